@@ -1,0 +1,3 @@
+namespace Kiroa.Engine;
+
+internal static class Placeholder;

@@ -1,0 +1,64 @@
+using System.Security.Cryptography;
+using Wendrel.Art;
+
+if (args is not [var sourceRoot, var outputRoot])
+{
+    Console.Error.WriteLine("Usage: Wendrel.Art SOURCE-FOLDER OUTPUT-FOLDER");
+    return 1;
+}
+
+var workshops = typeof(Workshop)
+    .Assembly.GetTypes()
+    .Where(type => type.IsSubclassOf(typeof(Workshop)) && !type.IsAbstract)
+    .Select(type => (Workshop)Activator.CreateInstance(type)!);
+
+// All stale pieces go before any is made, because a piece can move from one workshop to another.
+var stale = workshops.Where(workshop => !IsUpToDate(workshop)).ToList();
+foreach (var path in stale.SelectMany(workshop => ReadReceipt(workshop).Skip(1)).Select(Output).Where(File.Exists))
+    File.Delete(path);
+Parallel.ForEach(stale, Run);
+return 0;
+
+string Output(string path) => Path.Combine(outputRoot, path);
+
+// A receipt holds the fingerprint of a workshop's sources, then the pieces that it made from them.
+string ReceiptPath(Workshop workshop) => Output($".receipts/{workshop.GetType().Name}");
+
+string[] ReadReceipt(Workshop workshop) =>
+    File.Exists(ReceiptPath(workshop)) ? File.ReadAllLines(ReceiptPath(workshop)) : [];
+
+bool IsUpToDate(Workshop workshop) =>
+    ReadReceipt(workshop) is [var fingerprint, .. var pieces]
+    && fingerprint == Fingerprint(workshop)
+    && pieces.Select(Output).All(File.Exists);
+
+string Fingerprint(Workshop workshop)
+{
+    using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+    var files = workshop.Sources.SelectMany(folder =>
+        Directory.EnumerateFiles(Path.Combine(sourceRoot, folder), "*", SearchOption.AllDirectories)
+    );
+    foreach (var file in files.Order(StringComparer.Ordinal))
+    {
+        hash.AppendData(System.Text.Encoding.UTF8.GetBytes(Path.GetRelativePath(sourceRoot, file)));
+        hash.AppendData(File.ReadAllBytes(file));
+    }
+    return Convert.ToHexString(hash.GetCurrentHash());
+}
+
+void Run(Workshop workshop)
+{
+    var pieces = workshop.Pieces(sourceRoot).ToList();
+    Parallel.ForEach(
+        pieces,
+        piece =>
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Output(piece.Path))!);
+            using var file = File.Create(Output(piece.Path));
+            piece.Write(file);
+        }
+    );
+    Directory.CreateDirectory(Path.GetDirectoryName(ReceiptPath(workshop))!);
+    File.WriteAllLines(ReceiptPath(workshop), [Fingerprint(workshop), .. pieces.Select(piece => piece.Path)]);
+    Console.WriteLine($"{workshop.GetType().Name}: {pieces.Count} pieces");
+}
