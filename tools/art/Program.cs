@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 using Wendrel.Art;
@@ -68,7 +69,8 @@ void Run(Workshop workshop)
 {
     var pieces = workshop.Pieces(sourceRoot).ToList();
     Parallel.ForEach(
-        pieces,
+        // One at a time, or a run of slow pieces would all fall to one thread.
+        Partitioner.Create(pieces, EnumerablePartitionerOptions.NoBuffering),
         piece =>
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Output(piece.Path))!);
