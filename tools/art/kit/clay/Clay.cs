@@ -54,6 +54,14 @@ public sealed class Clay(params IEnumerable<Lump> parts)
         };
     }
 
+    /// <summary>The place where a ray from inside the clay leaves the skin.</summary>
+    public Vertex Exit(Vector3 inside, Vector3 direction)
+    {
+        for (var pass = 0; pass < 16; pass++)
+            inside -= Unit(direction) * Distance(inside);
+        return Touch(inside);
+    }
+
     /// <summary>Lays a flat shape onto the skin, to move with it: a spot, a stripe, a smile.</summary>
     public Shape Decal(Shape flat, float lift = 0.008f) =>
         flat.Select(v =>

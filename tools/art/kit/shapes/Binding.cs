@@ -29,6 +29,12 @@ public sealed class Binding
     public static string Twin(string bone) =>
         bone.Contains("Right") ? bone.Replace("Right", "Left") : bone.Replace("Left", "Right");
 
+    /// <summary>The share of the bones whose names begin with any of the given words.</summary>
+    public float ShareOf(params string[] prefixes) =>
+        Pulls
+            .Where(pull => prefixes.Any(prefix => pull.Bone.StartsWith(prefix, StringComparison.Ordinal)))
+            .Sum(pull => pull.Weight);
+
     public Binding Mirrored() => this == None ? this : new(Pulls.Select(pull => (Twin(pull.Bone), pull.Weight)));
 
     private IEnumerable<(string, float)> Scaled(float factor) =>
