@@ -1,3 +1,0 @@
-namespace Kiroa.Engine;
-
-internal static class Placeholder;

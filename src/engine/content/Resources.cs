@@ -1,0 +1,20 @@
+namespace Kiroa.Engine;
+
+/// <summary>The shipped content, by name (see <see cref="ContentLibrary"/>). What is loaded stays loaded and is shared.</summary>
+public static class Resources
+{
+    private static readonly PerWorld<ContentLibrary> library = new(() => new(World.Current.Host.ContentFolders));
+
+    public static ContentLibrary Library => library.Value;
+
+    /// <summary>The asset or template of that name, or null.</summary>
+    public static T? Load<T>(string name)
+        where T : EngineObject => (T?)Load(name, typeof(T));
+
+    public static EngineObject? Load(string name, Type type) => Library.Find(name, type, out _);
+
+    /// <summary>For what the program cannot do without.</summary>
+    public static T Require<T>(string name)
+        where T : EngineObject =>
+        (T?)Library.Find(name, typeof(T), out var reason) ?? throw new FileNotFoundException(reason);
+}

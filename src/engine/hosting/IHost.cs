@@ -1,0 +1,62 @@
+namespace Kiroa.Engine;
+
+/// <summary>Everything that the engine needs of the machine that it runs on.</summary>
+public interface IHost
+{
+    IClock Clock { get; }
+
+    DeviceFacts Device { get; }
+
+    IOutsideWorld Outside { get; }
+
+    /// <summary>The size of the picture in pixels.</summary>
+    (int Width, int Height) ScreenSize { get; }
+
+    /// <summary>Where content is looked for. A file hides one with the same path in a later folder.</summary>
+    IReadOnlyList<string> ContentFolders { get; }
+
+    /// <summary>Where the player's data is kept. It need not exist yet.</summary>
+    string DataFolder { get; }
+
+    bool TryTakeEvent(out InputEvent next);
+
+    void Write(LogEntry entry);
+}
+
+public interface IClock
+{
+    /// <summary>Seconds since the host started. It never goes back.</summary>
+    double Seconds { get; }
+
+    /// <summary>The local date and time.</summary>
+    DateTimeOffset Now { get; }
+}
+
+/// <summary>What lies beyond the game's window.</summary>
+public interface IOutsideWorld
+{
+    string Clipboard { get; set; }
+
+    /// <summary>The user's pictures folder, if there is one.</summary>
+    string? PicturesFolder { get; }
+
+    void OpenLink(Uri address);
+
+    void BreakIntoDebugger();
+}
+
+/// <summary>What the machine is like.</summary>
+public sealed record DeviceFacts
+{
+    /// <summary>The English name of the user's language, or "Unknown".</summary>
+    public string SystemLanguage { get; init; } = "English";
+
+    /// <summary>Pixels per inch; never 0.</summary>
+    public float ScreenDensity
+    {
+        get;
+        init => field = value > 0 ? value : field;
+    } = 96;
+
+    public int ProcessorCount { get; init; } = Environment.ProcessorCount;
+}

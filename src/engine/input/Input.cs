@@ -1,0 +1,84 @@
+namespace Kiroa.Engine;
+
+/// <summary>What the player is doing in this frame. A finger is a touch and never also a click.</summary>
+public static class Input
+{
+    private const float AxisUnitsPerPixel = 0.1f;
+    private const float AxisUnitsPerNotch = 0.1f;
+
+    private static readonly PerWorld<InputState> state = new(() => new());
+
+    private static readonly IReadOnlyDictionary<string, Key[]> buttons = new Dictionary<string, Key[]>
+    {
+        ["Cancel"] = [Key.Escape],
+        ["Submit"] = [Key.Return, Key.KeypadEnter, Key.Space],
+        ["Jump"] = [Key.Space],
+        ["Fire1"] = [Key.LeftControl, Key.MouseLeft],
+        ["Fire2"] = [Key.LeftAlt, Key.MouseRight],
+        ["Fire3"] = [Key.LeftShift, Key.MouseMiddle],
+    };
+
+    /// <summary>In pixels from the bottom left.</summary>
+    public static Vector2 MousePosition => State.MousePosition;
+
+    public static Vector2 MouseDelta => State.MouseDelta;
+
+    /// <summary>The wheel's notches in this frame; up is positive y.</summary>
+    public static Vector2 ScrollDelta => State.Wheel;
+
+    public static ReadOnlySpan<Touch> Touches => State.Fingers.Touches;
+
+    /// <summary>Whether the pointing device last used was a finger and not the mouse.</summary>
+    public static bool IsUsingTouch => State.IsUsingTouch;
+
+    /// <summary>The characters typed in this frame.</summary>
+    public static string TypedText => State.Typed;
+
+    public static bool IsAnyKeyHeld => State.Held.Count > 0;
+
+    public static bool WasAnyKeyPressed => State.Pressed.Count > 0;
+
+    internal static InputState State => state.Value;
+
+    public static bool IsHeld(Key key) => State.Held.Contains(key);
+
+    public static bool WasPressed(Key key) => State.Pressed.Contains(key);
+
+    public static bool WasReleased(Key key) => State.Released.Contains(key);
+
+    /// <summary>The key of mouse button 0 (left), 1 (right) or 2 (middle).</summary>
+    public static Key MouseButton(int index) => index is >= 0 and <= 2 ? Key.MouseLeft + index : Key.None;
+
+    public static bool IsButtonHeld(string button) => Array.Exists(KeysOf(button), IsHeld);
+
+    public static bool WasButtonPressed(string button) => Array.Exists(KeysOf(button), WasPressed);
+
+    public static bool WasButtonReleased(string button) => Array.Exists(KeysOf(button), WasReleased);
+
+    /// <summary>An axis; those worked by keys ease between -1 and 1 unless <paramref name="raw"/> is set.</summary>
+    public static float GetAxis(string axis, bool raw = false) =>
+        axis switch
+        {
+            "Mouse X" => MouseDelta.X * AxisUnitsPerPixel,
+            "Mouse Y" => MouseDelta.Y * AxisUnitsPerPixel,
+            "Mouse ScrollWheel" => ScrollDelta.Y * AxisUnitsPerNotch,
+            _ when KeyAxisOf(axis) is { } keys => raw ? keys.Raw : keys.Value,
+            _ => IsButtonHeld(axis) ? 1 : 0,
+        };
+
+    /// <summary>Returns every axis to 0 and lets go of every key, until it is pressed again.</summary>
+    public static void ResetAxes() => State.Reset();
+
+    private static KeyAxis? KeyAxisOf(string name) =>
+        name switch
+        {
+            "Horizontal" => State.Horizontal,
+            "Vertical" => State.Vertical,
+            _ => null,
+        };
+
+    private static Key[] KeysOf(string button) =>
+        buttons.GetValueOrDefault(button)
+        ?? KeyAxisOf(button)?.Keys
+        ?? throw new ArgumentException($"There is no button or axis \"{button}\".");
+}

@@ -1,0 +1,37 @@
+namespace Kiroa.Engine;
+
+/// <summary>Facts about the running program, and its way out.</summary>
+public static class Application
+{
+    private static readonly PerWorld<Action?> quitting = new();
+
+    /// <summary>Raised after the quit hooks, while everything is still there.</summary>
+    public static event Action? Quitting
+    {
+        add => quitting.Value += value;
+        remove => quitting.Value -= value;
+    }
+
+    public static string CompanyName => World.Current.Options.CompanyName;
+    public static string ProductName => World.Current.Options.ProductName;
+    public static string Identifier => World.Current.Options.Identifier;
+    public static string Version => World.Current.Options.Version;
+    public static DeviceFacts Device => World.Current.Host.Device;
+    public static IOutsideWorld Outside => World.Current.Host.Outside;
+
+    /// <summary>The shipped content folder.</summary>
+    public static string StreamingAssetsPath => World.Current.Host.ContentFolders[0];
+
+    public static string PersistentDataPath => World.Current.Host.DataFolder;
+
+    public static bool IsFocused => !World.Current.IsPaused;
+
+    /// <summary>Ends the game after this frame.</summary>
+    public static void Quit() => World.Current.IsQuitRequested = true;
+
+    internal static void AnnounceQuit()
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(quitting.Value))
+            Log.Guard(listener);
+    }
+}

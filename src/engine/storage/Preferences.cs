@@ -1,0 +1,44 @@
+namespace Kiroa.Engine;
+
+/// <summary>
+/// The stored preferences: texts and numbers by key. A key holds one value, which is found only as the type that it
+/// was set as. Changes reach the disk at <see cref="Flush"/>, and when the game quits.
+/// </summary>
+public static class Preferences
+{
+    private static readonly PerWorld<PreferencesFile> file = new(() => new(Application.PersistentDataPath));
+
+    public static bool HasKey(string key) => file.Value.Values.ContainsKey(key);
+
+    public static string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
+
+    public static int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);
+
+    public static float GetFloat(string key, float defaultValue = 0) => Get(key, defaultValue);
+
+    public static void SetString(string key, string? value) => file.Value.Set(key, value ?? "");
+
+    public static void SetInt(string key, int value) => file.Value.Set(key, value);
+
+    public static void SetFloat(string key, float value) => file.Value.Set(key, value);
+
+    public static void DeleteKey(string key) => file.Value.Set(key, null);
+
+    public static void DeleteAll()
+    {
+        foreach (var key in file.Value.Values.Keys.ToList())
+            DeleteKey(key);
+    }
+
+    /// <summary>Writes what has changed. A disk that refuses is logged, and tried again at the next flush.</summary>
+    public static void Flush() => file.Value.Flush();
+
+    internal static void FlushIfUsed()
+    {
+        if (file.IsCreated)
+            Flush();
+    }
+
+    private static T Get<T>(string key, T defaultValue) =>
+        file.Value.Values.GetValueOrDefault(key) is T value ? value : defaultValue;
+}
