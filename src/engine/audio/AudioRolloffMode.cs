@@ -1,0 +1,29 @@
+namespace Kiroa.Engine.Audio;
+
+/// <summary>How a sound gets quieter between its minimum and its maximum distance.</summary>
+public enum AudioRolloffMode
+{
+    /// <summary>Half as loud at twice the distance, and no quieter beyond the maximum.</summary>
+    Logarithmic,
+
+    /// <summary>Evenly down to silence.</summary>
+    Linear,
+    Custom,
+}
+
+/// <summary>A setting of a source that can follow a curve over the distance, where 1 is the maximum distance.</summary>
+public enum AudioSourceCurveType
+{
+    CustomRolloff,
+    SpatialBlend,
+    ReverbZoneMix,
+    Spread,
+}
+
+/// <summary>When a source's speed is measured. All come to the same, because a frame is a whole number of physics steps.</summary>
+public enum AudioVelocityUpdateMode
+{
+    Auto,
+    Fixed,
+    Dynamic,
+}
