@@ -140,7 +140,8 @@ public sealed class AudioSource : Component
     internal void Listen(AudioListener? listener)
     {
         var (loudness, pan, doppler) = listener is null ? (1, 0, 1) : Acoustics.Hear(Transform, listener.Transform);
-        var level = Volume * loudness * (OutputGroup?.FinalVolume ?? 1) * (IgnoreListenerVolume ? 1 : AudioListener.Volume);
+        var level =
+            Volume * loudness * (OutputGroup?.FinalVolume ?? 1) * (IgnoreListenerVolume ? 1 : AudioListener.Volume);
         pan = Math.Clamp(pan + Pan, -1, 1);
         var gain = Vector2.Min(new(1 - pan, 1 + pan), Vector2.One) * Scalar.Clamp01(level);
         Gain = !Mute && float.IsFinite(level + pan) ? gain : Vector2.Zero;

@@ -33,6 +33,9 @@ internal sealed class Mixer(int sampleRate)
         // Many loud sounds at once are rounded off instead of being clipped.
         foreach (ref var sample in samples)
             if (MathF.Abs(sample) > Knee)
-                sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh((MathF.Abs(sample) - Knee) / (1 - Knee)), sample);
+                sample = MathF.CopySign(
+                    Knee + (1 - Knee) * MathF.Tanh((MathF.Abs(sample) - Knee) / (1 - Knee)),
+                    sample
+                );
     }
 }

@@ -50,9 +50,23 @@ public static class GestureLayer
     {
         foreach (var touch in Input.Touches)
             if (touch.Phase != TouchPhase.Canceled)
-                pointers.Add(new(touch.FingerId, touch.Position, touch.Phase == TouchPhase.Began, touch.Phase == TouchPhase.Ended));
+                pointers.Add(
+                    new(
+                        touch.FingerId,
+                        touch.Position,
+                        touch.Phase == TouchPhase.Began,
+                        touch.Phase == TouchPhase.Ended
+                    )
+                );
         if (Input.IsHeld(Key.MouseLeft) || Input.WasReleased(Key.MouseLeft))
-            pointers.Add(new(MousePointer, Input.MousePosition, Input.WasPressed(Key.MouseLeft), Input.WasReleased(Key.MouseLeft)));
+            pointers.Add(
+                new(
+                    MousePointer,
+                    Input.MousePosition,
+                    Input.WasPressed(Key.MouseLeft),
+                    Input.WasReleased(Key.MouseLeft)
+                )
+            );
     }
 }
 

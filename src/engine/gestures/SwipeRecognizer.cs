@@ -35,9 +35,14 @@ public sealed class SwipeRecognizer(
             if (stroke.IsSpent || MathF.Max(x, y) < MathF.Max(minimumDistance, 1))
                 continue;
             stroke.IsSpent = true;
-            var direction = x >= y
-                ? travel.X < 0 ? SwipeDirection.Left : SwipeDirection.Right
-                : travel.Y < 0 ? SwipeDirection.Down : SwipeDirection.Up;
+            var direction =
+                x >= y
+                    ? travel.X < 0
+                        ? SwipeDirection.Left
+                        : SwipeDirection.Right
+                    : travel.Y < 0
+                        ? SwipeDirection.Down
+                        : SwipeDirection.Up;
             if (MathF.Min(x, y) > allowedVariance || (directions & direction) == 0)
                 continue;
             CompletedSwipeDirection = direction;

@@ -10,7 +10,8 @@ public sealed class TapRecognizer(float maxDuration = 0.5f, float maxMovement = 
     {
         foreach (ref var stroke in strokes)
         {
-            stroke.IsSpent |= stroke.Travel.Length() > maxMovement || Time.UnscaledElapsed - stroke.StartTime > maxDuration;
+            stroke.IsSpent |=
+                stroke.Travel.Length() > maxMovement || Time.UnscaledElapsed - stroke.StartTime > maxDuration;
             if (stroke.IsSpent || !stroke.IsLifted)
                 continue;
             Position = stroke.Position;

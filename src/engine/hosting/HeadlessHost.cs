@@ -1,3 +1,5 @@
+using Kiroa.Engine.Audio;
+
 namespace Kiroa.Engine;
 
 /// <summary>A host without a window. Its clock is stepped by hand, and it only records what would reach the outside.</summary>
@@ -6,6 +8,7 @@ public class HeadlessHost(string dataFolder, params IReadOnlyList<string> conten
     public SteppedClock Clock { get; } = new();
     public RecordedOutside Outside { get; } = new();
     public DeviceFacts Device { get; set; } = new();
+    public ISoundOutput? Sound { get; set; }
     public (int Width, int Height) ScreenSize { get; set; } = (1280, 720);
     public IReadOnlyList<string> ContentFolders => contentFolders;
     public string DataFolder => dataFolder;

@@ -1,3 +1,5 @@
+using Kiroa.Engine.Audio;
+
 namespace Kiroa.Engine;
 
 /// <summary>Everything that the engine needs of the machine that it runs on.</summary>
@@ -8,6 +10,9 @@ public interface IHost
     DeviceFacts Device { get; }
 
     IOutsideWorld Outside { get; }
+
+    /// <summary>Without one the game is silent, with the same timing.</summary>
+    ISoundOutput? Sound => null;
 
     /// <summary>The size of the picture in pixels.</summary>
     (int Width, int Height) ScreenSize { get; }

@@ -31,6 +31,9 @@ public static class Input
     /// <summary>Whether the pointing device last used was a finger and not the mouse.</summary>
     public static bool IsUsingTouch => State.IsUsingTouch;
 
+    /// <summary>Always zero: a desktop has no accelerometer.</summary>
+    public static Vector3 Acceleration => Vector3.Zero;
+
     /// <summary>The characters typed in this frame.</summary>
     public static string TypedText => State.Typed;
 

@@ -15,5 +15,8 @@ public record struct Touch(int FingerId, TouchPhase Phase, Vector2 Position, Vec
     /// <summary>How many times in quick succession a finger has come down here.</summary>
     public int TapCount { get; set; } = 1;
 
+    /// <summary>The seconds in which it moved by <see cref="DeltaPosition"/>: those of this frame.</summary>
+    public readonly float DeltaTime => Time.DeltaTime;
+
     public readonly bool IsOver => Phase is TouchPhase.Ended or TouchPhase.Canceled;
 }
