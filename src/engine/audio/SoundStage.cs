@@ -52,7 +52,7 @@ internal sealed class SoundStage : IDisposable
         foreach (var source in sources)
             source.Listen(AudioListener.Current);
         if (sources.Count > MostVoices)
-            sources.Sort(static (a, b) => (a.Priority, -a.Gain.Length()).CompareTo((b.Priority, -b.Gain.Length())));
+            sources.Sort(static (a, b) => RankOf(a).CompareTo(RankOf(b)));
 
         var heard = 0;
         foreach (var source in sources)
@@ -61,6 +61,10 @@ internal sealed class SoundStage : IDisposable
             else
                 Silence(source);
     }
+
+    // Among equals, whoever has a voice keeps it.
+    private static (int, float, bool) RankOf(AudioSource source) =>
+        (source.Priority, -source.Gain.Length(), source.Voice is null);
 
     private static void Steer(AudioSource source, Mixer mixer)
     {

@@ -14,7 +14,13 @@ public sealed class MixerTests : TestWorld
     [InlineData(1, 0, true, 0, 0)]
     [InlineData(1, float.NaN, false, 0, 0)]
     [InlineData(float.NaN, 0, false, 0.5f, 0.5f)]
-    public void Volume_pan_and_mute_set_the_level_of_each_side(float volume, float pan, bool mute, float left, float right)
+    public void Volume_pan_and_mute_set_the_level_of_each_side(
+        float volume,
+        float pan,
+        bool mute,
+        float left,
+        float right
+    )
     {
         var source = PlayTone();
         (source.Volume, source.Pan, source.Mute) = (volume, pan, mute);
@@ -30,14 +36,24 @@ public sealed class MixerTests : TestWorld
         PlayTone().Pitch = pitch;
         var heard = device.Record(this, 1);
         for (var i = 0; i < heard.Length; i++)
-            Assert.Equal(0.5 * Math.Sin(Math.Tau * frequency * Math.Sign(pitch) * i / device.SampleRate), heard[i].X, 0.001);
+            Assert.Equal(
+                0.5 * Math.Sin(Math.Tau * frequency * Math.Sign(pitch) * i / device.SampleRate),
+                heard[i].X,
+                0.001
+            );
     }
 
     [Theory]
     [InlineData(AudioRolloffMode.Logarithmic, 0, 4, 0.125f, 0.125f)]
     [InlineData(AudioRolloffMode.Linear, 6, 0, 0, 0.25f)]
     [InlineData(AudioRolloffMode.Linear, 0, 20, 0, 0)]
-    public void A_placed_sound_comes_from_its_side_and_fades_with_distance(AudioRolloffMode mode, float x, float z, float left, float right)
+    public void A_placed_sound_comes_from_its_side_and_fades_with_distance(
+        AudioRolloffMode mode,
+        float x,
+        float z,
+        float left,
+        float right
+    )
     {
         new SceneObject().AddComponent<AudioListener>();
         var source = PlayTone();
@@ -108,7 +124,12 @@ public sealed class MixerTests : TestWorld
     public void A_damaged_or_vanished_file_is_an_error_that_names_it()
     {
         var whole = WavFile.Of([1, 2, 3, 4]);
-        byte[][] damaged = [.. Enumerable.Range(0, whole.Length).Select(length => whole[..length]), WavFile.Of([1], channels: 0), WavFile.Of([1], encoding: 2)];
+        byte[][] damaged =
+        [
+            .. Enumerable.Range(0, whole.Length).Select(length => whole[..length]),
+            WavFile.Of([1], channels: 0),
+            WavFile.Of([1], encoding: 2),
+        ];
         foreach (var (index, bytes) in damaged.Index())
         {
             Write($"bad{index}.wav", bytes);
@@ -132,7 +153,13 @@ public sealed class MixerTests : TestWorld
     }
 
     private static AudioSource PlayTone() =>
-        PlayLoop(AudioClip.Create("tone", 32000, Enumerable.Range(0, 3200).Select(i => 0.5f * MathF.Sin(MathF.Tau * (i % 80) / 80))));
+        PlayLoop(
+            AudioClip.Create(
+                "tone",
+                32000,
+                Enumerable.Range(0, 3200).Select(i => 0.5f * MathF.Sin(MathF.Tau * (i % 80) / 80))
+            )
+        );
 
     private static AudioSource PlayLoop(AudioClip clip)
     {

@@ -16,7 +16,12 @@ public sealed class GestureTests : TestWorld
     [InlineData(SwipeDirection.All, 39, 0, null)]
     [InlineData(SwipeDirection.All, 200, 195, null)]
     [InlineData(SwipeDirection.Horizontal, 60, 200, null)]
-    public void A_drag_is_one_swipe_when_it_is_long_straight_and_wanted(SwipeDirection wanted, int x, int y, SwipeDirection? found)
+    public void A_drag_is_one_swipe_when_it_is_long_straight_and_wanted(
+        SwipeDirection wanted,
+        int x,
+        int y,
+        SwipeDirection? found
+    )
     {
         var swipes = Record(new SwipeRecognizer(wanted, 40, 35), swipe => swipe.CompletedSwipeDirection);
         Drag(start, start + new Vector2(x, y));

@@ -69,7 +69,15 @@ public sealed class TweenTests : TestWorld
     [InlineData(TweenLoopType.PingPong, 1, true, 0.25f, 7.5f)]
     public void Iterations_repeat_or_come_back(TweenLoopType loop, int iterations, bool from, float time, float x)
     {
-        Slide(new() { LoopType = loop, Iterations = iterations, IsFrom = from }).Play();
+        Slide(
+                new()
+                {
+                    LoopType = loop,
+                    Iterations = iterations,
+                    IsFrom = from,
+                }
+            )
+            .Play();
         Run(time);
         Assert.Equal(x, X, 0.01f);
     }
@@ -140,7 +148,11 @@ public sealed class TweenTests : TestWorld
     [Fact]
     public void A_path_is_followed_at_an_even_speed_however_its_nodes_are_spaced()
     {
-        Tweens.To(target, 1, TweenProperty.Path(new(0, 0, 0), new(0, 0, 0), new(2, 0, 0), new(10, 0, 0), new(10, 0, 0)));
+        Tweens.To(
+            target,
+            1,
+            TweenProperty.Path(new(0, 0, 0), new(0, 0, 0), new(2, 0, 0), new(10, 0, 0), new(10, 0, 0))
+        );
         Run(0.5f);
         Assert.Equal(5, X, 0.05f);
         Run(0.5f);
