@@ -11,7 +11,7 @@ public sealed class CastWorkshop : ModelWorkshop
         new Triceratops(),
         new Deinonychus(),
         new BabyTriceratops(),
-        new Pterodactyl(),
+        new Pterodactyl(), new BikeDriver(), new BuggyDriver(), new HelicopterDriver(), new AirboatDriver(), new Guide(), new Poacher(),
     ];
 
     public override IReadOnlyList<string> Sources => ["kit", "cast"];

@@ -82,8 +82,7 @@ public static class Anatomy
                         Arc,
                         t => width(along) * MathF.Pow(MathF.Abs(Sin(180 * t)), 0.7f),
                         colour,
-                        detail.IsNear ? 12 : 4,
-                        detail.IsNear ? 0.012f : 0.025f
+                        detail.IsNear ? 14 : 6, detail.IsNear ? 0.014f : 0.035f
                     );
                 }
             );
@@ -99,14 +98,7 @@ public static class Anatomy
                     i =>
                     {
                         var root = body.Touch(lip(i / (count - 1f))).Position;
-                        return Taper(
-                            root + V(0, length * 0.2f, 0),
-                            length * 0.46f,
-                            root - V(0, length * 0.8f, 0),
-                            length * 0.13f,
-                            Ivory,
-                            detail.Sides(6)
-                        );
+                        return Horn(root + V(0, length * 0.4f, 0), root - V(0, length, 0), length * 0.6f, default, detail, 7);
                     }
                 )
                 .Sunlit(1)

@@ -23,7 +23,9 @@ public sealed class BabyTriceratops() : Dinosaur("baby-triceratops")
             Arm: new(V(0.25f, 0.5f, 0.13f), V(0.29f, 0.3f, 0.07f), V(0.29f, 0.12f, 0.14f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.235f, 1.07f, 0.76f), 0.19f, 32, 0x3d9df0) { Lid = 62 };
+    protected override Eyes Eyes { get; } = new(V(0.235f, 1.07f, 0.76f), 0.19f, 32, 0x3d9df0) { Lid = 66 };
+
+    protected override Vector3 Dimple => V(0.28f, 0.68f, 0.74f);
 
     protected override Gait Gait { get; } = new Walking(Stride: 0.5f, Seconds: 0.6f, OnAllFours: true);
 
@@ -70,8 +72,8 @@ public sealed class BabyTriceratops() : Dinosaur("baby-triceratops")
                 (V(0.3f, 0.85f, -0.08f), 0.06f),
                 (V(0.4f, 0.68f, -0.12f), 0.04f)
             )
-            + HornedFace.Frill(V(0, 1.22f, 0.27f), 0.6f, Marking, 0xfff0a8, 0xffb85c, stud, detail)
-            + HornedFace.Beak(V(0, 0.8f, 1f), 0.115f, 0xffcf6b, detail)
+            + HornedFace.Frill(V(0, 1.22f, 0.26f), 0.66f, Marking, 0xfff0a8, 0xffb85c, stud, detail)
+            + HornedFace.Beak(V(0, 0.8f, 1.02f), 0.11f, 0xffcf6b, detail)
             + HornBuds(detail)
             + Eggshell(detail)
             + (

@@ -6,8 +6,11 @@ public sealed record Eyes(Vector3 Centre, float Radius, float Yaw, Colour Iris)
 {
     private static readonly Colour Ink = 0x261631;
 
-    /// <summary>How high above the eye's middle the lid rests, in degrees: 60 is wide awake and 30 is sly.</summary>
-    public float Lid { get; init; } = 52;
+    /// <summary>How high above the eye's middle the lid rests, in degrees: 65 is wide awake and 45 is sly.</summary>
+    public float Lid { get; init; } = 60;
+
+    // Lids that faced the way the sockets do would slope towards the nose, and scowl.
+    private Quaternion Hinge => Angles(yaw: Yaw * 0.5f, roll: -3);
 
     public void AddJoints(Model model) => model.Joints("EyeRight", Centre, "Head").Joints("LidRight", Centre, "Head");
 
@@ -30,8 +33,8 @@ public sealed record Eyes(Vector3 Centre, float Radius, float Yaw, Colour Iris)
 
         // Both eyes look nearly ahead, wherever their sockets open: that is what makes a face meet the viewer's.
         var gaze = Heading(Yaw * 0.62f) + V(0, 0.04f, 0);
-        var pupil = Zone(0, 29, 1, Ink, 2) + detail.Fine(Zone(40, 43, 1, Iris.Darker(0.8f), 1));
-        var iris = Zone(29, detail.IsNear ? 40 : 43, 1, Iris, 1).Pointing(gaze).Faded(Iris.Darker(0.8f), -0.3f, 0.5f);
+        var pupil = Zone(0, 31, 1, Ink, 2) + detail.Fine(Zone(40, 43, 1, Iris.Darker(0.8f), 1));
+        var iris = Zone(31, detail.IsNear ? 40 : 43, 1, Iris, 1).Pointing(gaze).Faded(Iris.Darker(0.8f), -0.3f, 0.5f);
         var ball = iris + (pupil + Zone(43, 125, 1, 0xffffff, 4)).Pointing(gaze);
         Shape Glint(Vector3 offset, float size) =>
             Disc(Unit(gaze + offset) * 1.015f, gaze + offset, size, 0xffffff, detail.Sides(10));
@@ -39,20 +42,19 @@ public sealed record Eyes(Vector3 Centre, float Radius, float Yaw, Colour Iris)
             Glint(Heading(Yaw + 70) * 0.2f + V(0, 0.27f, 0), 0.17f)
             + detail.Fine(Glint(Heading(Yaw - 110) * 0.22f - V(0, 0.24f, 0), 0.075f));
 
-        var socket = Zone(0, 106, 1.04f, skin, 3).Pointing(V(0, -0.3f, -1)).On("Head");
-        var lid = (Zone(0, 84, 1.1f, skin, 4) + Zone(84, 91, 1.1f, skin.Darker(0.9f), 1))
-            .Turned(pitch: -Lid)
-            .On("LidRight");
-        var eye = (ball + glints).Sunlit(1.6f).On("EyeRight") + (socket + lid).Turned(yaw: Yaw);
+        var socket = Zone(0, 110, 1.05f, skin, 4).Pointing(V(0, -0.3f, -1)).On("Head");
+        var lid = (Zone(0, 84, 1.12f, skin, 4) + Zone(84, 90, 1.12f, skin, 1).Painted(v => skin.Darker(0.95f * Ramp(v.Z, 0.1f, 0.6f))))
+            .Turned(pitch: -Lid).Turned(Hinge).On("LidRight");
+        var eye = (ball + glints).Sunlit(1.6f).On("EyeRight") + socket.Turned(yaw: Yaw) + lid;
         return eye.Scaled(Radius).At(Centre).BothSides();
     }
 
     /// <summary>Lowers the lids, from 0 (as they rest) to 1 (shut).</summary>
     public void Close(Pose pose, float amount)
     {
-        var angle = float.DegreesToRadians((Lid + 56) * amount);
-        pose.Turn("LidRight", Quaternion.CreateFromAxisAngle(Heading(90 + Yaw), angle));
-        pose.Turn("LidLeft", Quaternion.CreateFromAxisAngle(Heading(90 - Yaw), angle));
+        var (axis, angle) = (Vector3.Transform(Vector3.UnitX, Hinge), float.DegreesToRadians((Lid + 50) * amount));
+pose.Turn("LidRight", Quaternion.CreateFromAxisAngle(axis, angle));
+pose.Turn("LidLeft", Quaternion.CreateFromAxisAngle(-Mirror(axis), angle));
     }
 
     public static void Glance(Pose pose, float yaw) => pose.Turn("EyeRight", yaw: yaw).Turn("EyeLeft", yaw: yaw);

@@ -30,14 +30,14 @@ public static class HornedFace
                     sides
                 )
                 .Warped(Scallop)
-            + Lathe([(0.78f, 0.05f), (0, 0.05f)], inner, sides)
+            + Lathe([(0.78f, 0.05f), (0.5f, 0.05f), (0, 0.05f)], inner, sides)
                 .Painted(v => Colour.Mix(dots, inner, v.Position.Length() * 1.4f));
         var trim = Many(
             9,
             i =>
                 (
                     stud.Turned(pitch: 90).At(0, 0, 0.98f)
-                    + detail.Fine(Disc(V(0, 0.05f, 0.63f), Vector3.UnitY, 0.075f, dots))
+                    + detail.Fine(Disc(V(0, 0.068f, 0.65f), Vector3.UnitY, 0.065f, dots))
                 ).Turned(yaw: 60 + 30 * i)
         );
         return (shield + trim).Warped(Dish).Turned(pitch: 66).Scaled(radius).At(centre).On("Head");
@@ -46,7 +46,7 @@ public static class HornedFace
     public static Shape Beak(Vector3 root, float radius, Colour colour, Detail detail) =>
         new Clay(
             Blob(root, radius, colour).Squashed(1.15f, 0.85f, 1),
-            Limb(root + V(0, 0, 0.3f) * radius, radius * 0.72f, root + V(0, -0.85f, 1) * radius, radius * 0.2f, colour)
+            Limb(root + V(0, 0, 0.3f) * radius, radius * 0.72f, root + V(0, -0.7f, 0.9f) * radius, radius * 0.3f, colour)
         )
             .Skin(detail.Triangles(260))
             .Sunlit(0.5f)

@@ -24,7 +24,9 @@ public sealed class Pterodactyl() : Dinosaur("pterodactyl")
             Arm: new(V(0.25f, 1.85f, 0.1f), V(0.78f, 1.92f, 0.1f), V(1.35f, 2.2f, 0.28f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.21f, 2.55f, 0.52f), 0.185f, 42, 0x4a7fe8) { Lid = 56 };
+    protected override Eyes Eyes { get; } = new(V(0.2f, 2.57f, 0.53f), 0.185f, 42, 0x4a7fe8) { Lid = 64 };
+
+    protected override Vector3 Dimple => V(0.23f, 2.22f, 0.6f);
 
     protected override Gait Gait { get; } = new Flying(Stride: 1.7f, Seconds: 1);
 
@@ -39,7 +41,7 @@ public sealed class Pterodactyl() : Dinosaur("pterodactyl")
     private static IEnumerable<Lump> Head =>
         [
             Blob(V(0, 2.43f, 0.34f), 0.35f, Skin, "Head", 0.06f),
-            Limb(V(0, 2.58f, 0.2f), 0.22f, V(0, 2.98f, -0.55f), 0.07f, Skin, "Head", 0.08f).Squashed(0.65f, 1, 1),
+            Limb(V(0, 2.58f, 0.2f), 0.22f, V(0, 3.12f, -0.55f), 0.07f, Skin, "Head", 0.08f).Squashed(0.65f, 1, 1),
             .. Pair(Blob(V(0.17f, 2.56f, 0.43f), 0.2f, Skin, "Head", 0.05f)),
         ];
 

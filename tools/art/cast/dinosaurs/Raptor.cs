@@ -34,9 +34,7 @@ public abstract class Raptor(string name) : Dinosaur(name)
             )
             + Horn(
                 Knuckle(radius),
-                Knuckle(radius) + V(-0.1f, 0.62f, 0.9f) * sickle,
-                sickle * 0.25f,
-                V(0, 0.3f, -0.18f) * sickle,
+                Knuckle(radius) + V(-0.05f, 0.7f, 0.75f) * sickle, sickle * 0.24f, V(0, 0.16f, -0.14f) * sickle,
                 detail
             )
         ).On("FootRight");

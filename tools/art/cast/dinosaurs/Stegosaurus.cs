@@ -23,7 +23,9 @@ public sealed class Stegosaurus() : Dinosaur("stegosaurus")
             Arm: new(V(0.48f, 0.92f, 0.42f), V(0.54f, 0.54f, 0.34f), V(0.54f, 0.2f, 0.45f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.27f, 1.72f, 1.85f), 0.21f, 42, 0x2fb5c9) { Lid = 38 };
+    protected override Eyes Eyes { get; } = new(V(0.26f, 1.76f, 1.87f), 0.21f, 42, 0x2fb5c9) { Lid = 56 };
+
+    protected override Vector3 Dimple => V(0.38f, 1.2f, 1.8f);
 
     protected override Gait Gait { get; } = new Walking(Stride: 0.95f, Seconds: 1.1f, OnAllFours: true);
 
@@ -43,7 +45,7 @@ public sealed class Stegosaurus() : Dinosaur("stegosaurus")
             Limb(V(0, 1.42f, 1.85f), 0.33f, V(0, 1.38f, 2.15f), 0.31f, Skin, "Head", 0.1f).Squashed(1.15f, 0.78f, 1),
             .. Pair(
                 Blob(V(0.28f, 1.33f, 1.68f), 0.21f, Skin, "Head", 0.07f),
-                Blob(V(0.23f, 1.73f, 1.74f), 0.235f, Skin, "Head", 0.07f)
+                Blob(V(0.22f, 1.76f, 1.74f), 0.235f, Skin, "Head", 0.07f)
             ),
         ];
 
@@ -115,15 +117,14 @@ public sealed class Stegosaurus() : Dinosaur("stegosaurus")
                 detail.Sides(8)
             )
             .Smoothed()
-            .Scaled(0.27f, 1, 1)
+            .Scaled(0.3f, 1, 0.92f)
             .Faded(PlateRoot, 0.6f, -0.1f)
-            .Sunlit(0.6f);
-        return Many(
-            13,
+            .Sunlit(0.35f);
+        return Many(11,
             i =>
             {
-                var (along, side) = (i / 12f, i % 2 * 2 - 1);
-                var size = 0.34f + 0.66f * Sin(180 * along);
+                var (along, side) = (i / 10f, i % 2 * 2 - 1);
+                var size = 0.36f + 0.6f * Sin(180 * along);
                 return body.Grow(
                     ridge(along) + V(0.2f * side * size, 0, 0),
                     plate.Scaled(size).Turned(pitch: 28 - 58 * along, roll: -14 * side)

@@ -21,7 +21,9 @@ public sealed class Triceratops() : Dinosaur("triceratops")
             Arm: new(V(0.55f, 0.98f, 0.3f), V(0.62f, 0.57f, 0.21f), V(0.62f, 0.22f, 0.33f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.36f, 1.78f, 1.55f), 0.235f, 42, 0xc9772a);
+    protected override Eyes Eyes { get; } = new(V(0.35f, 1.81f, 1.58f), 0.235f, 42, 0xc9772a) { Lid = 62 };
+
+    protected override Vector3 Dimple => V(0.47f, 1.12f, 1.52f);
 
     protected override Gait Gait { get; } = new Walking(Stride: 1, Seconds: 1, OnAllFours: true);
 
@@ -76,7 +78,7 @@ public sealed class Triceratops() : Dinosaur("triceratops")
             )
             + body.Spots(Marking.Darker(0.7f), detail, (V(0.24f, 1.52f, 2.12f), 0.04f))
             + HornedFace.Frill(V(0, 1.98f, 0.78f), 1, Marking, 0xffc93f, 0xff7f35, stud, detail)
-            + HornedFace.Beak(V(0, 1.27f, 2.1f), 0.23f, 0xffc24a, detail)
+            + HornedFace.Beak(V(0, 1.27f, 2.11f), 0.2f, 0xffc24a, detail)
             + Horns(detail)
             + (
                 Nails(Bones.Leg.End, 0.33f, detail).On("FootRight")
@@ -86,7 +88,7 @@ public sealed class Triceratops() : Dinosaur("triceratops")
 
     private static Shape Horns(Detail detail) =>
         (
-            Horn(V(0.29f, 2.02f, 1.32f), V(0.46f, 2.72f, 1.98f), 0.16f, V(0.02f, -0.07f, 0.07f), detail, 10).BothSides()
+            Horn(V(0.29f, 2.03f, 1.28f), V(0.48f, 2.8f, 1.9f), 0.16f, V(0.02f, -0.07f, 0.07f), detail, 10).BothSides()
             + Horn(V(0, 1.58f, 1.95f), V(0, 2f, 2.12f), 0.14f, V(0, 0, 0.04f), detail, 10)
         ).On("Head");
 }

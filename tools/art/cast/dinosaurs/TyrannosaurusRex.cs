@@ -21,7 +21,9 @@ public sealed class TyrannosaurusRex() : Dinosaur("tyrannosaurus-rex")
             Arm: new(V(0.5f, 1.85f, 0.45f), V(0.64f, 1.64f, 0.74f), V(0.56f, 1.72f, 0.98f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.39f, 3.34f, 0.93f), 0.27f, 40, 0x43b649);
+    protected override Eyes Eyes { get; } = new(V(0.38f, 3.38f, 0.95f), 0.27f, 40, 0x43b649) { Lid = 62 };
+
+    protected override Vector3 Dimple => V(0.58f, 2.55f, 0.85f);
 
     protected override Gait Gait { get; } = new Walking(Stride: 1.4f, Seconds: 1.2f);
 
@@ -39,7 +41,7 @@ public sealed class TyrannosaurusRex() : Dinosaur("tyrannosaurus-rex")
             Limb(V(0, 2.88f, 0.95f), 0.48f, V(0, 2.88f, 1.48f), 0.5f, Skin, "Head", 0.12f).Squashed(1.14f, 0.8f, 1),
             .. Pair(
                 Blob(V(0.42f, 2.72f, 0.62f), 0.3f, Skin, "Head", 0.1f),
-                Blob(V(0.34f, 3.37f, 0.79f), 0.31f, Skin, "Head", 0.1f),
+                Blob(V(0.33f, 3.39f, 0.78f), 0.3f, Skin, "Head", 0.1f),
                 Blob(V(0.22f, 3.15f, 1.66f), 0.14f, Skin, "Head", 0.1f)
             ),
         ];
@@ -81,7 +83,7 @@ public sealed class TyrannosaurusRex() : Dinosaur("tyrannosaurus-rex")
                     (V(1, 0.95f, -0.38f), 0.06f)
                 )
             )
-            + body.Teeth(Through(V(0.5f, 2.6f, 1.08f), V(0.48f, 2.58f, 1.5f), V(0.13f, 2.6f, 1.86f)), 4, 0.17f, detail)
+            + body.Teeth(Through(V(0.42f, 2.54f, 1.16f), V(0.4f, 2.55f, 1.56f), V(0.14f, 2.57f, 1.8f)), 3, 0.16f, detail)
             + Crest(body, detail)
             + Claws(detail).BothSides();
     }
@@ -103,8 +105,7 @@ public sealed class TyrannosaurusRex() : Dinosaur("tyrannosaurus-rex")
             i =>
             {
                 var (near, size) = (ridge(i / 10f), 0.16f - 0.0008f * i * i);
-                var bump = Taper(default, size, V(0, size * 0.9f, 0), size * 0.35f, Marking, detail.Sides(7))
-                    .Scaled(0.6f, 1, 1);
+                var bump = Tube(t => V(0, 1.7f * Sin(90 * t) - 0.4f, 0) * size, t => 1.35f * size * MathF.Pow(Cos(90 * t) + 0.001f, 1.4f), Marking, detail.Steps(4), detail.Sides(8)).Scaled(0.55f, 1, 1);
                 return body.Grow(near, bump.Pointing(body.Touch(near).Normal));
             }
         );

@@ -24,7 +24,9 @@ public sealed class Velociraptor() : Raptor("velociraptor")
             Arm: new(V(0.24f, 1.05f, 0.34f), V(0.39f, 0.88f, 0.42f), V(0.38f, 0.93f, 0.68f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.2f, 1.89f, 0.85f), 0.17f, 44, 0x23b3a0) { Lid = 46 };
+    protected override Eyes Eyes { get; } = new(V(0.19f, 1.92f, 0.87f), 0.17f, 44, 0x23b3a0) ;
+
+    protected override Vector3 Dimple => V(0.25f, 1.55f, 0.86f);
 
     protected override Gait Gait { get; } = new Walking(Stride: 1.05f, Seconds: 0.7f);
 
@@ -77,7 +79,7 @@ public sealed class Velociraptor() : Raptor("velociraptor")
                 detail
             )
             + body.Spots(Marking.Darker(0.8f), detail, (V(0.08f, 1.77f, 1.43f), 0.026f))
-            + body.Teeth(Through(V(0.19f, 1.56f, 1.02f), V(0.14f, 1.57f, 1.38f)), 4, 0.065f, detail)
+            + body.Teeth(Through(V(0.16f, 1.54f, 1.07f), V(0.11f, 1.55f, 1.38f)), 3, 0.065f, detail)
             + Plumes(detail)
             + (Wing(detail) + FootClaws(FootRadius, 0.24f, detail) + HandClaws(0.16f, detail)).BothSides();
     }
@@ -91,12 +93,7 @@ public sealed class Velociraptor() : Raptor("velociraptor")
                 Feather(
                     crown,
                     crown + V(0, Cos(8 + 27 * i), -Sin(8 + 27 * i)) * (0.62f - 0.03f * i),
-                    0.2f,
-                    Vector3.UnitX,
-                    Plume,
-                    PlumeTip,
-                    detail
-                )
+                    0.2f, Heading(90 + 35 * (i % 2 * 2 - 1)), Plume, PlumeTip, detail)
         );
         var root = Bones.Tail[3] + V(0, -0.04f, 0.15f);
         var fan = Many(

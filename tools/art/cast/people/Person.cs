@@ -1,0 +1,74 @@
+namespace Wendrel.Art.Cast;
+
+/// <summary>What someone wears from the neck down. Bare arms and legs are simply the colour of the skin.</summary>
+public sealed record Outfit(Colour Shirt, Colour Forearms, Colour Hands, Colour Shorts, Colour Shins, Colour Boots);
+
+/// <summary>A metre and a half of toy figure, a third of it head. Everyone has the same joints and the same clips.</summary>
+public abstract class Person(string name) : Figure($"people/{name}")
+{
+    private static readonly Vector3 Shoulder = V(0.18f, 0.81f, 0), Elbow = V(0.31f, 0.67f, -0.01f), Wrist = V(0.42f, 0.52f, 0.03f);
+    private static readonly Vector3 Hip = V(0.1f, 0.46f, 0), Knee = V(0.115f, 0.28f, 0.02f), Ankle = V(0.125f, 0.1f, 0);
+
+    protected abstract Head Head { get; }
+    protected abstract Outfit Outfit { get; }
+
+    protected virtual float Girth => 0.19f;
+    protected virtual int BodyTriangles => 760;
+
+    protected override float PortraitYaw => 18;
+
+    /// <summary>The face, hair and hat, around the middle of the head.</summary>
+    protected abstract Shape Features();
+
+    /// <summary>Adds patterns and gear to the skin of the plainly dressed body.</summary>
+    protected abstract Shape Dress(Shape skin, Clay body);
+
+    protected override Model Sculpt()
+    {
+        var body = new Clay([.. Trunk, .. Pair(Limbs)]);
+        var head = Features().Select(v => v.Binding == Binding.None ? v with { Binding = Binding.To("Head") } : v);
+        return PersonActing.AddClips(Rig().Skin(Dress(body.Skin(BodyTriangles), body) + head.At(Head.Centre)));
+    }
+
+    protected override void PoseForPortrait(Pose pose) => PersonActing.Greet(pose, 0.5f);
+
+    /// <summary>A scarf around the neck, knotted in front.</summary>
+    protected static Shape Neckerchief(Colour colour) =>
+        (Ring(V(0, 0.875f, 0.01f), V(0, 1, 0.25f), 0.115f, 0.04f, colour, 8, 4) + Taper(V(0, 0.83f, 0.145f), 0.05f, V(0, 0.75f, 0.18f), 0.015f, colour, 5)).On("Chest");
+
+    protected static Shape Belt(Shape skin, Colour colour) =>
+        skin.Painted(colour, v => v.Y < 0.55f && v.Binding.ShareOf("Hips", "Chest") > 0.6f && v.Y > 0.47f);
+
+    protected static bool IsTrunk(Vertex v) => v.Binding.ShareOf("Hips", "Chest") > 0.5f;
+
+    private IEnumerable<Lump> Trunk =>
+        [
+            Limb(V(0, 0.62f, Girth - 0.19f), Girth, V(0, 0.76f, 0), 0.165f, Outfit.Shirt, "Chest").Squashed(1.05f, 1, 0.88f),
+            Blob(V(0, 0.51f, 0), Girth * 0.4f + 0.11f, Outfit.Shorts, "Hips", 0.02f).Squashed(1.06f, 0.75f, 0.9f),
+        ];
+
+    private IEnumerable<Lump> Limbs =>
+        [
+            Limb(Shoulder, 0.078f, Elbow, 0.066f, Outfit.Shirt, "ArmRight", 0.02f),
+            Limb(Elbow, 0.055f, Wrist, 0.05f, Outfit.Forearms, "ForearmRight", 0.005f),
+            Blob(Wrist, 0.075f, Outfit.Hands, "HandRight", 0.01f),
+            Limb(Wrist, 0.04f, Wrist + V(-0.03f, 0.01f, 0.07f), 0.033f, Outfit.Hands, "HandRight", 0.01f),
+            Limb(Hip, 0.095f, Knee + V(0, 0.04f, 0), 0.085f, Outfit.Shorts, "ThighRight", 0.02f),
+            Limb(Knee, 0.066f, Ankle, 0.06f, Outfit.Shins, "ShinRight", 0.005f),
+            Limb(Ankle, 0.08f, V(0.135f, 0.07f, 0.1f), 0.085f, Outfit.Boots, "FootRight", 0.01f).Squashed(1, 0.85f, 1),
+        ];
+
+    private static Model Rig() =>
+        new Model()
+            .Joint("Root")
+            .Joint("Hips", V(0, 0.48f, 0), "Root")
+            .Joint("Chest", V(0, 0.56f, 0), "Hips")
+            .Joint("Head", V(0, 0.92f, 0), "Chest")
+            .Joint("Eyes", Head.Centre + V(0, Head.EyeLevel, 0.25f), "Head")
+            .Joints("ArmRight", Shoulder, "Chest")
+            .Joints("ForearmRight", Elbow, "ArmRight")
+            .Joints("HandRight", Wrist, "ForearmRight")
+            .Joints("ThighRight", Hip, "Hips")
+            .Joints("ShinRight", Knee, "ThighRight")
+            .Joints("FootRight", Ankle, "ShinRight");
+}
