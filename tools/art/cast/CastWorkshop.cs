@@ -11,13 +11,19 @@ public sealed class CastWorkshop : ModelWorkshop
         new Triceratops(),
         new Deinonychus(),
         new BabyTriceratops(),
-        new Pterodactyl(), new BikeDriver(), new BuggyDriver(), new HelicopterDriver(), new AirboatDriver(), new Guide(), new Poacher(),
+        new Pterodactyl(),
+        new BikeDriver(),
+        new BuggyDriver(),
+        new HelicopterDriver(),
+        new AirboatDriver(),
+        new Guide(),
+        new Poacher(),
     ];
 
     public override IReadOnlyList<string> Sources => ["kit", "cast"];
 
     public override IEnumerable<(string Name, Func<Model> Sculpt)> Models =>
-        figures.Select(figure => (figure.Name, (Func<Model>)(() => figure.Model)));
+        figures.Select(figure => (figure.Name, (Func<Model>)figure.Sculpt));
 
     public override IEnumerable<Piece> Pieces(string sourceRoot) =>
         base.Pieces(sourceRoot).Concat(figures.SelectMany(Portraits));

@@ -82,7 +82,8 @@ public static class Anatomy
                         Arc,
                         t => width(along) * MathF.Pow(MathF.Abs(Sin(180 * t)), 0.7f),
                         colour,
-                        detail.IsNear ? 14 : 6, detail.IsNear ? 0.014f : 0.035f
+                        detail.Steps(13),
+                        detail.IsFar ? 0.035f : 0.014f
                     );
                 }
             );
@@ -98,7 +99,14 @@ public static class Anatomy
                     i =>
                     {
                         var root = body.Touch(lip(i / (count - 1f))).Position;
-                        return Horn(root + V(0, length * 0.4f, 0), root - V(0, length, 0), length * 0.6f, default, detail, 7);
+                        return Horn(
+                            root + V(0, length * 0.4f, 0),
+                            root - V(0, length, 0),
+                            length * 0.6f,
+                            default,
+                            detail,
+                            7
+                        );
                     }
                 )
                 .Sunlit(1)

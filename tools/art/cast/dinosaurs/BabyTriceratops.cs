@@ -23,9 +23,9 @@ public sealed class BabyTriceratops() : Dinosaur("baby-triceratops")
             Arm: new(V(0.25f, 0.5f, 0.13f), V(0.29f, 0.3f, 0.07f), V(0.29f, 0.12f, 0.14f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.235f, 1.07f, 0.76f), 0.19f, 32, 0x3d9df0) { Lid = 66 };
+    protected override Eyes Eyes { get; } = new(V(0.235f, 1.07f, 0.76f), 0.19f, 32, 0x3d9df0) { Lid = 58 };
 
-    protected override Vector3 Dimple => V(0.28f, 0.68f, 0.74f);
+    protected override Vector3 Dimple => V(0.28f, 0.68f, 0.64f);
 
     protected override Gait Gait { get; } = new Walking(Stride: 0.5f, Seconds: 0.6f, OnAllFours: true);
 
@@ -57,7 +57,7 @@ public sealed class BabyTriceratops() : Dinosaur("baby-triceratops")
             Stump(Bones.Arm.End, 0.17f, Skin, "HandRight"),
         ];
 
-    protected override Shape Sculpt(Detail detail)
+    protected override Shape Body(Detail detail)
     {
         var body = new Clay([.. Trunk, .. Head, .. Pair(Legs)]);
         var stud = Ball(default, 0.1f, Ivory, detail.Sides(7));

@@ -24,9 +24,9 @@ public sealed class Deinonychus() : Raptor("deinonychus")
             Arm: new(V(0.36f, 1.58f, 0.3f), V(0.56f, 1.3f, 0.42f), V(0.52f, 1.42f, 0.8f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.25f, 2.69f, 0.82f), 0.2f, 44, 0xffab1f) { Lid = 50 };
+    protected override Eyes Eyes { get; } = new(V(0.25f, 2.69f, 0.82f), 0.2f, 44, 0xffab1f) { Lid = 42 };
 
-    protected override Vector3 Dimple => V(0.33f, 2.16f, 0.82f);
+    protected override Vector3 Dimple => V(0.33f, 2.16f, 0.7f);
 
     protected override Gait Gait { get; } = new Walking(Stride: 1.35f, Seconds: 0.9f);
 
@@ -59,7 +59,7 @@ public sealed class Deinonychus() : Raptor("deinonychus")
             Blob(Bones.Arm.End, 0.12f, Skin, "HandRight"),
         ];
 
-    protected override Shape Sculpt(Detail detail)
+    protected override Shape Body(Detail detail)
     {
         var body = new Clay([.. Trunk, .. Head, .. Pair(Limbs)]);
         return body.Skin(detail.Triangles(4600))
@@ -83,7 +83,8 @@ public sealed class Deinonychus() : Raptor("deinonychus")
             )
             + body.Spots(Marking.Darker(0.8f), detail, (V(0.11f, 2.45f, 1.52f), 0.034f))
             + body.Teeth(
-                Through(V(0.23f, 2.16f, 1.05f), V(0.19f, 2.15f, 1.3f), V(0.08f, 2.16f, 1.46f)), 3,
+                Through(V(0.23f, 2.16f, 1.05f), V(0.19f, 2.15f, 1.3f), V(0.08f, 2.16f, 1.46f)),
+                3,
                 0.095f,
                 detail
             )

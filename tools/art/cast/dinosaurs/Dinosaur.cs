@@ -12,22 +12,20 @@ public abstract class Dinosaur(string name) : Figure($"dinosaurs/{name}")
 
     private DinosaurActing Acting => new(Bones, Eyes, Gait);
 
-    protected abstract Shape Sculpt(Detail detail);
+    public override Model Sculpt() =>
+        Acting.AddClips(Rig().Skin(Smiling(Body(Detail.Near)), Smiling(Body(Detail.Far))));
 
-    protected override Model Sculpt()
-    {
-        var model = Bones.ToModel();
-        Eyes.AddJoints(model);
-        return Acting.AddClips(model.Skin(Smiling(Sculpt(Detail.Near)), Smiling(Sculpt(Detail.Far))));
-    }
+    protected abstract Shape Body(Detail detail);
 
-    protected override void PoseForPortrait(Pose pose) => Acting.Smile(pose);
+    protected override Pose SitForPortrait() => Acting.Smile(new(Rig().Skin(Smiling(Body(Detail.Portrait)))));
+
+    private Model Rig() => Eyes.AddJoints(Bones.ToModel());
 
     // Pushes both corners of the mouth up, as a thumb would in real clay.
     private Shape Smiling(Shape body) =>
         body.Select(v =>
         {
-            var away = (v.Position with { X = MathF.Abs(v.X) } - Dimple) / (Dimple.X * V(1.1f, 0.95f, 1.35f));
-            return v with { Position = v.Position + V(0, 0.36f * Dimple.X * Ramp(away.Length(), 1, 0), 0) };
+            var away = (v.Position with { X = MathF.Abs(v.X) } - Dimple) / (Dimple.X * V(1.15f, 1.15f, 1.3f));
+            return v with { Position = v.Position + V(0, 0.42f * Dimple.X * Ramp(away.Length(), 1, 0), 0) };
         });
 }

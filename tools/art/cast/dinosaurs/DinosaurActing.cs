@@ -25,13 +25,14 @@ public sealed class DinosaurActing(Skeleton bones, Eyes eyes, Gait gait)
             .Loop("cheer", CheerSeconds, Cheer);
     }
 
-    public void Smile(Pose pose)
+    public Pose Smile(Pose pose)
     {
-        pose.Turn("Head", pitch: -5, roll: -5).Turn("Jaw", pitch: 19);
+        pose.Turn("Head", pitch: -2, roll: -5).Turn("Jaw", pitch: 15);
         for (var joint = 1; joint <= 3; joint++)
             pose.Turn($"Tail{joint}", pitch: 5, yaw: -14);
         Eyes.Glance(pose, 9);
         gait.Stay(pose, 0, IdleSeconds);
+        return pose;
     }
 
     private void Idle(Pose pose, float t)

@@ -20,10 +20,10 @@ public static class HornedFace
         static Vector3 Dish(Vector3 point) => point + V(0, 0.2f * (point.X * point.X + point.Z * point.Z), 0);
         static Vector3 Scallop(Vector3 point) =>
             point * (1 + 0.045f * Ramp(point.Length(), 0.8f, 1) * MathF.Cos(Scallops * MathF.Atan2(point.X, point.Z)));
-        var sides = Scallops * (detail.IsNear ? 4 : 1);
+        var sides = Scallops * (detail.IsFar ? 1 : detail.Steps(4));
         var shield =
             Lathe(
-                    detail.IsNear
+                    !detail.IsFar
                         ? [(0, -0.14f), (0.93f, -0.08f), (1, 0), (0.93f, 0.08f), (0.78f, 0.05f)]
                         : [(0, -0.14f), (1.04f, -0.03f), (0.78f, 0.05f)],
                     rim,
@@ -37,7 +37,7 @@ public static class HornedFace
             i =>
                 (
                     stud.Turned(pitch: 90).At(0, 0, 0.98f)
-                    + detail.Fine(Disc(V(0, 0.068f, 0.65f), Vector3.UnitY, 0.065f, dots))
+                    + detail.Fine(Disc(V(0, 0.068f, 0.65f), Vector3.UnitY, 0.065f, dots, detail.Sides(10)))
                 ).Turned(yaw: 60 + 30 * i)
         );
         return (shield + trim).Warped(Dish).Turned(pitch: 66).Scaled(radius).At(centre).On("Head");
@@ -46,7 +46,13 @@ public static class HornedFace
     public static Shape Beak(Vector3 root, float radius, Colour colour, Detail detail) =>
         new Clay(
             Blob(root, radius, colour).Squashed(1.15f, 0.85f, 1),
-            Limb(root + V(0, 0, 0.3f) * radius, radius * 0.72f, root + V(0, -0.7f, 0.9f) * radius, radius * 0.3f, colour)
+            Limb(
+                root + V(0, 0, 0.3f) * radius,
+                radius * 0.72f,
+                root + V(0, -0.7f, 0.9f) * radius,
+                radius * 0.3f,
+                colour
+            )
         )
             .Skin(detail.Triangles(260))
             .Sunlit(0.5f)

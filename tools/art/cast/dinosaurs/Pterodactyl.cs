@@ -24,9 +24,9 @@ public sealed class Pterodactyl() : Dinosaur("pterodactyl")
             Arm: new(V(0.25f, 1.85f, 0.1f), V(0.78f, 1.92f, 0.1f), V(1.35f, 2.2f, 0.28f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.2f, 2.57f, 0.53f), 0.185f, 42, 0x4a7fe8) { Lid = 64 };
+    protected override Eyes Eyes { get; } = new(V(0.2f, 2.57f, 0.53f), 0.185f, 42, 0x4a7fe8) { Lid = 56 };
 
-    protected override Vector3 Dimple => V(0.23f, 2.22f, 0.6f);
+    protected override Vector3 Dimple => V(0.23f, 2.22f, 0.52f);
 
     protected override Gait Gait { get; } = new Flying(Stride: 1.7f, Seconds: 1);
 
@@ -59,7 +59,7 @@ public sealed class Pterodactyl() : Dinosaur("pterodactyl")
             Limb(Bones.Arm.End, 0.09f, WingTip, 0.04f, Skin, "HandRight"),
         ];
 
-    protected override Shape Sculpt(Detail detail)
+    protected override Shape Body(Detail detail)
     {
         var body = new Clay([.. Trunk, .. Head, .. Pair(Limbs)]);
         return body.Skin(detail.Triangles(4600))

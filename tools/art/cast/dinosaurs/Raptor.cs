@@ -34,7 +34,9 @@ public abstract class Raptor(string name) : Dinosaur(name)
             )
             + Horn(
                 Knuckle(radius),
-                Knuckle(radius) + V(-0.05f, 0.7f, 0.75f) * sickle, sickle * 0.24f, V(0, 0.16f, -0.14f) * sickle,
+                Knuckle(radius) + V(-0.05f, 0.7f, 0.75f) * sickle,
+                sickle * 0.24f,
+                V(0, 0.16f, -0.14f) * sickle,
                 detail
             )
         ).On("FootRight");

@@ -23,9 +23,9 @@ public sealed class Stegosaurus() : Dinosaur("stegosaurus")
             Arm: new(V(0.48f, 0.92f, 0.42f), V(0.54f, 0.54f, 0.34f), V(0.54f, 0.2f, 0.45f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.26f, 1.76f, 1.87f), 0.21f, 42, 0x2fb5c9) { Lid = 56 };
+    protected override Eyes Eyes { get; } = new(V(0.26f, 1.76f, 1.87f), 0.21f, 42, 0x2fb5c9) { Lid = 48 };
 
-    protected override Vector3 Dimple => V(0.38f, 1.2f, 1.8f);
+    protected override Vector3 Dimple => V(0.38f, 1.2f, 1.67f);
 
     protected override Gait Gait { get; } = new Walking(Stride: 0.95f, Seconds: 1.1f, OnAllFours: true);
 
@@ -60,7 +60,7 @@ public sealed class Stegosaurus() : Dinosaur("stegosaurus")
             Stump(Bones.Arm.End, 0.28f, Skin, "HandRight"),
         ];
 
-    protected override Shape Sculpt(Detail detail)
+    protected override Shape Body(Detail detail)
     {
         var body = new Clay([.. Trunk, .. Head, .. Pair(Legs)]);
         return body.Skin(detail.Triangles(4800))
@@ -101,7 +101,7 @@ public sealed class Stegosaurus() : Dinosaur("stegosaurus")
             V(0, 1.4f, -1.95f)
         );
         var plate = Lathe(
-                detail.IsNear
+                !detail.IsFar
                     ?
                     [
                         (0.24f, -0.2f),
@@ -120,7 +120,8 @@ public sealed class Stegosaurus() : Dinosaur("stegosaurus")
             .Scaled(0.3f, 1, 0.92f)
             .Faded(PlateRoot, 0.6f, -0.1f)
             .Sunlit(0.35f);
-        return Many(11,
+        return Many(
+            11,
             i =>
             {
                 var (along, side) = (i / 10f, i % 2 * 2 - 1);

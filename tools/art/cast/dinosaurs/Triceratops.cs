@@ -21,9 +21,9 @@ public sealed class Triceratops() : Dinosaur("triceratops")
             Arm: new(V(0.55f, 0.98f, 0.3f), V(0.62f, 0.57f, 0.21f), V(0.62f, 0.22f, 0.33f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.35f, 1.81f, 1.58f), 0.235f, 42, 0xc9772a) { Lid = 62 };
+    protected override Eyes Eyes { get; } = new(V(0.35f, 1.81f, 1.58f), 0.235f, 42, 0xc9772a) { Lid = 54 };
 
-    protected override Vector3 Dimple => V(0.47f, 1.12f, 1.52f);
+    protected override Vector3 Dimple => V(0.47f, 1.12f, 1.36f);
 
     protected override Gait Gait { get; } = new Walking(Stride: 1, Seconds: 1, OnAllFours: true);
 
@@ -56,7 +56,7 @@ public sealed class Triceratops() : Dinosaur("triceratops")
             Stump(Bones.Arm.End, 0.32f, Skin, "HandRight"),
         ];
 
-    protected override Shape Sculpt(Detail detail)
+    protected override Shape Body(Detail detail)
     {
         var body = new Clay([.. Trunk, .. Head, .. Pair(Legs)]);
         var stud = Taper(default, 0.085f, V(0, 0.12f, 0), 0.035f, Ivory, detail.Sides(6)).Sunlit(0.3f);

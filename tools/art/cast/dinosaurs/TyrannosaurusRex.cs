@@ -21,9 +21,9 @@ public sealed class TyrannosaurusRex() : Dinosaur("tyrannosaurus-rex")
             Arm: new(V(0.5f, 1.85f, 0.45f), V(0.64f, 1.64f, 0.74f), V(0.56f, 1.72f, 0.98f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.38f, 3.38f, 0.95f), 0.27f, 40, 0x43b649) { Lid = 62 };
+    protected override Eyes Eyes { get; } = new(V(0.38f, 3.38f, 0.95f), 0.27f, 40, 0x43b649) { Lid = 54 };
 
-    protected override Vector3 Dimple => V(0.58f, 2.55f, 0.85f);
+    protected override Vector3 Dimple => V(0.58f, 2.55f, 0.65f);
 
     protected override Gait Gait { get; } = new Walking(Stride: 1.4f, Seconds: 1.2f);
 
@@ -60,7 +60,7 @@ public sealed class TyrannosaurusRex() : Dinosaur("tyrannosaurus-rex")
     private IEnumerable<Lump> Arm =>
         [.. Bones.ArmLumps(Skin, 0.16f, 0.12f, 0.1f), Blob(Bones.Arm.End, 0.125f, Skin, "HandRight")];
 
-    protected override Shape Sculpt(Detail detail)
+    protected override Shape Body(Detail detail)
     {
         var body = new Clay([.. Trunk, .. Head, .. Pair([.. Leg, .. Arm])]);
         var spine = Through(V(0, 2.3f, 0.28f), V(0, 1.65f, 0), V(0, 1.25f, -0.6f), Bones.Tail[1], Bones.Tail[2]);
@@ -83,7 +83,12 @@ public sealed class TyrannosaurusRex() : Dinosaur("tyrannosaurus-rex")
                     (V(1, 0.95f, -0.38f), 0.06f)
                 )
             )
-            + body.Teeth(Through(V(0.42f, 2.54f, 1.16f), V(0.4f, 2.55f, 1.56f), V(0.14f, 2.57f, 1.8f)), 3, 0.16f, detail)
+            + body.Teeth(
+                Through(V(0.42f, 2.54f, 1.16f), V(0.4f, 2.55f, 1.56f), V(0.14f, 2.57f, 1.8f)),
+                3,
+                0.16f,
+                detail
+            )
             + Crest(body, detail)
             + Claws(detail).BothSides();
     }
@@ -105,7 +110,14 @@ public sealed class TyrannosaurusRex() : Dinosaur("tyrannosaurus-rex")
             i =>
             {
                 var (near, size) = (ridge(i / 10f), 0.16f - 0.0008f * i * i);
-                var bump = Tube(t => V(0, 1.7f * Sin(90 * t) - 0.4f, 0) * size, t => 1.35f * size * MathF.Pow(Cos(90 * t) + 0.001f, 1.4f), Marking, detail.Steps(4), detail.Sides(8)).Scaled(0.55f, 1, 1);
+                var bump = Tube(
+                        t => V(0, 1.7f * Sin(90 * t) - 0.4f, 0) * size,
+                        t => 1.35f * size * MathF.Pow(Cos(90 * t) + 0.001f, 1.4f),
+                        Marking,
+                        detail.Steps(4),
+                        detail.Sides(8)
+                    )
+                    .Scaled(0.55f, 1, 1);
                 return body.Grow(near, bump.Pointing(body.Touch(near).Normal));
             }
         );

@@ -24,9 +24,9 @@ public sealed class Velociraptor() : Raptor("velociraptor")
             Arm: new(V(0.24f, 1.05f, 0.34f), V(0.39f, 0.88f, 0.42f), V(0.38f, 0.93f, 0.68f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.19f, 1.92f, 0.87f), 0.17f, 44, 0x23b3a0) ;
+    protected override Eyes Eyes { get; } = new(V(0.19f, 1.92f, 0.87f), 0.17f, 44, 0x23b3a0);
 
-    protected override Vector3 Dimple => V(0.25f, 1.55f, 0.86f);
+    protected override Vector3 Dimple => V(0.25f, 1.55f, 0.77f);
 
     protected override Gait Gait { get; } = new Walking(Stride: 1.05f, Seconds: 0.7f);
 
@@ -59,7 +59,7 @@ public sealed class Velociraptor() : Raptor("velociraptor")
             Blob(Bones.Arm.End, 0.075f, Skin, "HandRight"),
         ];
 
-    protected override Shape Sculpt(Detail detail)
+    protected override Shape Body(Detail detail)
     {
         var body = new Clay([.. Trunk, .. Head, .. Pair(Limbs)]);
         return body.Skin(detail.Triangles(4400))
@@ -93,7 +93,12 @@ public sealed class Velociraptor() : Raptor("velociraptor")
                 Feather(
                     crown,
                     crown + V(0, Cos(8 + 27 * i), -Sin(8 + 27 * i)) * (0.62f - 0.03f * i),
-                    0.2f, Heading(90 + 35 * (i % 2 * 2 - 1)), Plume, PlumeTip, detail)
+                    0.2f,
+                    Heading(90 + 35 * (i % 2 * 2 - 1)),
+                    Plume,
+                    PlumeTip,
+                    detail
+                )
         );
         var root = Bones.Tail[3] + V(0, -0.04f, 0.15f);
         var fan = Many(

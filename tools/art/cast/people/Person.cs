@@ -6,44 +6,59 @@ public sealed record Outfit(Colour Shirt, Colour Forearms, Colour Hands, Colour 
 /// <summary>A metre and a half of toy figure, a third of it head. Everyone has the same joints and the same clips.</summary>
 public abstract class Person(string name) : Figure($"people/{name}")
 {
-    private static readonly Vector3 Shoulder = V(0.18f, 0.81f, 0), Elbow = V(0.31f, 0.67f, -0.01f), Wrist = V(0.42f, 0.52f, 0.03f);
-    private static readonly Vector3 Hip = V(0.1f, 0.46f, 0), Knee = V(0.115f, 0.28f, 0.02f), Ankle = V(0.125f, 0.1f, 0);
+    private static readonly Vector3 Shoulder = V(0.18f, 0.81f, 0),
+        Elbow = V(0.31f, 0.67f, -0.01f),
+        Wrist = V(0.42f, 0.52f, 0.03f);
+    private static readonly Vector3 Hip = V(0.1f, 0.46f, 0),
+        Knee = V(0.115f, 0.28f, 0.02f),
+        Ankle = V(0.125f, 0.1f, 0);
 
-    protected abstract Head Head { get; }
+    protected abstract Colour Complexion { get; }
+    protected abstract Colour Hair { get; }
     protected abstract Outfit Outfit { get; }
 
     protected virtual float Girth => 0.19f;
-    protected virtual int BodyTriangles => 760;
+    protected virtual Detail InGame => Detail.Near;
 
     protected override float PortraitYaw => 18;
 
+    public override Model Sculpt() => PersonActing.AddClips(Sculpt(InGame));
+
+    protected override Pose SitForPortrait() => PersonActing.AddClips(Sculpt(Detail.Portrait)).PoseAt("wave", 0.5f);
+
     /// <summary>The face, hair and hat, around the middle of the head.</summary>
-    protected abstract Shape Features();
+    protected abstract Shape Features(Head head);
 
     /// <summary>Adds patterns and gear to the skin of the plainly dressed body.</summary>
-    protected abstract Shape Dress(Shape skin, Clay body);
+    protected abstract Shape Dress(Shape skin, Clay body, Detail detail);
 
-    protected override Model Sculpt()
+    private Model Sculpt(Detail detail)
     {
         var body = new Clay([.. Trunk, .. Pair(Limbs)]);
-        var head = Features().Select(v => v.Binding == Binding.None ? v with { Binding = Binding.To("Head") } : v);
-        return PersonActing.AddClips(Rig().Skin(Dress(body.Skin(BodyTriangles), body) + head.At(Head.Centre)));
+        var head = Features(new(Complexion, Hair, detail))
+            .Select(v => v.Binding == Binding.None ? v with { Binding = Binding.To("Head") } : v);
+        return Rig().Skin(Dress(body.Skin(detail.Triangles(800)), body, detail) + head.At(Head.Centre));
     }
 
-    protected override void PoseForPortrait(Pose pose) => PersonActing.Greet(pose, 0.5f);
-
     /// <summary>A scarf around the neck, knotted in front.</summary>
-    protected static Shape Neckerchief(Colour colour) =>
-        (Ring(V(0, 0.875f, 0.01f), V(0, 1, 0.25f), 0.115f, 0.04f, colour, 8, 4) + Taper(V(0, 0.83f, 0.145f), 0.05f, V(0, 0.75f, 0.18f), 0.015f, colour, 5)).On("Chest");
+    protected static Shape Neckerchief(Colour colour, Detail detail) =>
+        (
+            Ring(V(0, 0.875f, 0.01f), V(0, 1, 0.25f), 0.115f, 0.04f, colour, detail.Sides(8), detail.Sides(4))
+            + Taper(V(0, 0.83f, 0.145f), 0.05f, V(0, 0.75f, 0.18f), 0.015f, colour, detail.Sides(5))
+        ).On("Chest");
 
-    protected static Shape Belt(Shape skin, Colour colour) =>
-        skin.Painted(colour, v => v.Y < 0.55f && v.Binding.ShareOf("Hips", "Chest") > 0.6f && v.Y > 0.47f);
-
-    protected static bool IsTrunk(Vertex v) => v.Binding.ShareOf("Hips", "Chest") > 0.5f;
+    /// <summary>Paints bands around the trunk, for belts and stripes.</summary>
+    protected static Shape Hoops(Shape skin, Colour colour, float width, params float[] heights)
+    {
+        var (arms, trunk) = skin.Cut(v => v.Binding.ShareOf("Arm", "Forearm", "Hand") > 0.5f);
+        return arms
+            + heights.Aggregate(trunk, (hooped, height) => hooped.Banded(colour, v => v.Y, height, height + width));
+    }
 
     private IEnumerable<Lump> Trunk =>
         [
-            Limb(V(0, 0.62f, Girth - 0.19f), Girth, V(0, 0.76f, 0), 0.165f, Outfit.Shirt, "Chest").Squashed(1.05f, 1, 0.88f),
+            Limb(V(0, 0.62f, Girth - 0.19f), Girth, V(0, 0.76f, 0), 0.165f, Outfit.Shirt, "Chest")
+                .Squashed(1.05f, 1, 0.88f),
             Blob(V(0, 0.51f, 0), Girth * 0.4f + 0.11f, Outfit.Shorts, "Hips", 0.02f).Squashed(1.06f, 0.75f, 0.9f),
         ];
 

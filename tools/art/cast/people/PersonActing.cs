@@ -17,7 +17,10 @@ public static class PersonActing
     public static void Greet(Pose pose, float t)
     {
         var flap = Wave(3 * t);
-        pose.Move("Hips", y: -0.012f).Turn("Chest", roll: 5 + flap).Turn("Head", pitch: -3, roll: 4).Turn("ArmLeft", roll: 18);
+        pose.Move("Hips", y: -0.012f)
+            .Turn("Chest", roll: 5 + flap)
+            .Turn("Head", pitch: -3, roll: 4)
+            .Turn("ArmLeft", roll: 18);
         pose.Turn("ArmRight", yaw: -20, roll: 60 + 5 * flap).Turn("ForearmRight", roll: 40 + 24 * flap);
         Blink(pose, t, 0.8f, 0.12f);
         Stand(pose);
@@ -99,7 +102,8 @@ public static class PersonActing
     private static void Stand(Pose pose, float lift = 0)
     {
         Grip(pose, "FootRight", pose.Model["FootRight"].Pivot + V(0, lift, 0), Vector3.UnitZ);
-        pose.Orient("FootRight", Angles(pitch: 80 * lift, yaw: 8)).Orient("FootLeft", Angles(pitch: 80 * lift, yaw: -8));
+        pose.Orient("FootRight", Angles(pitch: 80 * lift, yaw: 8))
+            .Orient("FootLeft", Angles(pitch: 80 * lift, yaw: -8));
     }
 
     private static void Grip(Pose pose, string right, Vector3 target, Vector3 bend) =>

@@ -16,6 +16,13 @@ public static class Painting
             return inside.Painted(colour) + outside;
         }
 
+        /// <summary>Paints a crisp band, however narrow, where a measure such as the height lies between two values.</summary>
+        public Shape Banded(Colour colour, Func<Vertex, float> measure, float from, float to)
+        {
+            var (beyond, before) = shape.Cut(v => measure(v) > from);
+            return before + beyond.Painted(colour, v => measure(v) < to);
+        }
+
         /// <summary>Fades to a colour between two heights; <paramref name="to"/> may be the lower.</summary>
         public Shape Faded(Colour colour, float from, float to) =>
             shape.Painted(v => Colour.Mix(v.Colour, colour, Ramp(v.Y, from, to)));
