@@ -1,4 +1,5 @@
 using Kiroa.Engine.Audio;
+using Kiroa.Engine.Rendering;
 
 namespace Kiroa.Engine;
 
@@ -9,6 +10,7 @@ public class HeadlessHost(string dataFolder, params IReadOnlyList<string> conten
     public RecordedOutside Outside { get; } = new();
     public DeviceFacts Device { get; set; } = new();
     public ISoundOutput? Sound { get; set; }
+    public IGraphicsDevice? Graphics { get; set; }
     public (int Width, int Height) ScreenSize { get; set; } = (1280, 720);
     public IReadOnlyList<string> ContentFolders => contentFolders;
     public string DataFolder => dataFolder;

@@ -1,4 +1,5 @@
 using Kiroa.Engine.Audio;
+using Kiroa.Engine.Rendering;
 
 namespace Kiroa.Engine;
 
@@ -13,6 +14,9 @@ public interface IHost
 
     /// <summary>Without one the game is silent, with the same timing.</summary>
     ISoundOutput? Sound => null;
+
+    /// <summary>Without one nothing is drawn.</summary>
+    IGraphicsDevice? Graphics => null;
 
     /// <summary>The size of the picture in pixels.</summary>
     (int Width, int Height) ScreenSize { get; }

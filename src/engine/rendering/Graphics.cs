@@ -1,0 +1,43 @@
+namespace Kiroa.Engine.Rendering;
+
+/// <summary>Drawing that belongs to no renderer, and what can be learnt about the picture. Without a device nothing is drawn.</summary>
+public static class Graphics
+{
+    private static readonly PerWorld<bool> invertCulling = new();
+
+    public static bool IsAvailable => World.Current.Host.Graphics is not null;
+
+    public static GraphicsFacts Facts => World.Current.Host.Graphics?.Facts ?? GraphicsFacts.None;
+
+    /// <summary>What the last finished frame sent to the device.</summary>
+    public static DrawCounts LastFrame => Stage.Current.Pipeline?.Painter.LastFrame ?? default;
+
+    /// <summary>Swaps front and back faces, for drawing the world in a mirror.</summary>
+    public static ref bool InvertCulling => ref invertCulling.Value;
+
+    /// <summary>Has a list drawn in every frame from now on.</summary>
+    public static void Show(DrawList list)
+    {
+        if (!Stage.Current.DrawLists.Contains(list))
+            Stage.Current.DrawLists.Add(list);
+    }
+
+    public static void Hide(DrawList list) => Stage.Current.DrawLists.Remove(list);
+
+    /// <summary>Stretches a texture over a destination (null is the window), as a material's main texture if one is given.</summary>
+    public static void Blit(Texture source, RenderTexture? destination, Material? material = null) =>
+        Stage.Current.Pipeline?.Painter.Blit(source, destination, material);
+
+    /// <summary>Reads a render texture or, at the end of a frame, the window. It is black without a device.</summary>
+    public static PixelTexture Capture(RenderTexture? source = null)
+    {
+        var picture = new PixelTexture(source?.Width ?? Screen.Width, source?.Height ?? Screen.Height);
+        World.Current.Host.Graphics?.ReadPixels(source, picture.Pixels);
+        if (source is null)
+            foreach (ref var pixel in picture.Pixels)
+                pixel.A = byte.MaxValue;
+        return picture;
+    }
+}
+
+public readonly record struct DrawCounts(int DrawCalls, int Triangles);

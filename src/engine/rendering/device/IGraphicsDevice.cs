@@ -1,0 +1,21 @@
+namespace Kiroa.Engine.Rendering;
+
+/// <summary>What the host supplies to draw with. A target of null is the window. Rows count from the bottom.</summary>
+public interface IGraphicsDevice
+{
+    GraphicsFacts Facts { get; }
+
+    /// <summary>Has what follows drawn over the whole of a target; for a cube map, of one of its faces.</summary>
+    void SetTarget(RenderTexture? target, int face = 0);
+
+    /// <summary>Clears the target's depth and stencil, and its colour when one is given.</summary>
+    void Clear(Color? color);
+
+    void Draw(in DrawCall call);
+
+    /// <summary>Copies a target into another of its size, merging the samples. Afterwards no target is set.</summary>
+    void Resolve(RenderTexture? source, RenderTexture? destination);
+
+    /// <summary>Reads a target that is not multisampled. Afterwards no target is set.</summary>
+    void ReadPixels(RenderTexture? source, Span<Color32> pixels);
+}

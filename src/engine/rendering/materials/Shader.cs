@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Kiroa.Engine.Rendering;
+
+/// <summary>
+/// One GLSL source for both stages, which it tells apart by the macros VERTEX and FRAGMENT. Its <c>#pragma</c> lines
+/// say how it is drawn, and its uniforms' initial values are the defaults of the materials that use it.
+/// </summary>
+public sealed class Shader : GraphicsAsset
+{
+    public const int OpaqueQueue = 2000;
+    public const int SkyQueue = 2500;
+    public const int TransparentQueue = 3000;
+
+    private static readonly PerWorld<ShaderValues> globals = new(() => new());
+
+    private readonly Dictionary<string, string> tags = [];
+
+    /// <exception cref="FormatException">A pragma or an initial value makes no sense.</exception>
+    public Shader(string source)
+    {
+        Source = source;
+        foreach (var line in source.Split('\n', StringSplitOptions.TrimEntries))
+            if (line.StartsWith("#pragma ", StringComparison.Ordinal))
+                ReadPragma(line);
+            else if (line.StartsWith("uniform ", StringComparison.Ordinal))
+                ReadUniform(line);
+        tags.TryAdd("RenderType", State.Blend == Blend.Opaque ? "Opaque" : "Transparent");
+    }
+
+    /// <summary>The values that every material falls back on, such as the bend of the world.</summary>
+    public static ShaderValues Globals => globals.Value;
+
+    public string Source { get; }
+    public RenderState State { get; private set; } = new(Blend.Opaque, false, TestsDepth: true, WritesDepth: true);
+
+    /// <summary>Lower queues are drawn first. Beyond the sky's, things are drawn from far to near.</summary>
+    public int Queue { get; private set; } = OpaqueQueue;
+
+    /// <summary>Under a lower <see cref="Quality.ShaderLimit"/> it is compiled with the macro SIMPLE.</summary>
+    public int Level { get; private set; }
+
+    internal ShaderValues Defaults { get; } = new();
+
+    /// <summary>The shader of that name in the content's folder of shaders.</summary>
+    public static Shader? Find(string name) => Resources.Load<Shader>($"shaders/{name}");
+
+    public string? Tag(string name) => tags.GetValueOrDefault(name);
+
+    private void ReadPragma(string line)
+    {
+        switch (line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1..])
+        {
+            case ["blend", var name] when Enum.TryParse<Blend>(name, ignoreCase: true, out var blend):
+                (State, Queue) = (State with { Blend = blend, WritesDepth = false }, TransparentQueue);
+                break;
+            case ["two_sided"]:
+                State = State with { IsTwoSided = true };
+                break;
+            case ["depth", "off" or "test" or "write"] and [_, var use]:
+                State = State with { TestsDepth = use != "off", WritesDepth = use == "write" };
+                break;
+            case ["queue", var number] when int.TryParse(number, out var queue):
+                Queue = queue;
+                break;
+            case ["level", var number] when int.TryParse(number, out var level):
+                Level = level;
+                break;
+            case ["tag", var name, var value]:
+                tags[name] = value;
+                break;
+            default:
+                throw new FormatException($"\"{line}\" is none of blend, two_sided, depth, queue, level and tag");
+        }
+    }
+
+    private void ReadUniform(string line)
+    {
+        var words = line.Split(';')[0].Split([' ', '(', ')', ','], StringSplitOptions.RemoveEmptyEntries);
+        if (words is not [_, var type, var name, "=", .. var initial])
+            return;
+        var numbers = Array.ConvertAll(
+            initial[0] == type ? initial[1..] : initial,
+            number => float.Parse(number, CultureInfo.InvariantCulture)
+        );
+        Defaults.SetVector(name, numbers is [var all] ? new(all) : new([.. numbers, 0, 0]));
+    }
+}

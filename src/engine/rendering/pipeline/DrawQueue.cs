@@ -1,0 +1,111 @@
+using System.Runtime.InteropServices;
+
+namespace Kiroa.Engine.Rendering;
+
+/// <summary>What one pass draws. Sorting brings repeats together, and each run of them becomes one instanced draw.</summary>
+internal sealed class DrawQueue
+{
+    private static int sortKeys;
+
+    private readonly List<DrawItem> items = [];
+    private readonly List<ulong> keys = [];
+    private readonly List<int> order = [];
+    private readonly List<Instance> run = [];
+    private View view;
+    private View eye;
+    private Camera camera = null!;
+
+    public ref readonly View View => ref view;
+
+    /// <summary>A number that sorts the draws of one mesh or material together.</summary>
+    public static int NextSortKey() => Interlocked.Increment(ref sortKeys) & 0xffff;
+
+    /// <summary>Starts a pass for a camera, from its own view or from the sun's.</summary>
+    public void Begin(Camera owner, in View from)
+    {
+        (camera, view, eye) = (owner, from, View.Of(owner));
+        items.Clear();
+        keys.Clear();
+        order.Clear();
+    }
+
+    /// <summary>As the camera sees it even in the sun's pass, so that a mesh and its shadow have the same shape.</summary>
+    public float ApparentSize(in Bounds bounds) => eye.ApparentSize(bounds) * Quality.DetailBias;
+
+    /// <summary>Adds a mesh of one part whose vertices are in the world already.</summary>
+    public void Add(Mesh mesh, Material material)
+    {
+        if (mesh.Parts is [var part, ..])
+            Add(new(mesh, part, material, Instance.AsItIs), Vector3.Zero);
+    }
+
+    public void Add(in DrawItem item, Vector3 center, int sortingOrder = 0)
+    {
+        if (item.Material.Shader is not { } shader || item.Part.Count == 0)
+            return;
+        var queue = Math.Clamp(item.Material.Queue ?? shader.Queue, 0, 0x1fff);
+        // The bits of a positive float sort as the float does.
+        ulong depth = BitConverter.SingleToUInt32Bits(MathF.Max(view.WorldToView.TransformPoint(center).Z, 0));
+        var within =
+            queue > Shader.SkyQueue
+                ? (ulong)(Math.Clamp(sortingOrder, -0x80000, 0x7ffff) + 0x80000) << 31 | ~depth & 0x7fffffff
+                : (ulong)item.Material.SortKey << 35
+                    | (ulong)item.Mesh.SortKey << 19
+                    | (ulong)(item.Part.Material & 7) << 16
+                    | (item.Instance.Placement.IsMirrored ? 1ul << 15 : 0)
+                    | depth >> 16 & 0x7fff;
+        keys.Add((ulong)queue << 51 | within);
+        order.Add(items.Count);
+        items.Add(item);
+    }
+
+    public void Draw(Painter painter, ShaderVariant variant)
+    {
+        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(order));
+        var all = CollectionsMarshal.AsSpan(items);
+        view.Publish();
+        for (var next = 0; next < order.Count; )
+        {
+            ref readonly var item = ref all[order[next]];
+            run.Clear();
+            do run.Add(all[order[next++]].Instance);
+            while (next < order.Count && item.CanBeDrawnWith(all[order[next]]));
+
+            if (ShaderFor(item.Material.Shader!, variant) is { } shader)
+                painter.Draw(
+                    new DrawCall(item.Mesh, item.Part, item.Material, shader)
+                    {
+                        Variant = variant | (item.Bones is null ? 0 : ShaderVariant.Skinned),
+                        Texture = item.Texture,
+                        Instances = CollectionsMarshal.AsSpan(run),
+                        Bones = item.Bones,
+                        IsMirrored = item.Instance.Placement.IsMirrored != Graphics.InvertCulling,
+                    }
+                );
+        }
+    }
+
+    private Shader? ShaderFor(Shader own, ShaderVariant variant)
+    {
+        if (variant == ShaderVariant.Caster)
+            return own.State.WritesDepth ? own : null;
+        if (camera.ReplacementShader is not { } replacement || own.Queue is Shader.SkyQueue or Shader.SkyQueue + 1)
+            return own;
+        return own.Tag(camera.ReplacementTag) == replacement.Tag(camera.ReplacementTag) ? replacement : null;
+    }
+}
+
+/// <summary>One part of one mesh in one place.</summary>
+internal readonly record struct DrawItem(Mesh Mesh, MeshPart Part, Material Material, Instance Instance)
+{
+    public Affine[]? Bones { get; init; }
+    public Texture? Texture { get; init; }
+
+    public bool CanBeDrawnWith(in DrawItem other) =>
+        Mesh == other.Mesh
+        && Part == other.Part
+        && Material == other.Material
+        && Texture == other.Texture
+        && Bones == other.Bones
+        && Instance.Placement.IsMirrored == other.Instance.Placement.IsMirrored;
+}

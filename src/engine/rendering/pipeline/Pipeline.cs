@@ -1,0 +1,69 @@
+namespace Kiroa.Engine.Rendering;
+
+/// <summary>The order of a frame's drawing: the cameras by depth, and then the lists that lie over the screen.</summary>
+internal sealed class Pipeline
+{
+    private readonly Stage stage;
+
+    /// <summary>A camera can draw from within another's hooks, so each level of nesting needs a pass of its own.</summary>
+    private readonly Stack<CameraPass> sparePasses = [];
+
+    public Pipeline(Stage stage, Painter painter)
+    {
+        (this.stage, Painter) = (stage, painter);
+        World.Current.Schedule(FramePhase.Draw, DrawCameras);
+        World.Current.Schedule(FramePhase.Present, DrawOverlays);
+    }
+
+    public Painter Painter { get; }
+
+    private IGraphicsDevice Device => Painter.Device;
+
+    public void Render(Camera camera, RenderTexture? target, int face = 0)
+    {
+        foreach (var batch in stage.Batches)
+            batch.Merge();
+        stage.SortDrawLists();
+        var pass = sparePasses.TryPop(out var spare) ? spare : new(stage, Painter);
+        pass.Render(camera, target, face);
+        sparePasses.Push(pass);
+    }
+
+    private void DrawCameras()
+    {
+        var samples = Quality.Samples;
+        var screen = samples > 1 ? RenderTexture.Borrow(Screen.Width, Screen.Height, true, samples: samples) : null;
+        if (
+            stage.Cameras.Find(static camera => camera.TargetTexture is null)
+            is null
+                or { ClearMode: ClearMode.DepthOnly }
+        )
+        {
+            Device.SetTarget(screen);
+            Device.Clear(Color.Black);
+        }
+        for (var i = 0; i < stage.Cameras.Count; i++)
+            Render(stage.Cameras[i], stage.Cameras[i].TargetTexture ?? screen);
+        if (screen is null)
+            return;
+        Device.Resolve(screen, null);
+        screen.GiveBack();
+    }
+
+    private void DrawOverlays()
+    {
+        var size = new Vector2(Screen.Width, Screen.Height);
+        var toCenter = Matrix4x4.CreateTranslation(new(-size / 2, 0));
+        new View(toCenter, Projections.Orthographic(size.Y / 2, size.X / size.Y, -10_000, 10_000)).Publish();
+        Device.SetTarget(null);
+        // Masks leave the stencil as they found it, so only a window that no camera has drawn into needs clearing.
+        if (Quality.Samples > 1)
+            Device.Clear(null);
+        stage.SortDrawLists();
+        foreach (var list in stage.DrawLists)
+            if (!list.IsInWorld)
+                Painter.Draw(list);
+        Painter.EndFrame();
+        RenderTexture.DropStaleSpares();
+    }
+}
