@@ -13,6 +13,9 @@ public static class Resources
 
     public static EngineObject? Load(string name, Type type) => Library.Find(name, type, out _);
 
+    /// <summary>Gives back the memory of what was made at run time and is no longer used, in the background.</summary>
+    public static void UnloadUnusedAssets() => GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+
     /// <summary>For what the program cannot do without.</summary>
     public static T Require<T>(string name)
         where T : EngineObject =>

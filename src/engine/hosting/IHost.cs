@@ -67,5 +67,7 @@ public sealed record DeviceFacts
         init => field = value > 0 ? value : field;
     } = 96;
 
+    public string OperatingSystem { get; init; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
+
     public int ProcessorCount { get; init; } = Environment.ProcessorCount;
 }

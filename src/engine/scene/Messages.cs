@@ -8,25 +8,37 @@ public static class Messages
 {
     extension(SceneObject target)
     {
-        public bool SendMessage(string message, object? argument = null)
+        public bool SendMessage(
+            string message,
+            object? argument = null,
+            MessageOptions options = MessageOptions.DontRequireReceiver
+        )
         {
             using var receivers = new Snapshot<Component>();
-            return Deliver(target.GetComponents(receivers.Items), message, argument);
+            return Deliver(target.GetComponents(receivers.Items), message, argument) || Miss(target, message, options);
         }
 
         /// <summary>Sends to the object and everything below it, as the tree is when the call begins.</summary>
-        public bool BroadcastMessage(string message, object? argument = null)
+        public bool BroadcastMessage(
+            string message,
+            object? argument = null,
+            MessageOptions options = MessageOptions.DontRequireReceiver
+        )
         {
             using var receivers = target.Tree();
-            return Deliver(receivers.Items, message, argument);
+            return Deliver(receivers.Items, message, argument) || Miss(target, message, options);
         }
 
-        public bool SendMessageUpwards(string message, object? argument = null)
+        public bool SendMessageUpwards(
+            string message,
+            object? argument = null,
+            MessageOptions options = MessageOptions.DontRequireReceiver
+        )
         {
             using var receivers = new Snapshot<Component>();
             for (var level = target.Transform; level is not null; level = level.Parent)
                 level.SceneObject.GetComponents(receivers.Items);
-            return Deliver(receivers.Items, message, argument);
+            return Deliver(receivers.Items, message, argument) || Miss(target, message, options);
         }
 
         /// <summary>
@@ -77,6 +89,13 @@ public static class Messages
         return true;
     }
 
+    private static bool Miss(SceneObject target, string message, MessageOptions options)
+    {
+        if (options == MessageOptions.RequireReceiver)
+            Log.Error($"The message \"{message}\" has no receiver.", target);
+        return false;
+    }
+
     private static bool Deliver(List<Component> receivers, string message, object? argument)
     {
         var isHandled = false;
@@ -84,4 +103,11 @@ public static class Messages
             isHandled |= receiver.IsCreated && receiver.Receive(message, argument);
         return isHandled;
     }
+}
+
+/// <summary>Whether a message that nobody handles is an error.</summary>
+public enum MessageOptions
+{
+    RequireReceiver,
+    DontRequireReceiver,
 }

@@ -16,4 +16,8 @@ public static class ObjectExtension
             ? default
             : CustomSerializer.DeserializeFromString<T>(CustomSerializer.SerializeToString(source))!;
     }
+
+    /// <summary>Destroys at the end of the frame, without a message.</summary>
+    /// <param name="allowDestroyingAssets">Matters only in an authoring tool, which would destroy at once.</param>
+    public static void Destroy(this EngineObject obj, bool allowDestroyingAssets) => obj.Destroy();
 }
