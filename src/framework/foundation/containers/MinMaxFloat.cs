@@ -2,7 +2,7 @@ namespace Kiroa.General;
 
 /// <summary>An authored range of numbers, such as a delay or a pitch. Written <c>[min, max]</c>.</summary>
 [Serializable, Authored]
-public record struct MinMaxFloat(float min, float max)
+public record struct MinMaxFloat(float min, float max) : IReadsContent
 {
     public float min = min;
     public float max = max;
@@ -22,4 +22,6 @@ public record struct MinMaxFloat(float min, float max)
     public static MinMaxFloat operator +(MinMaxFloat range, float f) => new(range.min + f, range.max + f);
 
     public static MinMaxFloat operator -(MinMaxFloat range, float f) => range + -f;
+
+    void IReadsContent.Read(ContentNode node) => (min, max) = RangeForm.Read(node, min, max);
 }

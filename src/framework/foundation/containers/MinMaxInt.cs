@@ -2,7 +2,7 @@ namespace Kiroa.General;
 
 /// <summary>An authored range of whole numbers. Written <c>[min, max]</c>. Fractions are cut off towards zero.</summary>
 [Serializable, Authored]
-public record struct MinMaxInt(int min, int max)
+public record struct MinMaxInt(int min, int max) : IReadsContent
 {
     public int min = min;
     public int max = max;
@@ -21,4 +21,6 @@ public record struct MinMaxInt(int min, int max)
     public static MinMaxInt operator +(MinMaxInt range, int i) => new(range.min + i, range.max + i);
 
     public static MinMaxInt operator -(MinMaxInt range, int i) => range + -i;
+
+    void IReadsContent.Read(ContentNode node) => (min, max) = RangeForm.Read(node, min, max);
 }

@@ -1,7 +1,7 @@
 namespace Kiroa;
 
 /// <summary>A pooled list for the length of one operation: <c>using var list = CachedList&lt;T&gt;.Get();</c></summary>
-public sealed class CachedList<T> : List<T>, IPoolObject, IDisposable
+public class CachedList<T> : List<T>, IPoolObject, IDisposable
 {
     public static CachedList<T> Get() => ObjectPoolManager.CreateObject<CachedList<T>>();
 
