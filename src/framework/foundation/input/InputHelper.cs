@@ -1,3 +1,5 @@
+using Kiroa.Engine.Rendering;
+
 namespace Kiroa.Input;
 
 using Input = Engine.Input;
@@ -56,6 +58,14 @@ public static class InputHelper
     /// <summary>Zero unless the left button is held.</summary>
     public static Vector3 GetMouseScreenPosition() =>
         IsMouseInputAvailable ? Input.MousePosition.WithZ(0) : Vector3.Zero;
+
+    /// <summary>The point under the first pointer, as deep in the main camera's view as the reference is far from it.</summary>
+    public static Vector3 GetInputWorldPosition(Vector3 worldReferencePoint)
+    {
+        var camera = Camera.Main ?? throw new InvalidOperationException("There is no main camera.");
+        var depth = Vector3.Distance(camera.Transform.Position, worldReferencePoint);
+        return camera.ScreenToWorldPoint(GetInputScreenPosition() with { Z = depth });
+    }
 
     public static Vector2 GetTouchLocation(int fingerId) =>
         HasTouches ? Find(fingerId)?.Position ?? Vector2.Zero : GetMouseScreenPosition().XY;
