@@ -1,0 +1,20 @@
+namespace Kiroa.Engine.Widgets;
+
+/// <summary>Shows a texture, or a part of it, over its whole rectangle.</summary>
+public class RawImage : Graphic, ILayoutElement
+{
+    [Authored]
+    public Texture? Texture { get; set => SetShape(ref field, value); }
+
+    [Authored]
+    public Rect UvRect { get; set => SetShape(ref field, value); } = new(0, 0, 1, 1);
+
+    public override Texture? MainTexture => Texture.OrNull();
+
+    private protected override Vector2? NativeSize =>
+        MainTexture is { } texture ? new Vector2(texture.Width, texture.Height) * UvRect.Size : null;
+
+    public LayoutSize GetLayoutSize(Axis axis) => new(-1, NativeSize?.Along(axis) ?? -1);
+
+    protected override void PopulateMesh(MeshBuilder builder) => builder.AddQuad(RectTransform.Rect, Color, UvRect);
+}
