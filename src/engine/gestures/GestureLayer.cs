@@ -32,6 +32,8 @@ public static class GestureLayer
         recognizers.Value.Add(recognizer);
     }
 
+    public static bool IsRegistered(GestureRecognizer recognizer) => recognizers.Value.Contains(recognizer);
+
     public static void Unregister(GestureRecognizer recognizer) => recognizers.Value.Remove(recognizer);
 
     private static void RunFrame()

@@ -6,7 +6,7 @@ public readonly record struct CurveKey(float Time, float Value, float InSlope = 
 /// <summary>A value over time: cubic between its keys, and level before the first and after the last.</summary>
 public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
-    private readonly CurveKey[] keys = [.. keys.OrderBy(key => key.Time)];
+    private CurveKey[] keys = [.. keys.OrderBy(key => key.Time)];
 
     public ReadOnlySpan<CurveKey> Keys => keys;
 
@@ -36,6 +36,8 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
 
         return new(points.Select(KeyAt));
     }
+
+    public void SetKeys(IEnumerable<CurveKey> replacements) => keys = [.. replacements.OrderBy(key => key.Time)];
 
     public float Evaluate(float time)
     {

@@ -1,3 +1,5 @@
+using Kiroa.Engine.Rendering;
+
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>
@@ -35,8 +37,8 @@ public sealed class Canvas : Widget
 
     public Canvas Root => Outer?.Root ?? this;
 
-    /// <summary>How many draw calls the last picture took.</summary>
-    public int BatchCount => Batcher.Batches.Length;
+    /// <summary>The triangles of the last picture, in canvas units.</summary>
+    public DrawList Drawing => Batcher.Output;
 
     internal Batcher Batcher { get; } = new();
 
@@ -81,10 +83,15 @@ public sealed class Canvas : Widget
     protected override void OnEnable()
     {
         Canvases.Add(this);
+        Graphics.Show(Drawing);
         FitToScreen();
     }
 
-    protected override void OnDisable() => Canvases.Remove(this);
+    protected override void OnDisable()
+{
+Canvases.Remove(this);
+Graphics.Hide(Drawing);
+}
 
-    protected override void OnDestroy() => Batcher.Dispose();
+    protected override void OnDestroy() => Drawing.Dispose();
 }

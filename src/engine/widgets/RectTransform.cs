@@ -1,3 +1,5 @@
+using Kiroa.Engine.Rendering;
+
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>

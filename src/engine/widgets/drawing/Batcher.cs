@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kiroa.Engine.Rendering;
 
 namespace Kiroa.Engine.Widgets;
 
@@ -6,22 +7,24 @@ namespace Kiroa.Engine.Widgets;
 /// Merges a canvas's graphics into few meshes, in the root canvas's space. A graphic joins an earlier batch of its
 /// texture and material unless something drawn in between overlaps it. Nothing is merged while nothing changes.
 /// </summary>
-internal sealed class Batcher : IDisposable
+internal sealed class Batcher
 {
     private readonly List<Batch> batches = [];
-    private readonly List<WidgetVertex> placed = [];
+    private readonly List<Vertex> placed = [];
     private List<Item> items = [];
     private List<Item> previous = [];
     private Matrix4x4 worldToCanvas;
     private float pixelsPerUnit;
     private int used;
 
-    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches)[..used];
+    public DrawList Output { get; } = new();
 
     public void Update(Canvas canvas)
     {
         var root = canvas.Root.RectTransform;
         (worldToCanvas, pixelsPerUnit) = (root.WorldToLocal, canvas.ScaleFactor);
+        (Output.Placement, Output.Order) = (root.LocalToWorld, canvas.SortingOrder);
+        (Output.Camera, Output.IsInWorld) = (canvas.WorldCamera, canvas.WorldCamera is not null);
         (items, previous) = (previous, items);
         items.Clear();
         var view = root.Rect;
@@ -33,11 +36,10 @@ internal sealed class Batcher : IDisposable
         used = 0;
         foreach (var item in items)
             Merge(item, view);
-        foreach (var batch in Batches)
-            batch.Finish();
+        Output.Clear();
+        for (var i = 0; i < used; i++)
+            batches[i].AddTo(Output);
     }
-
-    public void Dispose() => batches.ForEach(batch => batch.Dispose());
 
     private void Collect(Transform node, GroupState groups, Rect clip)
     {
@@ -63,9 +65,9 @@ internal sealed class Batcher : IDisposable
         var target = BatchFor(item.Graphic, visible);
         target.Covered.Add(visible);
         if (item.Clip == view || visible == bounds)
-            target.Triangles.Add(CollectionsMarshal.AsSpan(placed), item.Mesh.Indices);
+            target.Mesh.Add(CollectionsMarshal.AsSpan(placed), item.Mesh.Indices);
         else
-            target.Triangles.AddClipped(CollectionsMarshal.AsSpan(placed), item.Mesh.Indices, item.Clip);
+            target.Mesh.AddClipped(CollectionsMarshal.AsSpan(placed), item.Mesh.Indices, item.Clip);
     }
 
     /// <summary>Fills <see cref="placed"/> with the item's vertices in canvas space, and gives their bounds.</summary>
@@ -101,4 +103,28 @@ internal sealed class Batcher : IDisposable
 
     /// <summary>All that decides how a graphic looks on the canvas.</summary>
     private readonly record struct Item(Graphic Graphic, MeshBuilder Mesh, int MeshVersion, int PlaceVersion, Color Tint, Rect Clip);
+
+    private sealed class Batch
+    {
+        public (Material? Material, Texture? Texture) Look { get; private set; }
+        public Mesh Mesh { get; } = new();
+        public List<Rect> Covered { get; } = [];
+
+        public void Begin((Material?, Texture?) look)
+        {
+            Look = look;
+            Mesh.Clear();
+            Covered.Clear();
+        }
+
+        public bool Overlaps(Rect bounds)
+        {
+            foreach (var rect in Covered)
+                if (rect.Overlaps(bounds))
+                    return true;
+            return false;
+        }
+
+        public void AddTo(DrawList list) => list.Add(Mesh.Vertices, Mesh.Indices, Look.Texture, Look.Material);
+    }
 }

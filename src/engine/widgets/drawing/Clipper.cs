@@ -1,3 +1,5 @@
+using Kiroa.Engine.Rendering;
+
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>Cuts triangles to a rectangle, so that a mask costs neither a draw call nor a hidden pixel.</summary>
@@ -6,11 +8,11 @@ internal static class Clipper
     /// <summary>Each of the four edges can add one corner to a triangle.</summary>
     private const int MostCorners = 7;
 
-    public static void AddClipped(this MeshBuilder target, ReadOnlySpan<WidgetVertex> vertices, ReadOnlySpan<int> indices, Rect clip)
+    public static void AddClipped(this Mesh target, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, Rect clip)
     {
         ReadOnlySpan<int> fan = [0, 1, 2, 0, 2, 3, 0, 3, 4, 0, 4, 5, 0, 5, 6];
-        Span<WidgetVertex> shape = stackalloc WidgetVertex[MostCorners];
-        Span<WidgetVertex> spare = stackalloc WidgetVertex[MostCorners];
+        Span<Vertex> shape = stackalloc Vertex[MostCorners];
+        Span<Vertex> spare = stackalloc Vertex[MostCorners];
         for (var first = 0; first < indices.Length; first += 3)
         {
             for (var i = 0; i < 3; i++)
@@ -24,7 +26,7 @@ internal static class Clipper
         }
     }
 
-    private static int Cut(ReadOnlySpan<WidgetVertex> shape, Span<WidgetVertex> kept, Vector2 inwards, Vector2 edge)
+    private static int Cut(ReadOnlySpan<Vertex> shape, Span<Vertex> kept, Vector2 inwards, Vector2 edge)
     {
         var count = 0;
         for (var i = 0; i < shape.Length; i++)
@@ -39,6 +41,6 @@ internal static class Clipper
         return count;
     }
 
-    private static WidgetVertex Between(WidgetVertex from, WidgetVertex to, float t) =>
-        new(Vector3.LerpUnclamped(from.Position, to.Position, t), Color.Lerp(from.Color, to.Color, t), Vector2.LerpUnclamped(from.Uv0, to.Uv0, t));
+    private static Vertex Between(Vertex from, Vertex to, float t) =>
+        new(Vector3.LerpUnclamped(from.Position, to.Position, t), Color.Lerp(from.Color, to.Color, t), Vector2.LerpUnclamped(from.Uv, to.Uv, t));
 }

@@ -1,3 +1,5 @@
+using Kiroa.Engine.Rendering;
+
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>A widget that is drawn and can be hit. By itself it is a rectangle of one colour.</summary>

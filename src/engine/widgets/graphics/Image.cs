@@ -1,3 +1,5 @@
+using Kiroa.Engine.Rendering;
+
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>Shows a sprite; without one, a plain rectangle. A rectangle authored without a size takes the sprite's.</summary>

@@ -1,3 +1,5 @@
+using Kiroa.Engine.Rendering;
+
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>Shows a texture, or a part of it, over its whole rectangle.</summary>
@@ -12,7 +14,7 @@ public class RawImage : Graphic, ILayoutElement
     public override Texture? MainTexture => Texture.OrNull();
 
     private protected override Vector2? NativeSize =>
-        MainTexture is { } texture ? new Vector2(texture.Width, texture.Height) * UvRect.Size : null;
+        MainTexture?.Size * UvRect.Size;
 
     public LayoutSize GetLayoutSize(Axis axis) => new(-1, NativeSize?.Along(axis) ?? -1);
 

@@ -1,3 +1,5 @@
+using Kiroa.Engine.Rendering;
+
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>A picture for widgets: a part of a texture, perhaps with a border that does not stretch.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kiroa.Engine.Rendering;
 
 namespace Kiroa.Engine.Widgets;
 

@@ -1,3 +1,5 @@
+using Kiroa.Engine.Rendering;
+
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>The state of one finger or mouse button. The same object is handed out with each of its events.</summary>

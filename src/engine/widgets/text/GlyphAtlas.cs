@@ -1,3 +1,4 @@
+using Kiroa.Engine.Rendering;
 using SkiaSharp;
 
 namespace Kiroa.Engine.Widgets;
@@ -15,7 +16,6 @@ internal sealed class GlyphAtlas
     private const int LargestSide = 4096;
 
     private static readonly PerWorld<GlyphAtlas> shared = new(() => new());
-    private static readonly Color32 blank = new(255, 255, 255, 0);
 
     private readonly Dictionary<GlyphShape, Glyph> glyphs = [];
     private readonly List<(int Y, int Height, int Used)> shelves = [];
@@ -27,7 +27,7 @@ internal sealed class GlyphAtlas
 
     public static GlyphAtlas Shared => shared.Value;
 
-    public Texture Texture { get; private set; }
+    public PixelTexture Texture { get; private set; }
 
     /// <summary>Changes when the letters that were handed out are no longer there.</summary>
     public static int Edition => shared.IsCreated ? Shared.edition : 0;
@@ -66,11 +66,9 @@ internal sealed class GlyphAtlas
             canvas.DrawPath(path, paint);
 
         var coverage = bitmap.GetPixelSpan();
-        var pixels = new Color32[box.Width * box.Height];
         for (var row = 0; row < box.Height; row++)
-        for (var column = 0; column < box.Width; column++)
-            pixels[row * box.Width + column] = blank with { A = coverage[row * bitmap.RowBytes + column] };
-        Texture.SetPixels(x, y, box.Width, box.Height, pixels);
+            coverage.Slice(row * bitmap.RowBytes, box.Width).CopyTo(Texture.Bytes[((y + row) * side + x)..]);
+        Texture.Apply(y, box.Height);
         return new(new Vector2(x, y) / side, new Vector2(box.Width, box.Height) / side);
     }
 
@@ -110,5 +108,5 @@ internal sealed class GlyphAtlas
         return true;
     }
 
-    private Texture NewTexture() => new(side, side) { Name = "Glyphs" };
+    private PixelTexture NewTexture() => new(side, side, PixelFormat.Coverage) { Name = "Glyphs" };
 }

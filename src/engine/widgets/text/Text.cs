@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kiroa.Engine.Rendering;
 
 namespace Kiroa.Engine.Widgets;
 
