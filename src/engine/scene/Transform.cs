@@ -251,7 +251,11 @@ public class Transform : Component
             child.Invalidate();
         }
         // An object that was never moved has no position worth keeping, and a subclass may have one of its own.
-        SetLocalPlacement(old.LocalPosition.Equals(default) ? LocalPosition : old.LocalPosition, old.localRotation, old.localScale);
+        SetLocalPlacement(
+            old.LocalPosition.Equals(default) ? LocalPosition : old.LocalPosition,
+            old.localRotation,
+            old.localScale
+        );
         (old.Parent, old.RootScene, old.children, old.IsDestroyed) = (null, null, [], true);
     }
 

@@ -8,10 +8,12 @@ namespace Kiroa.Engine.Widgets;
 /// </summary>
 public sealed class Canvas : Widget
 {
-    [Authored] private Camera? camera;
+    [Authored]
+    private Camera? camera;
 
     /// <summary>How far in front of its camera the canvas stands.</summary>
-    [Authored] private float planeDistance = 10;
+    [Authored]
+    private float planeDistance = 10;
 
     private (Vector3, Quaternion, Vector2, float, int Version) fitted;
 
@@ -50,7 +52,8 @@ public sealed class Canvas : Widget
     public static void ForceUpdate() => Canvases.Update();
 
     /// <summary>Whether a child is shown as part of the same canvas as its parent.</summary>
-    internal static bool Continues(Transform child) => child.SceneObject.ActiveSelf && child.GetComponent<Canvas>() is null;
+    internal static bool Continues(Transform child) =>
+        child.SceneObject.ActiveSelf && child.GetComponent<Canvas>() is null;
 
     internal void FitToScreen()
     {
@@ -88,10 +91,10 @@ public sealed class Canvas : Widget
     }
 
     protected override void OnDisable()
-{
-Canvases.Remove(this);
-Graphics.Hide(Drawing);
-}
+    {
+        Canvases.Remove(this);
+        Graphics.Hide(Drawing);
+    }
 
     protected override void OnDestroy() => Drawing.Dispose();
 }

@@ -4,16 +4,28 @@ namespace Kiroa.Engine.Widgets;
 public sealed class CanvasGroup : Component
 {
     [Authored]
-    public float Alpha { get; set => field = Scalar.Clamp01(value); } = 1;
+    public float Alpha
+    {
+        get;
+        set => field = Scalar.Clamp01(value);
+    } = 1;
 
     [Authored]
-    public bool Interactable { get; set => Set(ref field, value); } = true;
+    public bool Interactable
+    {
+        get;
+        set => Set(ref field, value);
+    } = true;
 
     [Authored]
     public bool BlocksRaycasts { get; set; } = true;
 
     [Authored]
-    public bool IgnoreParentGroups { get; set => Set(ref field, value); }
+    public bool IgnoreParentGroups
+    {
+        get;
+        set => Set(ref field, value);
+    }
 
     /// <summary>Whether the groups on an object and above it let the player work it.</summary>
     public static bool AllowsInteraction(Transform transform) => Over(transform).Interactable;
@@ -51,6 +63,10 @@ internal readonly record struct GroupState(float Alpha, bool Interactable, bool 
         {
             null or { Enabled: false } => this,
             { IgnoreParentGroups: true } group => new(group.Alpha, group.Interactable, group.BlocksRaycasts),
-            var group => new(Alpha * group.Alpha, Interactable && group.Interactable, BlocksRaycasts && group.BlocksRaycasts),
+            var group => new(
+                Alpha * group.Alpha,
+                Interactable && group.Interactable,
+                BlocksRaycasts && group.BlocksRaycasts
+            ),
         };
 }

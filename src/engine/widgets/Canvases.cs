@@ -48,7 +48,8 @@ internal static class Canvases
         } while (edition != GlyphAtlas.Edition);
     }
 
-    private static (float, int) Rank(Canvas canvas) => (canvas.WorldCamera?.Depth ?? float.MaxValue, canvas.SortingOrder);
+    private static (float, int) Rank(Canvas canvas) =>
+        (canvas.WorldCamera?.Depth ?? float.MaxValue, canvas.SortingOrder);
 
     private static void FitToScreen()
     {

@@ -8,13 +8,26 @@ namespace Kiroa.Engine.Widgets;
 /// </summary>
 public sealed class RectTransform : Transform
 {
-    [Authored] private Anchor anchor = Anchor.Center;
-    [Authored] private Vector2? anchorMin;
-    [Authored] private Vector2? anchorMax;
-    [Authored] private Vector2? pivot;
-    [Authored] private Vector2 at;
-    [Authored] private Vector2 size;
-    [Authored] private Padding margin;
+    [Authored]
+    private Anchor anchor = Anchor.Center;
+
+    [Authored]
+    private Vector2? anchorMin;
+
+    [Authored]
+    private Vector2? anchorMax;
+
+    [Authored]
+    private Vector2? pivot;
+
+    [Authored]
+    private Vector2 at;
+
+    [Authored]
+    private Vector2 size;
+
+    [Authored]
+    private Padding margin;
 
     private float depth;
 
@@ -128,7 +141,9 @@ public sealed class RectTransform : Transform
     /// <summary>Where a screen point meets the rectangle's plane. Without a camera, world units are pixels.</summary>
     public bool ScreenPointToWorldPoint(Vector2 screenPoint, Camera? camera, out Vector3 point)
     {
-        var ray = camera.Exists() ? camera.ScreenPointToRay(screenPoint) : new(screenPoint.WithZ(Position.Z - 1), Vector3.Forward);
+        var ray = camera.Exists()
+            ? camera.ScreenPointToRay(screenPoint)
+            : new(screenPoint.WithZ(Position.Z - 1), Vector3.Forward);
         var hits = ray.Hits(new Plane(Forward, -Vector3.Dot(Forward, Position)), out var distance);
         point = hits ? ray.PointAt(distance) : default;
         return hits;
@@ -140,8 +155,12 @@ public sealed class RectTransform : Transform
         // Solved in the plane, since a widget's depth is often scaled to nothing.
         var (across, up, offset) = (TransformVector(Vector3.Right), TransformVector(Vector3.Up), world - Position);
         var normal = Vector3.Cross(across, up);
-        point = new Vector2(Vector3.Dot(Vector3.Cross(offset, up), normal), Vector3.Dot(Vector3.Cross(across, offset), normal)) / normal.LengthSquared();
-        return hits && point.IsFinite;
+        point =
+            new Vector2(
+                Vector3.Dot(Vector3.Cross(offset, up), normal),
+                Vector3.Dot(Vector3.Cross(across, offset), normal)
+            ) / normal.LengthSquared();
+        return hits && point.IsFinite();
     }
 
     public bool ContainsScreenPoint(Vector2 screenPoint, Camera? camera) =>

@@ -12,7 +12,8 @@ public static class Rectangles
         public Vector2 Corner(int index) => rect.PointAt(new(index / 2, index is 1 or 2 ? 1 : 0));
 
         /// <summary>The rectangle that lies in <paramref name="to"/> as this one lies in <paramref name="from"/>.</summary>
-        internal Rect Map(Rect from, Rect to) => new(to.PointAt((rect.Min - from.Min) / from.Size), rect.Size / from.Size * to.Size);
+        internal Rect Map(Rect from, Rect to) =>
+            new(to.PointAt((rect.Min - from.Min) / from.Size), rect.Size / from.Size * to.Size);
 
         /// <summary>The upright rectangle around this one after a change of space.</summary>
         internal Rect Transformed(in Matrix4x4 matrix)

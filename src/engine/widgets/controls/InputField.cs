@@ -5,7 +5,8 @@ public class InputField : Selectable, ISelectHandler, IDeselectHandler
 {
     private const string Caret = "|";
 
-    [Authored] private string text = "";
+    [Authored]
+    private string text = "";
 
     private bool isEditing;
 

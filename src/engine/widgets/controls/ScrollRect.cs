@@ -4,17 +4,26 @@ namespace Kiroa.Engine.Widgets;
 /// A scroll view: drags and the wheel move its content, which glides on and springs back from beyond its ends.
 /// It needs a graphic to be hit, and a <see cref="Mask"/> to hide what is outside.
 /// </summary>
-public class ScrollRect : Widget, IPotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect
+    : Widget,
+        IPotentialDragHandler,
+        IBeginDragHandler,
+        IDragHandler,
+        IEndDragHandler,
+        IScrollHandler
 {
     private const float RestingSpeed = 1;
 
     /// <summary>The share of its speed that gliding content has left after a second.</summary>
-    [Authored] private float decelerationRate = 0.135f;
+    [Authored]
+    private float decelerationRate = 0.135f;
 
     /// <summary>The seconds in which overscrolled content comes most of the way back; 0 stops it at its ends.</summary>
-    [Authored] private float elasticity = 0.1f;
+    [Authored]
+    private float elasticity = 0.1f;
 
-    [Authored] private float wheelStep = 60;
+    [Authored]
+    private float wheelStep = 60;
 
     private PointerEventData? drag;
     private Vector2 grip;
@@ -53,7 +62,8 @@ public class ScrollRect : Widget, IPotentialDragHandler, IBeginDragHandler, IDra
 
     private Vector2 Freedom => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
-    private Rect ContentRect => Content.Exists() ? Content.Rect.Transformed(Content.LocalToWorld * View.WorldToLocal) : View.Rect;
+    private Rect ContentRect =>
+        Content.Exists() ? Content.Rect.Transformed(Content.LocalToWorld * View.WorldToLocal) : View.Rect;
 
     /// <summary>How far the content can move.</summary>
     private Vector2 Range => Vector2.Max(ContentRect.Size - View.Size, Vector2.Zero);
@@ -61,11 +71,14 @@ public class ScrollRect : Widget, IPotentialDragHandler, IBeginDragHandler, IDra
     /// <summary>From 0 to <see cref="Range"/> while the view is filled. Smaller content rests where its pivot says.</summary>
     private Vector2 Offset
     {
-        get => View.Rect.Min - ContentRect.Min + Vector2.Max(View.Size - ContentRect.Size, Vector2.Zero) * (Content?.Pivot ?? default);
+        get =>
+            View.Rect.Min
+            - ContentRect.Min
+            + Vector2.Max(View.Size - ContentRect.Size, Vector2.Zero) * (Content?.Pivot ?? default);
         set
         {
             var shift = (Offset - value) * Freedom;
-            if (Content.Exists() && shift.IsFinite && shift.Length() > 0.001f)
+            if (Content.Exists() && shift.IsFinite() && shift.Length() > 0.001f)
                 Content.Position += View.TransformVector(shift.WithZ(0));
         }
     }
@@ -74,7 +87,10 @@ public class ScrollRect : Widget, IPotentialDragHandler, IBeginDragHandler, IDra
 
     public virtual void OnBeginDrag(PointerEventData data)
     {
-        if (data.Button != PointerButton.Left || !View.ScreenPointToLocalPoint(data.Position, data.PressCamera, out var point))
+        if (
+            data.Button != PointerButton.Left
+            || !View.ScreenPointToLocalPoint(data.Position, data.PressCamera, out var point)
+        )
             return;
         (drag, lastOffset) = (data, Offset);
         grip = lastOffset + point;

@@ -1,12 +1,25 @@
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>The base of controls: shades a graphic as the pointer hovers and presses, and while it cannot be worked.</summary>
-public abstract class Selectable : Widget, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public abstract class Selectable
+    : Widget,
+        IPointerEnterHandler,
+        IPointerExitHandler,
+        IPointerDownHandler,
+        IPointerUpHandler,
+        IPointerClickHandler
 {
-    [Authored] private Graphic? targetGraphic;
-    [Authored] private Color hoverTint = new(0.96f, 0.96f, 0.96f);
-    [Authored] private Color pressedTint = new(0.8f, 0.8f, 0.8f);
-    [Authored] private Color disabledTint = new(0.8f, 0.8f, 0.8f, 0.5f);
+    [Authored]
+    private Graphic? targetGraphic;
+
+    [Authored]
+    private Color hoverTint = new(0.96f, 0.96f, 0.96f);
+
+    [Authored]
+    private Color pressedTint = new(0.8f, 0.8f, 0.8f);
+
+    [Authored]
+    private Color disabledTint = new(0.8f, 0.8f, 0.8f, 0.5f);
 
     private bool isInside;
     private bool isDown;

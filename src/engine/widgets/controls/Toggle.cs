@@ -3,7 +3,8 @@ namespace Kiroa.Engine.Widgets;
 /// <summary>A control that a click switches on and off. Its <c>checkmark</c> shows while it is on.</summary>
 public class Toggle : Selectable
 {
-    [Authored] private Graphic? checkmark;
+    [Authored]
+    private Graphic? checkmark;
 
     public event Action<bool>? Changed;
 

@@ -47,7 +47,19 @@ internal sealed class Batcher
         if (node.GetComponent<Graphic>() is { IsActiveAndEnabled: true } graphic && groups.Alpha * graphic.Color.A > 0)
         {
             var mesh = graphic.GetMesh();
-            items.Add(new(graphic, mesh, graphic.MeshVersion, node.Version, graphic.Tint with { A = graphic.Tint.A * groups.Alpha }, clip));
+            items.Add(
+                new(
+                    graphic,
+                    mesh,
+                    graphic.MeshVersion,
+                    node.Version,
+                    graphic.Tint with
+                    {
+                        A = graphic.Tint.A * groups.Alpha,
+                    },
+                    clip
+                )
+            );
         }
         if (node is RectTransform rect && node.GetComponent<Mask>() is { Enabled: true })
             clip = clip.Intersect(rect.Rect.Transformed(node.LocalToWorld * worldToCanvas));
@@ -75,7 +87,9 @@ internal sealed class Batcher
     {
         var matrix = item.Graphic.Transform.LocalToWorld * worldToCanvas;
         if (item.Graphic.SnapsToPixels)
-            matrix.Translation = (view.Min + Vector2.Round((matrix.Translation.XY - view.Min) * pixelsPerUnit) / pixelsPerUnit).WithZ(0);
+            matrix.Translation = (
+                view.Min + Vector2.Round((matrix.Translation.XY - view.Min) * pixelsPerUnit) / pixelsPerUnit
+            ).WithZ(0);
         var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
         placed.Clear();
         foreach (var vertex in item.Mesh.Vertices)
@@ -84,7 +98,7 @@ internal sealed class Batcher
             (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
             placed.Add(new(position.WithZ(0), (Color)vertex.Color * item.Tint, vertex.Uv0));
         }
-        return min.IsFinite && max.IsFinite ? Rect.Between(min, max) : default;
+        return min.IsFinite() && max.IsFinite() ? Rect.Between(min, max) : default;
     }
 
     private Batch BatchFor(Graphic graphic, Rect bounds)
@@ -102,7 +116,14 @@ internal sealed class Batcher
     }
 
     /// <summary>All that decides how a graphic looks on the canvas.</summary>
-    private readonly record struct Item(Graphic Graphic, MeshBuilder Mesh, int MeshVersion, int PlaceVersion, Color Tint, Rect Clip);
+    private readonly record struct Item(
+        Graphic Graphic,
+        MeshBuilder Mesh,
+        int MeshVersion,
+        int PlaceVersion,
+        Color Tint,
+        Rect Clip
+    );
 
     private sealed class Batch
     {

@@ -32,7 +32,10 @@ internal static class Clipper
         for (var i = 0; i < shape.Length; i++)
         {
             var (from, to) = (shape[i], shape[(i + 1) % shape.Length]);
-            var (start, end) = (Vector2.Dot(from.Position.XY - edge, inwards), Vector2.Dot(to.Position.XY - edge, inwards));
+            var (start, end) = (
+                Vector2.Dot(from.Position.XY - edge, inwards),
+                Vector2.Dot(to.Position.XY - edge, inwards)
+            );
             if (start >= 0 && count < kept.Length)
                 kept[count++] = from;
             if (start * end < 0 && count < kept.Length)
@@ -42,5 +45,9 @@ internal static class Clipper
     }
 
     private static Vertex Between(Vertex from, Vertex to, float t) =>
-        new(Vector3.LerpUnclamped(from.Position, to.Position, t), Color.Lerp(from.Color, to.Color, t), Vector2.LerpUnclamped(from.Uv, to.Uv, t));
+        new(
+            Vector3.LerpUnclamped(from.Position, to.Position, t),
+            Color.Lerp(from.Color, to.Color, t),
+            Vector2.LerpUnclamped(from.Uv, to.Uv, t)
+        );
 }

@@ -10,7 +10,11 @@ public class Graphic : LayoutWidget
     private bool isDirty = true;
 
     [Authored]
-    public Color Color { get; set => SetLook(ref field, value); } = Color.White;
+    public Color Color
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = Color.White;
 
     /// <summary>Whether the pointer stops at this graphic's rectangle.</summary>
     [Authored]
@@ -18,7 +22,11 @@ public class Graphic : LayoutWidget
 
     /// <summary>Takes the place of the canvas's plain material.</summary>
     [Authored]
-    public Material? Material { get; set => SetLook(ref field, value); }
+    public Material? Material
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     public virtual Texture? MainTexture => null;
 
@@ -77,7 +85,8 @@ public class Graphic : LayoutWidget
     }
 
     /// <summary>Builds the mesh, in an empty builder, before the effects see it.</summary>
-    protected virtual void PopulateMesh(MeshBuilder builder) => builder.AddQuad(RectTransform.Rect, Color, new(0, 0, 1, 1));
+    protected virtual void PopulateMesh(MeshBuilder builder) =>
+        builder.AddQuad(RectTransform.Rect, Color, new(0, 0, 1, 1));
 
     /// <summary>Stores a setting on which the mesh depends.</summary>
     protected void SetLook<T>(ref T setting, T value) => isDirty |= Change(ref setting, value);

@@ -6,27 +6,55 @@ namespace Kiroa.Engine.Widgets;
 public class Image : Graphic, ILayoutElement
 {
     [Authored]
-    public Sprite? Sprite { get; set => SetShape(ref field, value); }
+    public Sprite? Sprite
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
     /// <summary>Shown in place of <see cref="Sprite"/> while it is set.</summary>
-    public Sprite? OverrideSprite { get; set => SetShape(ref field, value); }
+    public Sprite? OverrideSprite
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
     [Authored]
-    public ImageType Type { get; set => SetLook(ref field, value); } = ImageType.Sliced;
+    public ImageType Type
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = ImageType.Sliced;
 
     /// <summary>Keeps the sprite's proportions, centred in the rectangle.</summary>
     [Authored]
-    public bool PreserveAspect { get; set => SetLook(ref field, value); }
+    public bool PreserveAspect
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     /// <summary>How large the border is drawn. It shrinks by itself in a rectangle that is too small for it.</summary>
     [Authored]
-    public float BorderScale { get; set => SetLook(ref field, value); } = 1;
+    public float BorderScale
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = 1;
 
     [Authored]
-    public FillMethod FillMethod { get; set => SetLook(ref field, value); }
+    public FillMethod FillMethod
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     [Authored]
-    public float FillAmount { get; set => SetLook(ref field, Scalar.Clamp01(value)); } = 1;
+    public float FillAmount
+    {
+        get;
+        set => SetLook(ref field, Scalar.Clamp01(value));
+    } = 1;
 
     public override Texture? MainTexture => Shown?.Texture;
 
@@ -34,7 +62,8 @@ public class Image : Graphic, ILayoutElement
 
     private Sprite? Shown => OverrideSprite.OrNull() ?? Sprite.OrNull();
 
-    public LayoutSize GetLayoutSize(Axis axis) => new(-1, Shown is { HasBorder: false } sprite ? sprite.Size.Along(axis) : -1);
+    public LayoutSize GetLayoutSize(Axis axis) =>
+        new(-1, Shown is { HasBorder: false } sprite ? sprite.Size.Along(axis) : -1);
 
     protected override void OnCreate()
     {
@@ -95,8 +124,20 @@ public class Image : Graphic, ILayoutElement
         // One factor for both axes keeps round corners round.
         var room = rect.Size / border.Total;
         var scale = float.MinNumber(BorderScale, float.MinNumber(room.X, room.Y));
-        ReadOnlySpan<Vector2> cuts = [rect.Min, rect.Min + border.Low * scale, rect.Max - border.High * scale, rect.Max];
-        ReadOnlySpan<Vector2> uvs = [uv.Min, uv.PointAt(border.Low / sprite.Size), uv.PointAt(Vector2.One - border.High / sprite.Size), uv.Max];
+        ReadOnlySpan<Vector2> cuts =
+        [
+            rect.Min,
+            rect.Min + border.Low * scale,
+            rect.Max - border.High * scale,
+            rect.Max,
+        ];
+        ReadOnlySpan<Vector2> uvs =
+        [
+            uv.Min,
+            uv.PointAt(border.Low / sprite.Size),
+            uv.PointAt(Vector2.One - border.High / sprite.Size),
+            uv.Max,
+        ];
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
             AddCell(builder, Cell(cuts, column, row), Cell(uvs, column, row), visible);

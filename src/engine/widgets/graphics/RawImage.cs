@@ -6,15 +6,22 @@ namespace Kiroa.Engine.Widgets;
 public class RawImage : Graphic, ILayoutElement
 {
     [Authored]
-    public Texture? Texture { get; set => SetShape(ref field, value); }
+    public Texture? Texture
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
     [Authored]
-    public Rect UvRect { get; set => SetShape(ref field, value); } = new(0, 0, 1, 1);
+    public Rect UvRect
+    {
+        get;
+        set => SetShape(ref field, value);
+    } = new(0, 0, 1, 1);
 
     public override Texture? MainTexture => Texture.OrNull();
 
-    private protected override Vector2? NativeSize =>
-        MainTexture?.Size * UvRect.Size;
+    private protected override Vector2? NativeSize => MainTexture?.Size * UvRect.Size;
 
     public LayoutSize GetLayoutSize(Axis axis) => new(-1, NativeSize?.Along(axis) ?? -1);
 

@@ -4,14 +4,26 @@ namespace Kiroa.Engine.Widgets;
 public class Shadow : MeshEffect
 {
     [Authored]
-    public Color EffectColor { get; set => SetLook(ref field, value); } = new(0, 0, 0, 0.5f);
+    public Color EffectColor
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = new(0, 0, 0, 0.5f);
 
     [Authored]
-    public Vector2 EffectDistance { get; set => SetLook(ref field, value); } = new(1, -1);
+    public Vector2 EffectDistance
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = new(1, -1);
 
     /// <summary>Whether the copy fades with the graphic.</summary>
     [Authored]
-    public bool UseGraphicAlpha { get; set => SetLook(ref field, value); } = true;
+    public bool UseGraphicAlpha
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = true;
 
     public override void ModifyMesh(MeshBuilder mesh) => AddCopies(mesh, [Vector2.One]);
 
@@ -31,5 +43,6 @@ public class Shadow : MeshEffect
 /// <summary>A shadow towards each of the four corners. A <see cref="Text"/> has a crisper outline of its own.</summary>
 public class Outline : Shadow
 {
-    public override void ModifyMesh(MeshBuilder mesh) => AddCopies(mesh, [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)]);
+    public override void ModifyMesh(MeshBuilder mesh) =>
+        AddCopies(mesh, [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)]);
 }

@@ -17,7 +17,8 @@ public sealed class Sprite(Texture texture, Rect pixels, Padding border = defaul
     public Vector2 Size { get; } = pixels.Size / scale;
 
     /// <summary>In canvas units.</summary>
-    public Padding Border { get; } = new(border.Left / scale, border.Top / scale, border.Right / scale, border.Bottom / scale);
+    public Padding Border { get; } =
+        new(border.Left / scale, border.Top / scale, border.Right / scale, border.Bottom / scale);
 
     public Rect Uv { get; } = pixels.Map(new(0, 0, texture.Width, texture.Height), new(0, 0, 1, 1));
 

@@ -4,10 +4,18 @@ namespace Kiroa.Engine.Widgets;
 public class ContentSizeFitter : LayoutWidget, ILayoutController
 {
     [Authored]
-    public FitMode HorizontalFit { get; set => SetLayout(ref field, value); }
+    public FitMode HorizontalFit
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     [Authored]
-    public FitMode VerticalFit { get; set => SetLayout(ref field, value); }
+    public FitMode VerticalFit
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     public virtual void Arrange(Axis axis)
     {

@@ -4,16 +4,32 @@ namespace Kiroa.Engine.Widgets;
 public class GridLayoutGroup : LayoutGroup
 {
     [Authored]
-    public Vector2 CellSize { get; set => SetLayout(ref field, value); } = new(100);
+    public Vector2 CellSize
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = new(100);
 
     [Authored]
-    public Vector2 Spacing { get; set => SetLayout(ref field, value); }
+    public Vector2 Spacing
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     [Authored]
-    public GridConstraint Constraint { get; set => SetLayout(ref field, value); }
+    public GridConstraint Constraint
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     [Authored]
-    public int ConstraintCount { get; set => SetLayout(ref field, Math.Max(value, 1)); } = 2;
+    public int ConstraintCount
+    {
+        get;
+        set => SetLayout(ref field, Math.Max(value, 1));
+    } = 2;
 
     private int Columns =>
         Math.Max(

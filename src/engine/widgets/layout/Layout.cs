@@ -12,7 +12,9 @@ public static class Layout
     {
         if (!rect.Exists() || backlog.Value.IsWorking)
             return;
-        while (rect.Parent is RectTransform parent && parent.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true })
+        while (
+            rect.Parent is RectTransform parent && parent.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true }
+        )
             rect = parent;
         if (rect.GetComponent<ILayoutController>() is not null && !backlog.Value.Roots.Contains(rect))
             backlog.Value.Roots.Add(rect);
@@ -52,7 +54,11 @@ public static class Layout
                 if (element is LayoutElement)
                     stated = size;
                 else
-                    wish = new(Math.Max(wish.Min, size.Min), Math.Max(wish.Preferred, size.Preferred), Math.Max(wish.Flexible, size.Flexible));
+                    wish = new(
+                        Math.Max(wish.Min, size.Min),
+                        Math.Max(wish.Preferred, size.Preferred),
+                        Math.Max(wish.Flexible, size.Flexible)
+                    );
             }
         var min = Either(stated.Min, Either(wish.Min, 0));
         var preferred = Either(stated.Preferred, Either(wish.Preferred, rect.Size.Along(axis)));

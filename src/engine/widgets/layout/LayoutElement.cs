@@ -4,26 +4,56 @@ namespace Kiroa.Engine.Widgets;
 public class LayoutElement : LayoutWidget, ILayoutElement
 {
     [Authored]
-    public bool IgnoreLayout { get; set => SetLayout(ref field, value); }
+    public bool IgnoreLayout
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     [Authored]
-    public float MinWidth { get; set => SetLayout(ref field, value); } = -1;
+    public float MinWidth
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = -1;
 
     [Authored]
-    public float MinHeight { get; set => SetLayout(ref field, value); } = -1;
+    public float MinHeight
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = -1;
 
     [Authored]
-    public virtual float PreferredWidth { get; set => SetLayout(ref field, value); } = -1;
+    public virtual float PreferredWidth
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = -1;
 
     [Authored]
-    public virtual float PreferredHeight { get; set => SetLayout(ref field, value); } = -1;
+    public virtual float PreferredHeight
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = -1;
 
     [Authored]
-    public float FlexibleWidth { get; set => SetLayout(ref field, value); } = -1;
+    public float FlexibleWidth
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = -1;
 
     [Authored]
-    public float FlexibleHeight { get; set => SetLayout(ref field, value); } = -1;
+    public float FlexibleHeight
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = -1;
 
     public LayoutSize GetLayoutSize(Axis axis) =>
-        axis == Axis.Horizontal ? new(MinWidth, PreferredWidth, FlexibleWidth) : new(MinHeight, PreferredHeight, FlexibleHeight);
+        axis == Axis.Horizontal
+            ? new(MinWidth, PreferredWidth, FlexibleWidth)
+            : new(MinHeight, PreferredHeight, FlexibleHeight);
 }

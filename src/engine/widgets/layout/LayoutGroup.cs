@@ -6,11 +6,19 @@ public abstract class LayoutGroup : LayoutWidget, ILayoutElement, ILayoutControl
     private readonly LayoutSize[] sizes = [LayoutSize.Unset, LayoutSize.Unset];
 
     [Authored]
-    public Padding Padding { get; set => SetLayout(ref field, value); }
+    public Padding Padding
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Where the children gather when they do not fill the group.</summary>
     [Authored]
-    public Anchor Alignment { get; set => SetLayout(ref field, value); } = Anchor.TopLeft;
+    public Anchor Alignment
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = Anchor.TopLeft;
 
     /// <summary>The active children that do not ignore layout, as of the last <see cref="Measure"/>.</summary>
     protected List<RectTransform> Items { get; } = [];
@@ -24,7 +32,14 @@ public abstract class LayoutGroup : LayoutWidget, ILayoutElement, ILayoutControl
                 if (item.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true })
                     Items.Add(item);
         var (content, padding) = (MeasureItems(axis), Padding.Total.Along(axis));
-        sizes[(int)axis] = content.Preferred < 0 ? content : content with { Min = content.Min + padding, Preferred = content.Preferred + padding };
+        sizes[(int)axis] =
+            content.Preferred < 0
+                ? content
+                : content with
+                {
+                    Min = content.Min + padding,
+                    Preferred = content.Preferred + padding,
+                };
     }
 
     public abstract void Arrange(Axis axis);

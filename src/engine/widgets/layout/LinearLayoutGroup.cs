@@ -4,15 +4,27 @@ namespace Kiroa.Engine.Widgets;
 public abstract class LinearLayoutGroup(Axis direction) : LayoutGroup
 {
     [Authored]
-    public float Spacing { get; set => SetLayout(ref field, value); }
+    public float Spacing
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Gives the children the widths that they ask for; in a column, the column's width.</summary>
     [Authored]
-    public bool ControlWidth { get; set => SetLayout(ref field, value); }
+    public bool ControlWidth
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     /// <summary>Gives the children the heights that they ask for; in a row, the row's height.</summary>
     [Authored]
-    public bool ControlHeight { get; set => SetLayout(ref field, value); }
+    public bool ControlHeight
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
 
     public override void Arrange(Axis axis)
     {

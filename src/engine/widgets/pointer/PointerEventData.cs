@@ -53,4 +53,9 @@ public enum PointerButton
 }
 
 /// <summary>What a pointer is over. The default is nothing.</summary>
-public readonly record struct PointerHit(SceneObject? Target, Camera? Camera = null, float Distance = 0, Vector3 WorldPosition = default);
+public readonly record struct PointerHit(
+    SceneObject? Target,
+    Camera? Camera = null,
+    float Distance = 0,
+    Vector3 WorldPosition = default
+);

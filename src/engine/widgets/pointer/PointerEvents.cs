@@ -8,9 +8,9 @@ public static class PointerEvents
         where T : class
     {
         for (target = target.OrNull(); target is not null; target = target.Transform.Parent?.SceneObject)
-            for (var i = 0; i < target.Components.Count; i++)
-                if (target.Components[i] is T and Component { IsActiveAndEnabled: true })
-                    return target;
+        for (var i = 0; i < target.Components.Count; i++)
+            if (target.Components[i] is T and Component { IsActiveAndEnabled: true })
+                return target;
         return null;
     }
 
@@ -21,7 +21,9 @@ public static class PointerEvents
         if (!target.Exists())
             return;
         using var handlers = new Snapshot<T>();
-        target.GetComponents(handlers.Items).RemoveAll(static handler => handler is not Component { IsActiveAndEnabled: true });
+        target
+            .GetComponents(handlers.Items)
+            .RemoveAll(static handler => handler is not Component { IsActiveAndEnabled: true });
         foreach (var handler in handlers)
             try
             {
@@ -34,7 +36,11 @@ public static class PointerEvents
     }
 
     /// <summary>Sends an event to the nearest object that handles it, and says which that was.</summary>
-    public static SceneObject? SendUpwards<T>(SceneObject? target, PointerEventData data, Action<T, PointerEventData> call)
+    public static SceneObject? SendUpwards<T>(
+        SceneObject? target,
+        PointerEventData data,
+        Action<T, PointerEventData> call
+    )
         where T : class
     {
         var handler = FindHandler<T>(target);

@@ -39,7 +39,9 @@ internal static class PointerGesture
         system.Select(FindHandler<ISelectHandler>(target), data);
         data.PointerClick = FindHandler<IPointerClickHandler>(target);
         data.PointerDrag = FindHandler<IDragHandler>(target);
-        data.PointerPress = SendUpwards<IPointerDownHandler>(target, data, static (handler, e) => handler.OnPointerDown(e)) ?? data.PointerClick;
+        data.PointerPress =
+            SendUpwards<IPointerDownHandler>(target, data, static (handler, e) => handler.OnPointerDown(e))
+            ?? data.PointerClick;
         Send<IPotentialDragHandler>(data.PointerDrag, data, static (handler, e) => handler.OnPotentialDrag(e));
     }
 

@@ -76,7 +76,11 @@ public class PointerInputModule : Component
     {
         mouse.Hover();
         if (!mouse.ScrollDelta.Equals(default))
-            PointerEvents.SendUpwards<IScrollHandler>(mouse.PointerEnter, mouse, static (handler, e) => handler.OnScroll(e));
+            PointerEvents.SendUpwards<IScrollHandler>(
+                mouse.PointerEnter,
+                mouse,
+                static (handler, e) => handler.OnScroll(e)
+            );
     }
 
     private PointerEventData Move(int id, Vector2 position, Vector2 delta, PointerHit hit)

@@ -21,7 +21,11 @@ public class PointerSystem : Component
     public PointerInputModule? CurrentInputModule =>
         GetComponent<PointerInputModule>() is { IsActiveAndEnabled: true } module ? module : null;
 
-    public SceneObject? Selected { get => field.OrNull(); private set; }
+    public SceneObject? Selected
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <summary>What a press at a screen point would land on: the topmost widget, or else something in the world.</summary>
     public static PointerHit Raycast(Vector2 screenPoint) =>

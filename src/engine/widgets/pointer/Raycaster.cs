@@ -12,7 +12,10 @@ public abstract class Raycaster : Component
     {
         PointerHit nearest = default;
         foreach (var raycaster in enabled.Value)
-            if (raycaster.Cast(screenPoint) is { Target: not null } hit && (nearest.Target is null || hit.Distance < nearest.Distance))
+            if (
+                raycaster.Cast(screenPoint) is { Target: not null } hit
+                && (nearest.Target is null || hit.Distance < nearest.Distance)
+            )
                 nearest = hit;
         return nearest;
     }

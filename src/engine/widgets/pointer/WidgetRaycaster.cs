@@ -21,13 +21,17 @@ internal static class WidgetRaycaster
 
     private static Graphic? Find(Transform node, GroupState groups, Vector2 point, Camera? camera)
     {
-        if (node.GetComponent<Mask>() is { Enabled: true } mask && !mask.RectTransform.ContainsScreenPoint(point, camera))
+        if (
+            node.GetComponent<Mask>() is { Enabled: true } mask
+            && !mask.RectTransform.ContainsScreenPoint(point, camera)
+        )
             return null;
         groups = groups.Enter(node.SceneObject);
         for (var i = node.ChildCount - 1; i >= 0; i--)
             if (Canvas.Continues(node.Children[i]) && Find(node.Children[i], groups, point, camera) is { } found)
                 return found;
-        return groups.BlocksRaycasts
+        return
+            groups.BlocksRaycasts
             && node.GetComponent<Graphic>() is { Enabled: true, RaycastTarget: true } graphic
             && graphic.RectTransform.ContainsScreenPoint(point, camera)
             ? graphic

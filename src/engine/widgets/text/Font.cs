@@ -17,14 +17,23 @@ public sealed class Font : Asset
     {
         using var data = SKData.CreateCopy(file);
         var typeface = SKTypeface.FromData(data) ?? throw new InvalidDataException("it is not a typeface");
-        face = new(typeface, Em) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+        face = new(typeface, Em)
+        {
+            Hinting = SKFontHinting.None,
+            LinearMetrics = true,
+            Subpixel = true,
+        };
         (Ascent, LineHeight) = (-face.Metrics.Ascent / Em, face.Spacing / Em);
     }
 
     /// <summary>The first typeface in the content.</summary>
     public static Font? Default =>
-        first.Value = first.Value.OrNull()
-            ?? Resources.Library.Files.Where(file => file.Importer is FontImporter).Select(file => Resources.Load<Font>(file.Id)).FirstOrDefault();
+        first.Value =
+            first.Value.OrNull()
+            ?? Resources
+                .Library.Files.Where(file => file.Importer is FontImporter)
+                .Select(file => Resources.Load<Font>(file.Id))
+                .FirstOrDefault();
 
     public float Ascent { get; }
     public float LineHeight { get; }

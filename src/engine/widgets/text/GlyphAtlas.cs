@@ -57,7 +57,12 @@ internal sealed class GlyphAtlas
     {
         using var bitmap = new SKBitmap(box.Width, box.Height, SKColorType.Alpha8, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * growth };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeWidth = 2 * growth,
+        };
         canvas.Clear();
         canvas.Translate(-box.Left, -box.Top);
         canvas.DrawPath(path, paint);

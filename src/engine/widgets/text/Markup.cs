@@ -17,7 +17,12 @@ internal static class Markup
             var rest = text[letters.Count..];
             Rune.DecodeFromUtf16(rest, out var rune, out var length);
             var code = rune.Value == '\r' ? 0 : rune.Value;
-            if (isRich && code == '<' && rest.IndexOf('>') is > 0 and var end && Apply(rest[1..end], fontSize, ref style, outer.Items))
+            if (
+                isRich
+                && code == '<'
+                && rest.IndexOf('>') is > 0 and var end
+                && Apply(rest[1..end], fontSize, ref style, outer.Items)
+            )
                 (code, length) = (0, end + 1);
             for (var i = 0; i < length; i++)
                 letters.Add(new(i == 0 ? code : 0, style));
@@ -38,7 +43,11 @@ internal static class Markup
             "b" => style with { Font = style.Font | FontStyle.Bold },
             "i" => style with { Font = style.Font | FontStyle.Italic },
             _ when tag.StartsWith("color=") && Color.TryParse(tag[6..], out var color) => style with { Color = color },
-            _ when tag.StartsWith("size=") && byte.TryParse(tag[5..], CultureInfo.InvariantCulture, out var size) => style with { Scale = size / fontSize },
+            _ when tag.StartsWith("size=") && byte.TryParse(tag[5..], CultureInfo.InvariantCulture, out var size) =>
+                style with
+                {
+                    Scale = size / fontSize,
+                },
             _ => null,
         };
         if (inner is null)

@@ -18,7 +18,8 @@ public class Text : Graphic, ILayoutElement
     private readonly List<char> characters = [];
 
     /// <summary>None while the text is held in <see cref="characters"/> alone.</summary>
-    [Authored] private string? text = "";
+    [Authored]
+    private string? text = "";
 
     private (float PixelsPerUnit, int AtlasEdition) builtWith;
     private float builtSize;
@@ -32,47 +33,99 @@ public class Text : Graphic, ILayoutElement
 
     /// <summary>Without one, the text is set in <see cref="Font.Default"/>.</summary>
     [Authored]
-    public Font? Font { get; set => SetShape(ref field, value); }
+    public Font? Font
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
     [Authored]
-    public float FontSize { get; set => SetShape(ref field, Math.Max(value, 1)); } = 32;
+    public float FontSize
+    {
+        get;
+        set => SetShape(ref field, Math.Max(value, 1));
+    } = 32;
 
     [Authored]
-    public FontStyle FontStyle { get; set => SetShape(ref field, value); }
+    public FontStyle FontStyle
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
     [Authored]
-    public Anchor Alignment { get; set => SetLook(ref field, value); } = Anchor.Center;
+    public Anchor Alignment
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = Anchor.Center;
 
     [Authored]
-    public bool Wrap { get; set => SetShape(ref field, value); } = true;
+    public bool Wrap
+    {
+        get;
+        set => SetShape(ref field, value);
+    } = true;
 
     [Authored]
-    public bool RichText { get; set => SetShape(ref field, value); } = true;
+    public bool RichText
+    {
+        get;
+        set => SetShape(ref field, value);
+    } = true;
 
     [Authored]
-    public float LineSpacing { get; set => SetShape(ref field, value); } = 1;
+    public float LineSpacing
+    {
+        get;
+        set => SetShape(ref field, value);
+    } = 1;
 
     /// <summary>Shrinks the letters from <see cref="FontSize"/>, at most to <see cref="MinFontSize"/>, until they fit.</summary>
     [Authored]
-    public bool BestFit { get; set => SetLook(ref field, value); }
+    public bool BestFit
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     [Authored]
-    public float MinFontSize { get; set => SetLook(ref field, Math.Max(value, 1)); } = 12;
+    public float MinFontSize
+    {
+        get;
+        set => SetLook(ref field, Math.Max(value, 1));
+    } = 12;
 
     /// <summary>How far the letters are fattened all round, as a share of their size.</summary>
     [Authored]
-    public float Weight { get; set => SetShape(ref field, value); }
+    public float Weight
+    {
+        get;
+        set => SetShape(ref field, value);
+    }
 
     /// <summary>In canvas units. Like the drop, it shrinks with a best fit.</summary>
     [Authored]
-    public float OutlineWidth { get; set => SetLook(ref field, value); }
+    public float OutlineWidth
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     [Authored]
-    public Color OutlineColor { get; set => SetLook(ref field, value); } = Color.Black;
+    public Color OutlineColor
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = Color.Black;
 
     /// <summary>How far below the letters a second copy of the outline lies.</summary>
     [Authored]
-    public float Drop { get; set => SetLook(ref field, value); }
+    public float Drop
+    {
+        get;
+        set => SetLook(ref field, value);
+    }
 
     public override Texture? MainTexture => GlyphAtlas.Shared.Texture;
 
@@ -90,7 +143,8 @@ public class Text : Graphic, ILayoutElement
         get
         {
             ReadMarkup();
-            return Face is not { } font || setter.Letters.Exists(letter => letter.HasInk && !font.HasGlyph(letter.Code));
+            return Face is not { } font
+                || setter.Letters.Exists(letter => letter.HasInk && !font.HasGlyph(letter.Code));
         }
     }
 
@@ -137,7 +191,8 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
-    private protected override bool IsOutdated() => Change(ref builtWith, (Canvas?.ScaleFactor ?? 1, GlyphAtlas.Edition));
+    private protected override bool IsOutdated() =>
+        Change(ref builtWith, (Canvas?.ScaleFactor ?? 1, GlyphAtlas.Edition));
 
     private protected override void FinishMesh(MeshBuilder builder)
     {
@@ -159,7 +214,9 @@ public class Text : Graphic, ILayoutElement
         var (size, weight) = (builtSize * letter.Style.Scale * pixels, Typesetter.WeightOf(letter.Style, Weight));
         var outline = OutlineWidth * builtSize / FontSize * pixels;
         var slant = (letter.Style.Font & FontStyle.Italic) != 0 ? Slant : 0;
-        var glyph = letter.HasInk ? GlyphAtlas.Shared.Get(new(font, letter.Code, size, weight * size, outline, slant)) : default;
+        var glyph = letter.HasInk
+            ? GlyphAtlas.Shared.Get(new(font, letter.Code, size, weight * size, outline, slant))
+            : default;
         var corner = Vector2.Round(pen + Vector2.Right * (weight * size / 2)) + glyph.Pixels.Min;
         builder.AddQuad(new(corner / pixels, glyph.Pixels.Size / pixels), color, glyph.FaceUv, glyph.OutlineUv);
     }
@@ -187,6 +244,11 @@ public class Text : Graphic, ILayoutElement
     private void Typeset(float size, bool wrap)
     {
         if (Face is { } font)
-            setter.Set(font, wrap ? (RectTransform.Size.X + Slack) / size : float.PositiveInfinity, Weight, LineSpacing);
+            setter.Set(
+                font,
+                wrap ? (RectTransform.Size.X + Slack) / size : float.PositiveInfinity,
+                Weight,
+                LineSpacing
+            );
     }
 }

@@ -15,7 +15,8 @@ internal sealed class Typesetter
     public bool BrokeAWord { get; private set; }
 
     /// <summary>How far a letter's shape is fattened all round, in its own ems.</summary>
-    public static float WeightOf(LetterStyle style, float weight) => weight + ((style.Font & FontStyle.Bold) != 0 ? BoldWeight : 0);
+    public static float WeightOf(LetterStyle style, float weight) =>
+        weight + ((style.Font & FontStyle.Bold) != 0 ? BoldWeight : 0);
 
     public void Set(Font font, float maxWidth, float weight, float lineSpacing)
     {
@@ -47,7 +48,8 @@ internal sealed class Typesetter
                 return (i + 1, width);
             if (letter.Code == 0)
                 continue;
-            pen += (font.Advance(letter.HasInk ? letter.Code : ' ') + WeightOf(letter.Style, weight)) * letter.Style.Scale;
+            pen +=
+                (font.Advance(letter.HasInk ? letter.Code : ' ') + WeightOf(letter.Style, weight)) * letter.Style.Scale;
             if (!letter.IsSpace)
             {
                 if (pen > maxWidth && width > 0)
