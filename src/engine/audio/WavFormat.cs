@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Kiroa.Engine.Audio;
 
@@ -42,8 +43,14 @@ internal sealed record WavFormat(int Channels, int Rate, int BytesPerSample, boo
     public short[] ReadSamples(Stream file)
     {
         var samples = new short[FrameCount * Channels];
-        Span<byte> block = stackalloc byte[4096 * BytesPerSample];
         file.Position = DataOffset;
+        if (BytesPerSample == sizeof(short) && BitConverter.IsLittleEndian)
+        {
+            file.ReadExactly(MemoryMarshal.AsBytes(samples.AsSpan()));
+            return samples;
+        }
+
+        Span<byte> block = stackalloc byte[4096 * BytesPerSample];
         for (var done = 0; done < samples.Length; )
         {
             var bytes = block[..(Math.Min(samples.Length - done, 4096) * BytesPerSample)];
