@@ -21,6 +21,9 @@ internal sealed class GameClock
     public float Scale { get; set; } = 1;
     public bool InPhysicsStep { get; private set; }
 
+    /// <summary>How far this frame is past the last physics step, from 0 to 1. Only scaled time falls between steps.</summary>
+    public float ShareOfNextStep => (float)Math.Clamp((Now - simulated) / Step, 0, 1);
+
     public void Skip(double reading) => lastReading = reading;
 
     public void BeginFrame(double reading)

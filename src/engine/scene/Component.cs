@@ -81,7 +81,7 @@ public abstract class Component : EngineObject
         if (isDestroying)
             return;
         isDestroying = true;
-        Sleep();
+        Halt();
         if (IsCreated)
             Run(Hook.Destroy);
         if (!SceneObject.IsDestroying)
@@ -140,7 +140,7 @@ public abstract class Component : EngineObject
         Run(wanted ? Hook.Enable : Hook.Disable);
     }
 
-    internal void Sleep()
+    internal void Halt()
     {
         StopAllRoutines();
         UpdateEnabled();

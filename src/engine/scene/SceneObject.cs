@@ -253,7 +253,7 @@ public sealed class SceneObject : EngineObject
         else
             foreach (var component in changed)
                 if (!component.SceneObject.ActiveInHierarchy)
-                    component.Sleep();
+                    component.Halt();
     }
 
     /// <summary>Brings the tree's flags up to date without running a hook, and lists the components concerned.</summary>
