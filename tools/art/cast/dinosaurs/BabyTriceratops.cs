@@ -23,7 +23,7 @@ public sealed class BabyTriceratops() : Dinosaur("baby-triceratops")
             Arm: new(V(0.25f, 0.5f, 0.13f), V(0.29f, 0.3f, 0.07f), V(0.29f, 0.12f, 0.14f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.235f, 1.07f, 0.76f), 0.19f, 32, 0x3d9df0) { Lid = 58 };
+    protected override Eyes Eyes { get; } = new(V(0.22f, 1.09f, 0.76f), 0.18f, 32, 0x3d9df0) { Lid = 62 };
 
     protected override Vector3 Dimple => V(0.28f, 0.68f, 0.64f);
 
@@ -41,13 +41,13 @@ public sealed class BabyTriceratops() : Dinosaur("baby-triceratops")
 
     private static IEnumerable<Lump> Head =>
         [
-            Blob(V(0, 1.02f, 0.5f), 0.44f, Skin, "Head", 0.03f).Squashed(1.05f, 1, 0.95f),
+            Blob(V(0, 1.02f, 0.5f), 0.44f, Skin, "Head", 0.09f).Squashed(1.05f, 1, 0.95f),
             Limb(V(0, 0.85f, 0.72f), 0.25f, V(0, 0.83f, 0.88f), 0.21f, Skin, "Head", 0.08f).Squashed(1.15f, 0.8f, 1),
-            .. Pair(Blob(V(0.27f, 0.81f, 0.62f), 0.19f, Skin, "Head", 0.06f)),
+            .. Pair(Blob(V(0.22f, 0.8f, 0.61f), 0.2f, Skin, "Head", 0.09f)),
         ];
 
     private static Clay Jaw =>
-        new(Limb(V(0, 0.67f, 0.66f), 0.22f, V(0, 0.65f, 0.87f), 0.165f, Skin).Squashed(1.12f, 0.5f, 1));
+        new(Limb(V(0, 0.66f, 0.66f), 0.25f, V(0, 0.645f, 0.86f), 0.19f, Skin).Squashed(1.12f, 0.5f, 1));
 
     private IEnumerable<Lump> Legs =>
         [
@@ -68,7 +68,7 @@ public sealed class BabyTriceratops() : Dinosaur("baby-triceratops")
             + body.Spots(
                 Marking,
                 detail,
-                (V(0.44f, 0.84f, 0.75f), 0.07f),
+                (V(0.4f, 0.79f, 0.78f), 0.06f),
                 (V(0.3f, 0.85f, -0.08f), 0.06f),
                 (V(0.4f, 0.68f, -0.12f), 0.04f)
             )

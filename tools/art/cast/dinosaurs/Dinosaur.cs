@@ -25,7 +25,9 @@ public abstract class Dinosaur(string name) : Figure($"dinosaurs/{name}")
     private Shape Smiling(Shape body) =>
         body.Select(v =>
         {
-            var away = (v.Position with { X = MathF.Abs(v.X) } - Dimple) / (Dimple.X * V(1.15f, 1.15f, 1.3f));
-            return v with { Position = v.Position + V(0, 0.42f * Dimple.X * Ramp(away.Length(), 1, 0), 0) };
+            var away = (v.Position with { X = MathF.Abs(v.X) } - Dimple) / Dimple.X;
+            var alongLips = Ramp(away.Z, -1.2f, 0) * float.Lerp(1, 0.3f, Ramp(away.Z, 0, 1.1f));
+            var lift = 0.42f * Ramp(MathF.Abs(away.X), 1.05f, 0) * Ramp(away.Y, 1.15f, 0) * alongLips;
+            return v with { Position = v.Position + V(0, lift * Dimple.X * v.Binding.ShareOf("Head", "Jaw"), 0) };
         });
 }

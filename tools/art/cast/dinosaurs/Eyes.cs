@@ -10,7 +10,7 @@ public sealed record Eyes(Vector3 Centre, float Radius, float Yaw, Colour Iris)
     public float Lid { get; init; } = 52;
 
     // Lids that faced the way the sockets do would slope towards the nose, and scowl.
-    private Quaternion Hinge => Angles(yaw: Yaw * 0.5f, roll: -6);
+    private Quaternion Hinge => Angles(yaw: Yaw * 0.5f, roll: -4);
 
     public Model AddJoints(Model model) => model.Joints("EyeRight", Centre, "Head").Joints("LidRight", Centre, "Head");
 
@@ -32,7 +32,7 @@ public sealed record Eyes(Vector3 Centre, float Radius, float Yaw, Colour Iris)
         }
 
         // Both eyes look nearly ahead, wherever their sockets open: that is what makes a face meet the viewer's.
-        var gaze = Heading(Yaw * 0.68f) + V(0, 0.04f, 0);
+        var gaze = Heading(Yaw * 0.56f) + V(0, 0.04f, 0);
         var pupil = Zone(0, 34, 1, Ink, 2) + detail.Fine(Zone(44, 47, 1, Iris.Darker(0.8f), 1));
         var iris = Zone(34, detail.IsFar ? 47 : 44, 1, Iris, 1).Pointing(gaze).Faded(Iris.Darker(0.8f), -0.3f, 0.5f);
         var ball = iris + (pupil + Zone(47, 125, 1, 0xffffff, 4)).Pointing(gaze);
@@ -45,7 +45,7 @@ public sealed record Eyes(Vector3 Centre, float Radius, float Yaw, Colour Iris)
         var socket = Zone(0, 110, 1.05f, skin, 4).Pointing(V(0, -0.42f, -1)).On("Head");
         var lid = (
             Zone(0, 84, 1.12f, skin, 4)
-            + Zone(84, 90, 1.12f, skin, 1).Painted(v => skin.Darker(0.95f * Ramp(v.Z, 0.1f, 0.6f)))
+            + Zone(84, 90, 1.12f, skin, 1).Painted(v => skin.Darker(0.95f * Ramp(v.Z + 0.5f * v.X, 0.15f, 0.6f)))
         )
             .Turned(pitch: -Lid)
             .Turned(Hinge)

@@ -45,12 +45,12 @@ public static class HornedFace
 
     public static Shape Beak(Vector3 root, float radius, Colour colour, Detail detail) =>
         new Clay(
-            Blob(root, radius, colour).Squashed(1.15f, 0.85f, 1),
+            Blob(root - V(0, 0.15f * radius, 0), radius, colour).Squashed(1.25f, 0.8f, 1),
             Limb(
                 root + V(0, 0, 0.3f) * radius,
-                radius * 0.72f,
-                root + V(0, -0.7f, 0.9f) * radius,
-                radius * 0.3f,
+                radius * 0.85f,
+                root + V(0, -0.95f, 0.95f) * radius,
+                radius * 0.2f,
                 colour
             )
         )

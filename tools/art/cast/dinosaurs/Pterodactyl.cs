@@ -8,8 +8,8 @@ public sealed class Pterodactyl() : Dinosaur("pterodactyl")
     private static readonly Colour Skin = 0xf2505a,
         Belly = 0xffe9cf,
         Horny = 0xffc93c,
-        Sail = 0xffd08a,
-        SailEdge = 0xff8f66;
+        Sail = 0xffcb6b,
+        SailEdge = 0xff8550;
     private static readonly Vector3 WingTip = V(2.45f, 1.95f, -0.05f);
 
     protected override Skeleton Bones { get; } =
@@ -112,7 +112,7 @@ public sealed class Pterodactyl() : Dinosaur("pterodactyl")
             2,
             i => Tube(t => Stretch((i + 1) / 3f, t), t => 0.035f - 0.02f * t, Skin, rows, detail.Sides(6))
         );
-        return (sail.Sunlit(1.3f) + ribs).Select(v => v with { Binding = Bind(v.X) });
+        return (sail.Sunlit(3) + ribs).Select(v => v with { Binding = Bind(v.X) });
     }
 
     private Shape Claws(Detail detail) =>

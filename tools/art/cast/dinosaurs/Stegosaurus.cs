@@ -23,7 +23,7 @@ public sealed class Stegosaurus() : Dinosaur("stegosaurus")
             Arm: new(V(0.48f, 0.92f, 0.42f), V(0.54f, 0.54f, 0.34f), V(0.54f, 0.2f, 0.45f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.26f, 1.76f, 1.87f), 0.21f, 42, 0x2fb5c9) { Lid = 48 };
+    protected override Eyes Eyes { get; } = new(V(0.26f, 1.76f, 1.89f), 0.21f, 42, 0x2fb5c9) { Lid = 54 };
 
     protected override Vector3 Dimple => V(0.38f, 1.2f, 1.67f);
 
@@ -41,16 +41,16 @@ public sealed class Stegosaurus() : Dinosaur("stegosaurus")
 
     private static IEnumerable<Lump> Head =>
         [
-            Blob(V(0, 1.52f, 1.62f), 0.46f, Skin, "Head", 0.08f),
+            Blob(V(0, 1.58f, 1.6f), 0.5f, Skin, "Head", 0.08f),
             Limb(V(0, 1.42f, 1.85f), 0.33f, V(0, 1.38f, 2.15f), 0.31f, Skin, "Head", 0.1f).Squashed(1.15f, 0.78f, 1),
             .. Pair(
                 Blob(V(0.28f, 1.33f, 1.68f), 0.21f, Skin, "Head", 0.07f),
-                Blob(V(0.22f, 1.76f, 1.74f), 0.235f, Skin, "Head", 0.07f)
+                Blob(V(0.22f, 1.76f, 1.76f), 0.22f, Skin, "Head", 0.07f)
             ),
         ];
 
     private static Clay Jaw =>
-        new(Limb(V(0, 1.16f, 1.72f), 0.29f, V(0, 1.12f, 2.13f), 0.25f, Skin).Squashed(1.15f, 0.55f, 1));
+        new(Limb(V(0, 1.15f, 1.72f), 0.32f, V(0, 1.12f, 2.11f), 0.27f, Skin).Squashed(1.15f, 0.55f, 1));
 
     private IEnumerable<Lump> Legs =>
         [
@@ -82,7 +82,7 @@ public sealed class Stegosaurus() : Dinosaur("stegosaurus")
                 (V(0.35f, 1.25f, -1.6f), 0.08f)
             )
             + body.Spots(Skin.Darker(0.95f), detail, (V(0.13f, 1.53f, 2.4f), 0.04f))
-            + detail.Fine(body.Spots(0xff9ad0, detail, (V(0.48f, 1.38f, 1.8f), 0.085f)))
+            + detail.Fine(body.Spots(0xff9ad0, detail, (V(0.48f, 1.36f, 1.82f), 0.085f)))
             + Plates(body, detail)
             + (
                 TailSpikes(detail)
@@ -94,8 +94,8 @@ public sealed class Stegosaurus() : Dinosaur("stegosaurus")
     private static Shape Plates(Clay body, Detail detail)
     {
         var ridge = Through(
-            V(0, 1.6f, 1.05f),
-            V(0, 1.95f, 0.4f),
+            V(0, 1.65f, 0.85f),
+            V(0, 2f, 0.28f),
             V(0, 2.2f, -0.4f),
             V(0, 1.85f, -1.2f),
             V(0, 1.4f, -1.95f)

@@ -38,7 +38,7 @@ public sealed class TyrannosaurusRex() : Dinosaur("tyrannosaurus-rex")
     private static IEnumerable<Lump> Head =>
         [
             Blob(V(0, 2.98f, 0.55f), 0.68f, Skin, "Head", 0.12f),
-            Limb(V(0, 2.88f, 0.95f), 0.48f, V(0, 2.88f, 1.48f), 0.5f, Skin, "Head", 0.12f).Squashed(1.14f, 0.8f, 1),
+            Limb(V(0, 2.88f, 0.95f), 0.48f, V(0, 2.89f, 1.48f), 0.52f, Skin, "Head", 0.12f).Squashed(1.14f, 0.8f, 1),
             .. Pair(
                 Blob(V(0.42f, 2.72f, 0.62f), 0.3f, Skin, "Head", 0.1f),
                 Blob(V(0.33f, 3.39f, 0.78f), 0.3f, Skin, "Head", 0.1f),
@@ -47,7 +47,7 @@ public sealed class TyrannosaurusRex() : Dinosaur("tyrannosaurus-rex")
         ];
 
     private static Clay Jaw =>
-        new(Limb(V(0, 2.42f, 0.72f), 0.45f, V(0, 2.38f, 1.45f), 0.39f, Skin).Squashed(1.16f, 0.62f, 1));
+        new(Limb(V(0, 2.42f, 0.72f), 0.46f, V(0, 2.39f, 1.43f), 0.39f, Skin).Squashed(1.18f, 0.55f, 1));
 
     private IEnumerable<Lump> Leg =>
         [

@@ -24,7 +24,7 @@ public sealed class Velociraptor() : Raptor("velociraptor")
             Arm: new(V(0.24f, 1.05f, 0.34f), V(0.39f, 0.88f, 0.42f), V(0.38f, 0.93f, 0.68f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.19f, 1.92f, 0.87f), 0.17f, 44, 0x23b3a0);
+    protected override Eyes Eyes { get; } = new(V(0.19f, 1.92f, 0.87f), 0.17f, 44, 0x23b3a0) { Lid = 57 };
 
     protected override Vector3 Dimple => V(0.25f, 1.55f, 0.77f);
 

@@ -16,13 +16,7 @@ public sealed class BuggyDriver() : Person("buggy-driver")
     protected override Shape Features(Head head) => head.Face + Curls(head) + Cap(head);
 
     protected override Shape Dress(Shape skin, Clay body, Detail detail) =>
-        skin.Painted(
-            Denim,
-            v =>
-                v.Binding.ShareOf("Hips", "Chest") > 0.5f
-                && v.Y > 0.5f
-                && v.Y < 0.62f + 0.12f * Ramp(MathF.Abs(v.X), 0.15f, 0.1f)
-        )
+        skin.Painted(Denim, v => v.Y > 0.5f && v.Y < 0.62f + 0.12f * Ramp(MathF.Abs(v.X), 0.15f, 0.1f))
         + body.Stroke(
                 Through(V(0.08f, 0.7f, 0.15f), V(0.11f, 0.86f, 0.08f), V(0.11f, 0.86f, -0.08f), V(0.07f, 0.7f, -0.15f)),
                 _ => 0.045f,

@@ -6,7 +6,7 @@ public sealed record Outfit(Colour Shirt, Colour Forearms, Colour Hands, Colour 
 /// <summary>A metre and a half of toy figure, a third of it head. Everyone has the same joints and the same clips.</summary>
 public abstract class Person(string name) : Figure($"people/{name}")
 {
-    private static readonly Vector3 Shoulder = V(0.18f, 0.81f, 0),
+    private static readonly Vector3 Shoulder = V(0.175f, 0.8f, 0),
         Elbow = V(0.31f, 0.67f, -0.01f),
         Wrist = V(0.42f, 0.52f, 0.03f);
     private static readonly Vector3 Hip = V(0.1f, 0.46f, 0),
@@ -34,10 +34,12 @@ public abstract class Person(string name) : Figure($"people/{name}")
 
     private Model Sculpt(Detail detail)
     {
-        var body = new Clay([.. Trunk, .. Pair(Limbs)]);
+        // The arms are clay of their own, or raising them would drag the ribs along.
+        var body = new Clay([.. Trunk, .. Pair(Leg)]);
+        var arms = new Clay(Arm).Skin(detail.Triangles(520) / 3).BothSides();
         var head = Features(new(Complexion, Hair, detail))
             .Select(v => v.Binding == Binding.None ? v with { Binding = Binding.To("Head") } : v);
-        return Rig().Skin(Dress(body.Skin(detail.Triangles(800)), body, detail) + head.At(Head.Centre));
+        return Rig().Skin(Dress(body.Skin(detail.Triangles(540)), body, detail) + arms + head.At(Head.Centre));
     }
 
     /// <summary>A scarf around the neck, knotted in front.</summary>
@@ -48,12 +50,8 @@ public abstract class Person(string name) : Figure($"people/{name}")
         ).On("Chest");
 
     /// <summary>Paints bands around the trunk, for belts and stripes.</summary>
-    protected static Shape Hoops(Shape skin, Colour colour, float width, params float[] heights)
-    {
-        var (arms, trunk) = skin.Cut(v => v.Binding.ShareOf("Arm", "Forearm", "Hand") > 0.5f);
-        return arms
-            + heights.Aggregate(trunk, (hooped, height) => hooped.Banded(colour, v => v.Y, height, height + width));
-    }
+    protected static Shape Hoops(Shape skin, Colour colour, float width, params float[] heights) =>
+        heights.Aggregate(skin, (hooped, height) => hooped.Banded(colour, v => v.Y, height, height + width));
 
     private IEnumerable<Lump> Trunk =>
         [
@@ -62,14 +60,19 @@ public abstract class Person(string name) : Figure($"people/{name}")
             Blob(V(0, 0.51f, 0), Girth * 0.4f + 0.11f, Outfit.Shorts, "Hips", 0.02f).Squashed(1.06f, 0.75f, 0.9f),
         ];
 
-    private IEnumerable<Lump> Limbs =>
+    private IEnumerable<Lump> Arm =>
         [
             Limb(Shoulder, 0.078f, Elbow, 0.066f, Outfit.Shirt, "ArmRight", 0.02f),
-            Limb(Elbow, 0.055f, Wrist, 0.05f, Outfit.Forearms, "ForearmRight", 0.005f),
-            Blob(Wrist, 0.075f, Outfit.Hands, "HandRight", 0.01f),
-            Limb(Wrist, 0.04f, Wrist + V(-0.03f, 0.01f, 0.07f), 0.033f, Outfit.Hands, "HandRight", 0.01f),
-            Limb(Hip, 0.095f, Knee + V(0, 0.04f, 0), 0.085f, Outfit.Shorts, "ThighRight", 0.02f),
-            Limb(Knee, 0.066f, Ankle, 0.06f, Outfit.Shins, "ShinRight", 0.005f),
+            Limb(Elbow, 0.055f, Vector3.Lerp(Elbow, Wrist, 0.68f), 0.052f, Outfit.Forearms, "ForearmRight", 0.005f),
+            Limb(Wrist, 0.062f, Wrist + V(0.025f, -0.035f, 0), 0.068f, Outfit.Hands, "HandRight", 0.01f)
+                .Squashed(1, 1, 0.75f),
+            Limb(Wrist, 0.034f, Wrist + V(0.062f, 0.03f, 0.02f), 0.03f, Outfit.Hands, "HandRight", 0.01f),
+        ];
+
+    private IEnumerable<Lump> Leg =>
+        [
+            Limb(Hip, 0.098f, Knee + V(0, 0.04f, 0), 0.08f, Outfit.Shorts, "ThighRight", 0.02f),
+            Limb(Knee, 0.07f, Ankle, 0.064f, Outfit.Shins, "ShinRight", 0.005f),
             Limb(Ankle, 0.08f, V(0.135f, 0.07f, 0.1f), 0.085f, Outfit.Boots, "FootRight", 0.01f).Squashed(1, 0.85f, 1),
         ];
 

@@ -20,8 +20,8 @@ public static class PersonActing
         pose.Move("Hips", y: -0.012f)
             .Turn("Chest", roll: 5 + flap)
             .Turn("Head", pitch: -3, roll: 4)
-            .Turn("ArmLeft", roll: 18);
-        pose.Turn("ArmRight", yaw: -20, roll: 60 + 5 * flap).Turn("ForearmRight", roll: 40 + 24 * flap);
+            .Turn("ArmLeft", roll: 4);
+        pose.Turn("ArmRight", yaw: -8, roll: 58 + 5 * flap).Turn("ForearmRight", roll: 34 + 24 * flap);
         Blink(pose, t, 0.8f, 0.12f);
         Stand(pose);
     }
@@ -55,7 +55,7 @@ public static class PersonActing
         pose.Move("Hips", y: hop - 0.08f * (1 - joy) * (1 - joy))
             .Turn("Chest", pitch: 8 - 14 * joy, roll: 5 * Wave(t))
             .Turn("Head", pitch: -8 * joy)
-            .TurnBoth("ArmRight", yaw: -20, roll: 25 + 55 * joy)
+            .TurnBoth("ArmRight", yaw: -20, roll: 25 + 50 * joy)
             .TurnBoth("ForearmRight", roll: 75 - 62 * joy);
         Stand(pose, hop * 1.25f);
     }
