@@ -5,7 +5,8 @@ namespace Kiroa.StateMachine;
 /// <summary>Puts a state machine on a scene object: builds its runtime, ticks it while enabled, and disposes of it.</summary>
 public abstract class AbstractStateMachineRuntimeBehaviour : CachedComponent, IParameterSource
 {
-    [Authored] private List<ParameterOverride> parameterOverrides = [];
+    [Authored]
+    private List<ParameterOverride> parameterOverrides = [];
 
     /// <summary>None before the creation hook.</summary>
     public IStateMachineRuntime? Runtime { get; private set; }
@@ -19,9 +20,13 @@ public abstract class AbstractStateMachineRuntimeBehaviour : CachedComponent, IP
     public IStateMachineParameter? GetParameter(ParameterKey key) => RuntimeController?.GetParameter(key);
 
     public void Play() => Runtime?.Start();
+
     public void Play(string stateName) => Runtime?.Play(stateName);
+
     public void Pause() => Runtime?.Pause();
+
     public void Continue() => Runtime?.Continue();
+
     public void Stop() => Runtime?.Stop();
 
     public void OnAnimatorIK(int layer) => Runtime?.OnAnimatorIK(layer);
@@ -64,7 +69,9 @@ public abstract class AbstractStateMachineRuntimeBehaviour : CachedComponent, IP
     }
 
     protected override void OnFrame() => Runtime?.Update();
+
     protected override void OnPhysicsStep() => Runtime?.FixedUpdate();
+
     protected override void OnLateFrame() => Runtime?.LateUpdate();
 
     protected override void OnDestroy()

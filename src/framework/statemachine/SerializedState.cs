@@ -16,8 +16,10 @@ public interface IState : INode
     void OnLateUpdate();
     void OnAnimatorIK(int layer);
     IAction? GetActionAt(int i);
-    T? GetAction<T>() where T : class;
-    void GetActions<T>(IList<T> list) where T : class;
+    T? GetAction<T>()
+        where T : class;
+    void GetActions<T>(IList<T> list)
+        where T : class;
 }
 
 /// <inheritdoc cref="IState"/>
@@ -58,13 +60,16 @@ public class SerializedState : SerializedNode, IState
 
     public virtual void OnFixedUpdate() => TellActions(static (action, _) => action.OnStateFixedUpdated());
 
-    public virtual void OnAnimatorIK(int layer) => TellActions(static (action, layer) => action.OnAnimatorIK(layer), layer);
+    public virtual void OnAnimatorIK(int layer) =>
+        TellActions(static (action, layer) => action.OnAnimatorIK(layer), layer);
 
     public IAction? GetActionAt(int i) => i >= 0 && i < actions.Count ? actions[i].OrNull() : null;
 
-    public T? GetAction<T>() where T : class => PresentActions.OfType<T>().FirstOrDefault();
+    public T? GetAction<T>()
+        where T : class => PresentActions.OfType<T>().FirstOrDefault();
 
-    public void GetActions<T>(IList<T> list) where T : class
+    public void GetActions<T>(IList<T> list)
+        where T : class
     {
         foreach (var action in actions)
             if (action.OrNull() is T wanted)

@@ -30,9 +30,14 @@ public class SerializedStateMachine : SerializedGraph, IStateMachine
     private SerializedTransition[] anyStateTransitions = [];
 
     // Where a graph editor would draw the three markers.
-    [Authored] public Vector3 AnyStatePosition { get; private set; }
-    [Authored] public Vector3 EntryPosition { get; private set; }
-    [Authored] public Vector3 ExitPosition { get; private set; }
+    [Authored]
+    public Vector3 AnyStatePosition { get; private set; }
+
+    [Authored]
+    public Vector3 EntryPosition { get; private set; }
+
+    [Authored]
+    public Vector3 ExitPosition { get; private set; }
 
     public IState? DefaultState => DefaultNode as IState;
     public ITransition[] EntryTransitions => entryTransitions;
@@ -60,9 +65,13 @@ public class SerializedStateMachine : SerializedGraph, IStateMachine
     public override void InstantiateTransitions(IGraph target, HideFlags hiddenFlags)
     {
         base.InstantiateTransitions(target, hiddenFlags);
-        ((SerializedStateMachine)target).SetTransitions(entryTransitions.Select(CopyOf), anyStateTransitions.Select(CopyOf));
+        ((SerializedStateMachine)target).SetTransitions(
+            entryTransitions.Select(CopyOf),
+            anyStateTransitions.Select(CopyOf)
+        );
 
-        SerializedTransition CopyOf(SerializedTransition transition) => transition.Instantiate(this, target, hiddenFlags);
+        SerializedTransition CopyOf(SerializedTransition transition) =>
+            transition.Instantiate(this, target, hiddenFlags);
     }
 
     public void CollectObjectsUsingParameters(List<AbstractParameter> list)

@@ -38,13 +38,15 @@ public class SerializedTransition : Graphs.SerializedTransition, ITransition
     public virtual Type[] ConditionTypes => [typeof(SerializedCondition)];
     public int NumConditions => conditions.Count;
 
-    public bool IsExit => Destination is null && DestinationGraph is null && (Source is not null || SourceGraph is not null);
+    public bool IsExit =>
+        Destination is null && DestinationGraph is null && (Source is not null || SourceGraph is not null);
     public bool IsEntryTransition => SourceGraph is IStateMachine machine && machine.IsEntryTransition(this);
     public bool IsAnyStateTransition => SourceGraph is IStateMachine machine && machine.IsAnyStateTransition(this);
 
     public ICondition? GetConditionAt(int i) => conditions.ElementAtOrDefault(i);
 
-    public override bool Validate() => conditions.TrueForAll(static condition => !condition.Enabled || condition.Validate());
+    public override bool Validate() =>
+        conditions.TrueForAll(static condition => !condition.Enabled || condition.Validate());
 
     public override void OnTransitioned() => conditions.ForEach(static condition => condition.OnTransitioned());
 

@@ -54,7 +54,8 @@ public class StateMachineController : GraphController, IStateMachineController, 
     /// <summary>The classes of which this kind of controller's graphs are made.</summary>
     public virtual GraphKinds Kinds => GraphKinds.Of<SerializedStateMachine, SerializedState, SerializedTransition>();
 
-    public static void OnInvalidateController(StateMachineController? controller) => controller.OrNull()?.OnControllerDirty?.Invoke();
+    public static void OnInvalidateController(StateMachineController? controller) =>
+        controller.OrNull()?.OnControllerDirty?.Invoke();
 
     public static void OnInvalidateParameterName(StateMachineController? controller, string oldName, string newName) =>
         controller.OrNull()?.OnParameterRenamed?.Invoke(oldName, newName);
@@ -63,7 +64,8 @@ public class StateMachineController : GraphController, IStateMachineController, 
 
     public bool ValidateParameterIndex(int index) => index >= 0 && index < ParameterCount;
 
-    public SerializedParameter? GetSerializedParameter(int index) => ValidateParameterIndex(index) ? parameterList[index] : null;
+    public SerializedParameter? GetSerializedParameter(int index) =>
+        ValidateParameterIndex(index) ? parameterList[index] : null;
 
     public IStateMachineParameter? GetParameter(ParameterKey key) => GetSerializedParameter(FindParameter(key));
 
@@ -77,9 +79,11 @@ public class StateMachineController : GraphController, IStateMachineController, 
 
     public List<IStateMachineParameter> GetParameters() => [.. parameterList.Where(parameter => parameter.Exists())];
 
-    public List<IStateMachineParameter> GetParameters(ParameterType type) => FindParameters(parameter => parameter.Type == type);
+    public List<IStateMachineParameter> GetParameters(ParameterType type) =>
+        FindParameters(parameter => parameter.Type == type);
 
-    public List<IStateMachineParameter> FindParameters(Predicate<IStateMachineParameter> predicate) => GetParameters().FindAll(predicate);
+    public List<IStateMachineParameter> FindParameters(Predicate<IStateMachineParameter> predicate) =>
+        GetParameters().FindAll(predicate);
 
     public void InitializeParameters(IEnumerable<ParameterRecord> records)
     {
@@ -109,7 +113,8 @@ public class StateMachineController : GraphController, IStateMachineController, 
         foreach (var parameter in parameterList)
             copy.Add(parameter.Instantiate(hiddenFlags));
         foreach (var slot in copy.CollectObjectsUsingParameters())
-            slot.Parameter = GraphUtilities.Counterpart(slot.Parameter, parameterList, copy.parameterList) ?? slot.Parameter;
+            slot.Parameter =
+                GraphUtilities.Counterpart(slot.Parameter, parameterList, copy.parameterList) ?? slot.Parameter;
         return copy;
     }
 

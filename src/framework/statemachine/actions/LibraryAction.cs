@@ -46,13 +46,15 @@ public abstract class LibraryAction : SerializedAction, IStateMachineAction
 /// <summary>An action with an <c>everyFrame</c> flag. When that is set, it works twice in the frame of entry.</summary>
 public abstract class RepeatableAction(bool everyFrame = false) : LibraryAction
 {
-    [Authored] protected sealed override bool EveryFrame { get; set; } = everyFrame;
+    [Authored]
+    protected sealed override bool EveryFrame { get; set; } = everyFrame;
 }
 
 /// <summary>A repeatable action that works out one value and writes it to <c>result</c>.</summary>
 public abstract class ResultAction<T>(bool everyFrame = false) : RepeatableAction(everyFrame)
 {
-    [Authored, Output] private Slot<T> result = Slot.Of<T>();
+    [Authored, Output]
+    private Slot<T> result = Slot.Of<T>();
 
     protected sealed override void Act() => result.Value = Compute();
 
@@ -62,7 +64,8 @@ public abstract class ResultAction<T>(bool everyFrame = false) : RepeatableActio
 /// <summary>A repeatable action that works out one value and writes it to <c>store</c>.</summary>
 public abstract class StoreAction<T> : RepeatableAction
 {
-    [Authored, Output] private Slot<T> store = Slot.Of<T>();
+    [Authored, Output]
+    private Slot<T> store = Slot.Of<T>();
 
     protected sealed override void Act() => store.Value = Compute();
 

@@ -7,7 +7,8 @@ namespace Kiroa.StateMachine;
 public abstract class LibraryCondition : SerializedCondition, IStateMachineCondition;
 
 /// <summary>A test of one engine object, with a fixed answer while that is missing or destroyed.</summary>
-public abstract class TargetCondition<T>(bool whenMissing) : LibraryCondition where T : EngineObject
+public abstract class TargetCondition<T>(bool whenMissing) : LibraryCondition
+    where T : EngineObject
 {
     protected abstract T? Target { get; }
 
@@ -17,7 +18,8 @@ public abstract class TargetCondition<T>(bool whenMissing) : LibraryCondition wh
 }
 
 /// <summary>A test of a component of one object, looked up at each entry that finds an object.</summary>
-public abstract class EnteredComponentCondition<T>(bool whenMissing) : TargetCondition<T>(whenMissing) where T : Component
+public abstract class EnteredComponentCondition<T>(bool whenMissing) : TargetCondition<T>(whenMissing)
+    where T : Component
 {
     private T? cached;
 
@@ -32,9 +34,11 @@ public abstract class EnteredComponentCondition<T>(bool whenMissing) : TargetCon
 }
 
 /// <summary>A test of a component of the object in the slot <c>sceneObject</c>.</summary>
-public abstract class OwnComponentCondition<T>(bool whenMissing) : EnteredComponentCondition<T>(whenMissing) where T : Component
+public abstract class OwnComponentCondition<T>(bool whenMissing) : EnteredComponentCondition<T>(whenMissing)
+    where T : Component
 {
-    [Authored] private SceneObjectParameter sceneObject = new();
+    [Authored]
+    private SceneObjectParameter sceneObject = new();
 
     protected sealed override SceneObject? Owner => sceneObject.Value;
 }

@@ -4,7 +4,8 @@ namespace Kiroa.StateMachine;
 public static class TypeNames
 {
     /// <summary>The class of a kind whose full name ends in <paramref name="name"/>; the program's own come before the engine's.</summary>
-    public static Type? Find<TKind>(string? name) => string.IsNullOrEmpty(name) ? null : Named<TKind>(name).FirstOrDefault();
+    public static Type? Find<TKind>(string? name) =>
+        string.IsNullOrEmpty(name) ? null : Named<TKind>(name).FirstOrDefault();
 
     /// <summary>Like <see cref="Find"/>, but the engine's classes come first.</summary>
     public static Type? FindEngineFirst<TKind>(string? name) =>
@@ -13,5 +14,10 @@ public static class TypeNames
     public static bool IsEngines(Type type) => type.Assembly == typeof(EngineObject).Assembly;
 
     private static IEnumerable<Type> Named<TKind>(string name) =>
-        World.Current.Types.Named(name).OrderBy(IsEngines).Append(Type.GetType(name)).OfType<Type>().Where(typeof(TKind).IsAssignableFrom);
+        World
+            .Current.Types.Named(name)
+            .OrderBy(IsEngines)
+            .Append(Type.GetType(name))
+            .OfType<Type>()
+            .Where(typeof(TKind).IsAssignableFrom);
 }

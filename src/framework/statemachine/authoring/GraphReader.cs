@@ -37,7 +37,9 @@ internal sealed class GraphReader(StateMachineController controller)
     /// <summary><c>Speed: Float</c>, or with a default <c>Speed: { Float: 2.5 }</c>.</summary>
     private static SerializedParameter? ReadParameter(ContentNode node)
     {
-        var given = node.IsMapping ? node.Entries.FirstOrDefault(entry => char.IsUpper(entry.Key.FirstOrDefault())) : null;
+        var given = node.IsMapping
+            ? node.Entries.FirstOrDefault(entry => char.IsUpper(entry.Key.FirstOrDefault()))
+            : null;
         if (given is null && !node.IsScalar)
             return node.Expected<SerializedParameter?>("a type, or a type with a default", null);
         var typeName = given?.Key ?? node.Text;
@@ -58,14 +60,26 @@ internal sealed class GraphReader(StateMachineController controller)
             ParameterType.SceneObject => ParameterType.Object,
             var type => type,
         };
-        if (AuthoredMember.Of(typeof(SerializedParameter)).FirstOrDefault(member => member.Key == $"default{kind}Value") is { } initial)
-            initial.Set(parameter, given.Read(parameter.Type == ParameterType.SceneObject ? typeof(SceneObject) : initial.Type, initial.Get(parameter)));
+        if (
+            AuthoredMember
+                .Of(typeof(SerializedParameter))
+                .FirstOrDefault(member => member.Key == $"default{kind}Value") is
+            { } initial
+        )
+            initial.Set(
+                parameter,
+                given.Read(
+                    parameter.Type == ParameterType.SceneObject ? typeof(SceneObject) : initial.Type,
+                    initial.Get(parameter)
+                )
+            );
         else if (!given.IsNull)
             given.Report($"a parameter of type {kind} has no default");
         return parameter;
     }
 
-    private static T Create<T>(Type type, ContentNode node) where T : AbstractGraphObject
+    private static T Create<T>(Type type, ContentNode node)
+        where T : AbstractGraphObject
     {
         var part = (T)DataAsset.Create(type);
         part.Name = node.Key;
@@ -81,7 +95,9 @@ internal sealed class GraphReader(StateMachineController controller)
             node.Report($"\"{node.Key}\" has no states");
         foreach (var member in members)
         {
-            AbstractGraphObject place = member["states"] is null ? ReadState(member, machine) : ReadChild(member, machine);
+            AbstractGraphObject place = member["states"] is null
+                ? ReadState(member, machine)
+                : ReadChild(member, machine);
             if (member.Key == Exit || !places.TryAdd(member.Key, place))
                 member.Report($"the name \"{member.Key}\" is taken");
             machine.DefaultNode ??= place as INode ?? ((IGraph)place).DefaultNode;
@@ -142,7 +158,9 @@ internal sealed class GraphReader(StateMachineController controller)
         else if (places.TryGetValue(to.Text, out var place))
             (transition.Destination, transition.DestinationGraph) = (place as INode, place as IGraph);
         else if (to.Text != Exit)
-            to.Report($"{from} leads to \"{to.Text}\", which does not exist{Spelling.Hint(to.Text, [.. places.Keys, Exit])}");
+            to.Report(
+                $"{from} leads to \"{to.Text}\", which does not exist{Spelling.Hint(to.Text, [.. places.Keys, Exit])}"
+            );
         return !transition.IsExit || to?.Text == Exit ? transition : null;
     }
 }

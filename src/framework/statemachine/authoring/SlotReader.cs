@@ -22,7 +22,11 @@ internal static class SlotReader
         // A plain field of text would take a binding for its value without a word.
         foreach (var entry in node.Entries)
             if (IsBinding(entry) && !members.Exists(member => member.Key == entry.Key))
-                if (AuthoredMember.Of(step.GetType()).Any(member => member.Key == entry.Key && member.Type == typeof(string)))
+                if (
+                    AuthoredMember
+                        .Of(step.GetType())
+                        .Any(member => member.Key == entry.Key && member.Type == typeof(string))
+                )
                     entry.Report($"\"{entry.Key}\" is no slot, so it cannot be bound to {entry.Text}");
     }
 
@@ -58,7 +62,9 @@ internal static class SlotReader
     private static AbstractParameter? ReadSlot(ContentNode node, AuthoredMember member, Type slotType)
     {
         var candidates = Enum.GetValues<ParameterType>().Select(Slot.Of).Where(slotType.IsInstanceOfType).ToList();
-        var needed = IsBinding(node) ? ParameterAttribute.Type.ParameterReference : ParameterAttribute.Type.ConstantValue;
+        var needed = IsBinding(node)
+            ? ParameterAttribute.Type.ParameterReference
+            : ParameterAttribute.Type.ConstantValue;
         if (!MarkOf(member).AllowedType.HasFlag(needed))
             return node.Expected<AbstractParameter?>(IsBinding(node) ? "a constant" : "a $parameter", null);
         return IsBinding(node) ? Bind(node, member, candidates) : ReadConstant(node, member, candidates);
@@ -71,24 +77,32 @@ internal static class SlotReader
         if (FindParameter(node) is not { } parameter)
             return null;
         var natural = Slot.Of(parameter.Type).GetType();
-        var slot = candidates.Find(slot => slot.GetType() == natural) ?? candidates.Find(slot => slot.Accepts(parameter.Type));
+        var slot =
+            candidates.Find(slot => slot.GetType() == natural) ?? candidates.Find(slot => slot.Accepts(parameter.Type));
         if (slot is null)
-            node.Report($"\"{member.Key}\" takes {candidates[0].GetType().Name.Replace("Parameter", "")}, but {node.Text} is {parameter.Type}");
+            node.Report(
+                $"\"{member.Key}\" takes {candidates[0].GetType().Name.Replace("Parameter", "")}, but {node.Text} is {parameter.Type}"
+            );
         return slot?.BoundTo(parameter);
     }
 
-    private static AbstractParameter? ReadConstant(ContentNode node, AuthoredMember member, List<AbstractParameter> candidates)
+    private static AbstractParameter? ReadConstant(
+        ContentNode node,
+        AuthoredMember member,
+        List<AbstractParameter> candidates
+    )
     {
         // A slot of any kind takes the kind that the constant looks like.
-        var slot = candidates.Find(slot => slot is StringParameter) is null || candidates.Count == 1
-            ? candidates[0]
-            : node.Read<object>() switch
-            {
-                bool => new BoolParameter(),
-                int => new IntParameter(),
-                float => new FloatParameter(),
-                _ => (AbstractParameter)new StringParameter(),
-            };
+        var slot =
+            candidates.Find(slot => slot is StringParameter) is null || candidates.Count == 1
+                ? candidates[0]
+                : node.Read<object>() switch
+                {
+                    bool => new BoolParameter(),
+                    int => new IntParameter(),
+                    float => new FloatParameter(),
+                    _ => (AbstractParameter)new StringParameter(),
+                };
         if (AuthoredMember.Of(slot.GetType()).FirstOrDefault(held => held.Key == "value") is not { } value)
             return node.Expected<AbstractParameter?>("a $parameter", null);
         var type = slot is ObjectParameter ? MarkOf(member).ClassType : null;
@@ -98,11 +112,13 @@ internal static class SlotReader
 
     private static bool IsBinding(ContentNode node) => node is { IsScalar: true, IsQuoted: false, Text: ['$', ..] };
 
-    private static ParameterAttribute MarkOf(AuthoredMember member) => member.Info.GetCustomAttribute<ParameterAttribute>() ?? new();
+    private static ParameterAttribute MarkOf(AuthoredMember member) =>
+        member.Info.GetCustomAttribute<ParameterAttribute>() ?? new();
 
     /// <summary>The class of the slot that a member holds, or of those in its array or list.</summary>
     private static Type? SlotTypeOf(AuthoredMember member) =>
         member.Type.IsAssignableTo(typeof(AbstractParameter)) ? member.Type
-        : member.Type.IsAssignableTo(typeof(IEnumerable<AbstractParameter>)) ? member.Type.GetElementType() ?? member.Type.GenericTypeArguments[0]
+        : member.Type.IsAssignableTo(typeof(IEnumerable<AbstractParameter>))
+            ? member.Type.GetElementType() ?? member.Type.GenericTypeArguments[0]
         : null;
 }

@@ -35,7 +35,12 @@ internal static class StepReader
 
     private static SerializedCondition ReadComparison(ContentNode node, string left, string sign, string right)
     {
-        (string, string)[] fields = [("parameterA", left), ("parameterB", right), ("comparer", $"{(Comparer)signs.IndexOf(sign)}")];
+        (string, string)[] fields =
+        [
+            ("parameterA", left),
+            ("parameterB", right),
+            ("comparer", $"{(Comparer)signs.IndexOf(sign)}"),
+        ];
         return SlotReader.FindParameter(node.WithText(left))?.Type switch
         {
             ParameterType.Int => Spell<CompareInt>(node, fields),
@@ -45,16 +50,22 @@ internal static class StepReader
     }
 
     /// <summary>Makes the condition that a short form stands for.</summary>
-    private static SerializedCondition Spell<T>(ContentNode node, params (string Key, string Text)[] fields) where T : SerializedCondition
+    private static SerializedCondition Spell<T>(ContentNode node, params (string Key, string Text)[] fields)
+        where T : SerializedCondition
     {
         var condition = (T)Create(node.WithText(""), typeof(T));
         foreach (var (key, text) in fields)
-            SlotReader.Assign(node.WithText(text), AuthoredMember.Of(typeof(T)).Single(member => member.Key == key), condition);
+            SlotReader.Assign(
+                node.WithText(text),
+                AuthoredMember.Of(typeof(T)).Single(member => member.Key == key),
+                condition
+            );
         return condition;
     }
 
     /// <summary><c>Name: { fields }</c>, or just <c>Name</c>. Only the families that the owner accepts compete for a name.</summary>
-    private static T? ReadNamed<T>(ContentNode node, string what, Type[] families, EngineObject owner) where T : AbstractStep
+    private static T? ReadNamed<T>(ContentNode node, string what, Type[] families, EngineObject owner)
+        where T : AbstractStep
     {
         if (!node.IsScalar && node is not { IsMapping: true, Entries.Count: 1 })
         {
@@ -62,13 +73,18 @@ internal static class StepReader
             return null;
         }
         var (name, body) = node.IsScalar ? (node.Text, node.WithText("")) : (node.Entries[0].Key, node.Entries[0]);
-        var named = World.Current.Types.Named(name).Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(T))).ToList();
+        var named = World
+            .Current.Types.Named(name)
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(T)))
+            .ToList();
         var accepted = named.FindAll(IsAccepted);
         if (accepted is [var only])
             return (T)Create(body, only);
 
         if (accepted.Count > 1)
-            body.Report($"\"{name}\" is ambiguous: write {string.Join(" or ", accepted.Select(type => ShortestTail(type, accepted)).Order())}");
+            body.Report(
+                $"\"{name}\" is ambiguous: write {string.Join(" or ", accepted.Select(type => ShortestTail(type, accepted)).Order())}"
+            );
         else if (named.Count > 0)
             body.Report($"a {owner.GetType().Name} does not accept the {what} \"{name}\"");
         else

@@ -25,7 +25,8 @@ public abstract class AbstractGraphObject : DataAsset, IGraphObject
     public const int InvalidGuidHash = 0;
     public const string? InvalidGuid = null;
 
-    [Authored] private string? guid = InvalidGuid;
+    [Authored]
+    private string? guid = InvalidGuid;
 
     public string Guid
     {
@@ -37,7 +38,8 @@ public abstract class AbstractGraphObject : DataAsset, IGraphObject
         }
     }
 
-    [Authored] public int GuidHash { get; private set; }
+    [Authored]
+    public int GuidHash { get; private set; }
 
     public abstract IGraphController? Controller { get; }
 
@@ -57,7 +59,8 @@ public abstract class AbstractGraphObject : DataAsset, IGraphObject
     }
 
     /// <summary>Copies the authored members. What a part owns or points at is for its caller to link.</summary>
-    protected static T Copy<T>(T original, HideFlags hiddenFlags) where T : AbstractGraphObject
+    protected static T Copy<T>(T original, HideFlags hiddenFlags)
+        where T : AbstractGraphObject
     {
         var copy = Clone(original);
         copy.HideFlags = hiddenFlags;

@@ -9,7 +9,8 @@ public abstract class AbstractTaggedGraphObject : AbstractGraphObject, ITaggedGr
         set => Name = value;
     }
 
-    [Authored] public string Tag { get; set; } = SceneObject.Untagged;
+    [Authored]
+    public string Tag { get; set; } = SceneObject.Untagged;
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.CurrentCulture);
 

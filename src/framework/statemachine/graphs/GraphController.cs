@@ -1,3 +1,6 @@
+using Kiroa.Database;
+using Kiroa.Exceptions;
+
 namespace Kiroa.Graphs;
 
 /// <summary>The asset that owns a tree of graphs.</summary>
@@ -19,7 +22,8 @@ public abstract class GraphController : DataAsset, IGraphController
 
     public abstract string Id { get; }
 
-    [Authored] public string[] Tags { get; private set; } = [];
+    [Authored]
+    public string[] Tags { get; private set; } = [];
 
     public IGraph Graph
     {

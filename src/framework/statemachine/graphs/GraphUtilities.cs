@@ -24,6 +24,6 @@ public static class GraphUtilities
     }
 
     /// <summary>The copy that stands where <paramref name="part"/> stands among the originals.</summary>
-    internal static T? Counterpart<T>(T? part, List<T> originals, List<T> copies) where T : class =>
-        part is null ? null : copies.ElementAtOrDefault(originals.IndexOf(part));
+    internal static T? Counterpart<T>(T? part, List<T> originals, List<T> copies)
+        where T : class => part is null ? null : copies.ElementAtOrDefault(originals.IndexOf(part));
 }

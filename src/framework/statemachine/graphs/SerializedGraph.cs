@@ -10,10 +10,18 @@ public abstract class SerializedGraph : AbstractTaggedGraphObject, IGraph
 
     // For a graph editor; the running game reads none of them.
     public Action? OnGraphDirty { get; set; }
-    [Authored] public Vector3 Position { get; private set; }
-    [Authored] public Vector2 ScrollPosition { get; private set; }
-    [Authored] public Vector3 ParentPosition { get; private set; }
-    [Authored] public Vector3[] ChildGraphPositions { get; private set; } = [];
+
+    [Authored]
+    public Vector3 Position { get; private set; }
+
+    [Authored]
+    public Vector2 ScrollPosition { get; private set; }
+
+    [Authored]
+    public Vector3 ParentPosition { get; private set; }
+
+    [Authored]
+    public Vector3[] ChildGraphPositions { get; private set; } = [];
 
     public override IGraphController? Controller => controller;
     public INode? DefaultNode { get; internal set; }

@@ -31,7 +31,8 @@ public abstract class SerializedNode : AbstractTaggedGraphObject, INode
     private readonly List<SerializedTransition> transitions = [];
 
     /// <summary>Where a graph editor would draw the node.</summary>
-    [Authored] public Vector3 Position { get; private set; }
+    [Authored]
+    public Vector3 Position { get; private set; }
 
     public override IGraphController? Controller => Parent?.Root.Controller;
     public IGraph? Parent { get; internal set; }
@@ -59,7 +60,12 @@ public abstract class SerializedNode : AbstractTaggedGraphObject, INode
         return copy;
     }
 
-    public virtual void InstantiateTransitions(IGraph graph, IGraph targetGraph, SerializedNode target, HideFlags hiddenFlags)
+    public virtual void InstantiateTransitions(
+        IGraph graph,
+        IGraph targetGraph,
+        SerializedNode target,
+        HideFlags hiddenFlags
+    )
     {
         target.transitions.Clear();
         foreach (var transition in transitions)

@@ -41,11 +41,20 @@ public abstract class SerializedTransition : AbstractTaggedGraphObject, ITransit
     public IGraph? SourceGraph { get; internal set; }
     public IGraph? DestinationGraph { get; internal set; }
 
-    [Authored] public string FromSlot { get; private set; } = "Out";
-    [Authored] public string ToSlot { get; private set; } = "In";
-    [Authored] public int UniqueNameHash { get; internal set; }
-    [Authored] public bool Solo { get; private set; }
-    [Authored] public bool Mute { get; private set; }
+    [Authored]
+    public string FromSlot { get; private set; } = "Out";
+
+    [Authored]
+    public string ToSlot { get; private set; } = "In";
+
+    [Authored]
+    public int UniqueNameHash { get; internal set; }
+
+    [Authored]
+    public bool Solo { get; private set; }
+
+    [Authored]
+    public bool Mute { get; private set; }
 
     public virtual bool Validate() => true;
 

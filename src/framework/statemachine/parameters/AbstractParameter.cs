@@ -3,9 +3,11 @@ namespace Kiroa.StateMachine.Parameters;
 /// <summary>A slot: an input or output of an action or condition, either a constant or one of the machine's parameters.</summary>
 public abstract class AbstractParameter
 {
-    [Authored] public SerializedParameter? Parameter { get; set; }
+    [Authored]
+    public SerializedParameter? Parameter { get; set; }
 
-    [Authored] public bool IsConstant { get; protected set; } = true;
+    [Authored]
+    public bool IsConstant { get; protected set; } = true;
 
     /// <summary>Whether the slot refers to a parameter that still exists.</summary>
     public bool IsBound => Parameter.Exists();

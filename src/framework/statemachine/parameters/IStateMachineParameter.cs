@@ -1,3 +1,5 @@
+using Kiroa.Exceptions;
+
 namespace Kiroa.StateMachine.Parameters;
 
 /// <summary>

@@ -18,8 +18,11 @@ public sealed class ParameterRecord
     public SerializedQuaternion quaternionValue = Quaternion.Identity;
     public SerializedColor colorValue = Color.Black;
 
-    [NonSerialized] public EngineObject? objectValue;
-    [NonSerialized] public object? instanceValue;
+    [NonSerialized]
+    public EngineObject? objectValue;
+
+    [NonSerialized]
+    public object? instanceValue;
 
     public ParameterRecord(IStateMachineParameter parameter) => InitializeFromParameter(parameter);
 

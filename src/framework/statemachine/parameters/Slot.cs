@@ -28,7 +28,8 @@ public abstract class Slot<T> : AbstractParameter
 /// <summary>A slot that can hold a constant of its own.</summary>
 public abstract class ValueSlot<T>(T constant) : Slot<T>
 {
-    [Authored] private T value = constant;
+    [Authored]
+    private T value = constant;
 
     protected sealed override SerializedParameter? Source => IsConstant ? null : base.Source;
     protected sealed override T Fallback => value;

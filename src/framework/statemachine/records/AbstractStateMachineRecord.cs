@@ -35,10 +35,14 @@ public abstract class AbstractStateMachineRecord : SerializedUnique, IStateMachi
     private readonly List<ParameterRecord> parameters = [];
     private int currentStateUniqueHash;
 
-    [NonSerialized] private Dictionary<string, ParameterRecord> stringParameterDictionary = [];
-    [NonSerialized] private Dictionary<int, ParameterRecord> intParameterDictionary = [];
+    [NonSerialized]
+    private Dictionary<string, ParameterRecord> stringParameterDictionary = [];
 
-    protected AbstractStateMachineRecord(IStateMachineController? statemachineController) => SynchronizeParameters(statemachineController);
+    [NonSerialized]
+    private Dictionary<int, ParameterRecord> intParameterDictionary = [];
+
+    protected AbstractStateMachineRecord(IStateMachineController? statemachineController) =>
+        SynchronizeParameters(statemachineController);
 
     public int CurrentStateUniqueHash => currentStateUniqueHash;
     public ParameterRecord[] Parameters => [.. parameters];
@@ -60,9 +64,15 @@ public abstract class AbstractStateMachineRecord : SerializedUnique, IStateMachi
 
     public ParameterRecord? FindParameter(ParameterKey key)
     {
-        var record = key.Hash is { } hash ? intParameterDictionary.GetValueOrDefault(hash) : stringParameterDictionary.GetValueOrDefault(key.Name ?? "");
+        var record = key.Hash is { } hash
+            ? intParameterDictionary.GetValueOrDefault(hash)
+            : stringParameterDictionary.GetValueOrDefault(key.Name ?? "");
         if (record is null)
-            Log.Warning(key.Hash is null ? $"Parameter: {key.Name} cannot be found!" : $"Parameter with hash: {key.Hash} cannot be found!");
+            Log.Warning(
+                key.Hash is null
+                    ? $"Parameter: {key.Name} cannot be found!"
+                    : $"Parameter with hash: {key.Hash} cannot be found!"
+            );
         return record;
     }
 

@@ -9,7 +9,9 @@ public interface ISceneObjectRuntime : IStateMachineRuntime
 }
 
 /// <inheritdoc cref="ISceneObjectRuntime"/>
-public class Runtime(SceneObjectController controller, SceneObject sceneObject) : StateMachineRuntime(controller), ISceneObjectRuntime
+public class Runtime(SceneObjectController controller, SceneObject sceneObject)
+    : StateMachineRuntime(controller),
+        ISceneObjectRuntime
 {
     public SceneObject SceneObject => sceneObject;
     public StateMachine? SceneObjectStateMachine => StateMachine as StateMachine;

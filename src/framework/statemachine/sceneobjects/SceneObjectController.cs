@@ -10,7 +10,8 @@ public class SceneObjectController : StateMachineController, ISceneObjectControl
 {
     public static readonly string InvalidId = null!;
 
-    [Authored] private string id = InvalidId;
+    [Authored]
+    private string id = InvalidId;
 
     public override string Id => id;
 

@@ -5,8 +5,11 @@ namespace Kiroa.SceneObjectStateMachine;
 /// <summary>Runs a graph for the scene object that it is on, which the graph knows as the parameter "Self".</summary>
 public class SceneObjectRuntime : AbstractStateMachineRuntimeBehaviour
 {
-    [Authored] private SceneObjectController? controller;
-    [Authored] private bool playOnAwake = true;
+    [Authored]
+    private SceneObjectController? controller;
+
+    [Authored]
+    private bool playOnAwake = true;
 
     public override IStateMachineController? RuntimeController => Runtime?.Controller ?? controller;
 
@@ -26,7 +29,10 @@ public class SceneObjectRuntime : AbstractStateMachineRuntimeBehaviour
     }
 
     protected override IStateMachineRuntime CreateRuntime() =>
-        new Runtime(controller.OrNull() ?? throw new NullReferenceException("Missing controller assignment."), SceneObject);
+        new Runtime(
+            controller.OrNull() ?? throw new NullReferenceException("Missing controller assignment."),
+            SceneObject
+        );
 
     private void Prepare(bool start)
     {

@@ -15,7 +15,8 @@ public abstract class AbstractStep : AbstractGraphObject, IReadsContent
     private Action? undo;
 
     /// <summary>A disabled step gets no hook from its state.</summary>
-    [Authored] public bool Enabled { get; set; } = true;
+    [Authored]
+    public bool Enabled { get; set; } = true;
 
     /// <summary>The class's own slots, then those of each base; slots in arrays and lists count too.</summary>
     internal IEnumerable<AbstractParameter> Slots =>

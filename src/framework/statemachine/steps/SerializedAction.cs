@@ -38,10 +38,16 @@ public abstract class SerializedAction : AbstractStep, IAction
     }
 
     public virtual void OnStateEnter() { }
+
     public virtual void OnStateExit() { }
+
     public virtual void OnStateUpdated() { }
+
     public virtual void OnStateFixedUpdated() { }
+
     public virtual void OnStateLateUpdated() { }
+
     public virtual void OnAnimatorIK(int layer) { }
+
     public virtual void OnAnimatorMove() { }
 }

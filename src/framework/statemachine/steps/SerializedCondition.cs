@@ -27,9 +27,13 @@ public abstract class SerializedCondition : AbstractStep, ICondition
     public override IGraphController? Controller => Parent?.Controller;
 
     public virtual void OnStateEntered() { }
+
     public virtual void OnStateUpdated() { }
+
     public virtual void OnStateExit() { }
+
     public virtual bool Validate() => true;
+
     public virtual void OnTransitioned() { }
 
     public virtual SerializedCondition Instantiate(EngineObject parent, HideFlags hiddenFlags)

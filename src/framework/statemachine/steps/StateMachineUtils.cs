@@ -22,11 +22,14 @@ public static class StateMachineUtils
     /// <summary>Equality is ordinal; order is that of the current culture.</summary>
     public static bool CompareString(string? a, string? b, Comparer comparer)
     {
-        var rule = comparer is Comparer.Equal or Comparer.NotEqual ? StringComparison.Ordinal : StringComparison.CurrentCulture;
+        var rule = comparer is Comparer.Equal or Comparer.NotEqual
+            ? StringComparison.Ordinal
+            : StringComparison.CurrentCulture;
         return Compare(string.Compare(a, b, rule), 0, comparer);
     }
 
-    private static bool Compare<T>(T a, T b, Comparer comparer) where T : INumber<T> =>
+    private static bool Compare<T>(T a, T b, Comparer comparer)
+        where T : INumber<T> =>
         comparer switch
         {
             Comparer.NotEqual => a != b,

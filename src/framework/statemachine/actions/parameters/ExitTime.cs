@@ -5,8 +5,11 @@ namespace Kiroa.StateMachine.Conditions;
 /// <summary>Holds from <c>time</c> seconds after its state was entered.</summary>
 public sealed class ExitTime : LibraryCondition
 {
-    [Authored] private FloatParameter time = 0;
-    [Authored] private BoolParameter unscaled = true;
+    [Authored]
+    private FloatParameter time = 0;
+
+    [Authored]
+    private BoolParameter unscaled = true;
 
     private float exitTime;
 

@@ -6,7 +6,8 @@ using Kiroa.StateMachine.Parameters;
 /// <summary>A condition on the scene object in its slot, which is read at every use.</summary>
 public abstract class AbstractSceneObjectCondition : LibraryCondition
 {
-    [Authored] private SceneObjectParameter sceneObject = new();
+    [Authored]
+    private SceneObjectParameter sceneObject = new();
 
     protected SceneObject? SceneObject => sceneObject.Value.OrNull();
 }

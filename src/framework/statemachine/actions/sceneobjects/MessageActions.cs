@@ -6,15 +6,32 @@ using SceneObject = Kiroa.Engine.SceneObject;
 /// <summary>Sends a named message with the argument that <c>parameterType</c> picks. Any other type sends nothing.</summary>
 public abstract class MessageAction(Func<SceneObject, string, object?, bool> send) : AbstractSceneObjectAction
 {
-    [Authored] private StringParameter message = new();
-    [Authored] private ParameterType parameterType;
-    [Authored] private FloatParameter floatParameter = new();
-    [Authored] private IntParameter intParameter = new();
-    [Authored] private StringParameter stringParameter = new();
-    [Authored] private BoolParameter boolParameter = new();
-    [Authored] private ObjectParameter objectParameter = new();
-    [Authored] private ObjectParameter sceneObjectParameter = new();
-    [Authored] private InstanceParameter instanceParameter = new();
+    [Authored]
+    private StringParameter message = new();
+
+    [Authored]
+    private ParameterType parameterType;
+
+    [Authored]
+    private FloatParameter floatParameter = new();
+
+    [Authored]
+    private IntParameter intParameter = new();
+
+    [Authored]
+    private StringParameter stringParameter = new();
+
+    [Authored]
+    private BoolParameter boolParameter = new();
+
+    [Authored]
+    private ObjectParameter objectParameter = new();
+
+    [Authored]
+    private ObjectParameter sceneObjectParameter = new();
+
+    [Authored]
+    private InstanceParameter instanceParameter = new();
 
     protected sealed override void Act(SceneObject target)
     {
@@ -34,6 +51,10 @@ public abstract class MessageAction(Func<SceneObject, string, object?, bool> sen
     }
 }
 
-public sealed class SendMessage() : MessageAction(Engine.Messages.SendMessage);
-public sealed class SendMessageUpwards() : MessageAction(Engine.Messages.SendMessageUpwards);
-public sealed class BroadcastMessage() : MessageAction(Engine.Messages.BroadcastMessage);
+public sealed class SendMessage() : MessageAction((target, name, argument) => target.SendMessage(name, argument));
+
+public sealed class SendMessageUpwards()
+    : MessageAction((target, name, argument) => target.SendMessageUpwards(name, argument));
+
+public sealed class BroadcastMessage()
+    : MessageAction((target, name, argument) => target.BroadcastMessage(name, argument));

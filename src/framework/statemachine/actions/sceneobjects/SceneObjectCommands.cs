@@ -2,13 +2,17 @@ namespace Kiroa.StateMachine.Actions.SceneObject;
 
 using System.Numerics;
 using Kiroa.Engine;
+using Kiroa.Extensions;
 using Kiroa.StateMachine.Parameters;
 
 /// <summary>Destroys the object after <c>time</c> seconds, or returns it to its pool at once.</summary>
 public sealed class Destroy : AbstractSceneObjectAction
 {
-    [Authored] private BoolParameter usePool = false;
-    [Authored] private FloatParameter time = 0;
+    [Authored]
+    private BoolParameter usePool = false;
+
+    [Authored]
+    private FloatParameter time = 0;
 
     protected override void Act(SceneObject target)
     {
@@ -22,11 +26,20 @@ public sealed class Destroy : AbstractSceneObjectAction
 /// <summary>Brings a template to life. A position or rotation that is left open is that of <c>parentObject</c>.</summary>
 public sealed class Instantiate : SceneObjectQuery<SceneObject?>
 {
-    [Authored] private Vector3Parameter position = new();
-    [Authored] private QuaternionParameter rotation = new();
-    [Authored] private Vector3Parameter localScale = Vector3.One;
-    [Authored] private SceneObjectParameter parentObject = new();
-    [Authored] private BoolParameter usePool = false;
+    [Authored]
+    private Vector3Parameter position = new();
+
+    [Authored]
+    private QuaternionParameter rotation = new();
+
+    [Authored]
+    private Vector3Parameter localScale = Vector3.One;
+
+    [Authored]
+    private SceneObjectParameter parentObject = new();
+
+    [Authored]
+    private BoolParameter usePool = false;
 
     protected override SceneObject? Answer(SceneObject target)
     {
@@ -46,58 +59,68 @@ public sealed class Instantiate : SceneObjectQuery<SceneObject?>
 /// <summary>Switches the object on or off, and first tells everything below it.</summary>
 public sealed class SetActive : AbstractSceneObjectAction
 {
-    [Authored] private BoolParameter active = true;
+    [Authored]
+    private BoolParameter active = true;
 
     protected override void Act(SceneObject target) => target.SetActiveAndNotifyChildren(active.Value);
 }
 
-/// <summary>Lets the widgets on and below the object be used, or not.</summary>
-public sealed class SetInteractable : AbstractSceneObjectAction
-{
-    [Authored] private bool interactable;
-
-    protected override void Act(SceneObject target) => target.SetInteractable(interactable);
-}
-
 public sealed class SetLayer : AbstractSceneObjectAction
 {
-    [Authored] private int layer;
-    [Authored] private bool includeChildren;
+    [Authored]
+    private int layer;
+
+    [Authored]
+    private bool includeChildren;
 
     protected override void Act(SceneObject target) => target.SetLayer(layer, includeChildren);
 }
 
 public sealed class SetName : AbstractSceneObjectAction
 {
-    [Authored] private StringParameter sceneObjectName = new();
+    [Authored]
+    private StringParameter sceneObjectName = new();
 
     protected override void Act(SceneObject target) => target.Name = sceneObjectName.Value ?? "";
 }
 
 public sealed class SetPosition : AbstractSceneObjectAction
 {
-    [Authored] private Vector3Parameter position = new();
-    [Authored] protected override bool EveryFrame { get; set; }
+    [Authored]
+    private Vector3Parameter position = new();
+
+    [Authored]
+    protected override bool EveryFrame { get; set; }
 
     protected override void Act(SceneObject target) => target.Transform.Position = position.Value;
 }
 
 public sealed class SetRotation : AbstractSceneObjectAction
 {
-    [Authored] private QuaternionParameter rotation = new();
-    [Authored] protected override bool EveryFrame { get; set; }
+    [Authored]
+    private QuaternionParameter rotation = new();
+
+    [Authored]
+    protected override bool EveryFrame { get; set; }
 
     protected override void Act(SceneObject target) => target.Transform.Rotation = rotation.Value;
 }
 
 public sealed class SetTag : AbstractSceneObjectAction
 {
-    [Authored] private string tag = "";
-    [Authored] private bool includeChildren;
+    [Authored]
+    private string tag = "";
+
+    [Authored]
+    private bool includeChildren;
 
     protected override void Act(SceneObject target)
     {
-        foreach (var part in includeChildren ? target.GetComponentsInChildren<Transform>(includeInactive: true) : [target.Transform])
+        foreach (
+            var part in includeChildren
+                ? target.GetComponentsInChildren<Transform>(includeInactive: true)
+                : [target.Transform]
+        )
             part.SceneObject.Tag = tag;
     }
 }

@@ -2,12 +2,14 @@ namespace Kiroa.StateMachine.Actions.SceneObject;
 
 using System.Numerics;
 using Kiroa.Engine;
+using Kiroa.Extensions;
 using Kiroa.StateMachine.Parameters;
 
 /// <summary>Writes something about the object to <c>result</c>.</summary>
 public abstract class SceneObjectQuery<T> : AbstractSceneObjectAction
 {
-    [Authored, Output] private Slot<T> result = Slot.Of<T>();
+    [Authored, Output]
+    private Slot<T> result = Slot.Of<T>();
 
     protected virtual bool CanAnswer => true;
 
@@ -23,13 +25,15 @@ public abstract class SceneObjectQuery<T> : AbstractSceneObjectAction
 /// <summary>A query with an <c>everyFrame</c> flag.</summary>
 public abstract class RepeatableQuery<T> : SceneObjectQuery<T>
 {
-    [Authored] protected sealed override bool EveryFrame { get; set; }
+    [Authored]
+    protected sealed override bool EveryFrame { get; set; }
 }
 
 /// <summary>A query about the class of component that <c>type</c> names.</summary>
 public abstract class ComponentQuery : SceneObjectQuery<EngineObject?>
 {
-    [Authored] protected string type = "";
+    [Authored]
+    protected string type = "";
 }
 
 /// <summary>Adds a component; with an unknown class it adds nothing.</summary>
@@ -43,25 +47,29 @@ public sealed class AddComponent : ComponentQuery
 /// <summary>The object's own component of that class, or none.</summary>
 public sealed class GetComponent : ComponentQuery
 {
-    protected override EngineObject? Answer(SceneObject target) => TypeNames.Find<Component>(type) is { } wanted ? target.GetComponent(wanted) : null;
+    protected override EngineObject? Answer(SceneObject target) =>
+        TypeNames.Find<Component>(type) is { } wanted ? target.GetComponent(wanted) : null;
 }
 
 /// <summary>The first such component on or below the object; with an unknown class it writes nothing.</summary>
 public sealed class GetComponentInChildren : ComponentQuery
 {
-    [Authored] private bool includeInactive;
+    [Authored]
+    private bool includeInactive;
 
     private Type? Wanted => TypeNames.FindEngineFirst<Component>(type);
 
     protected override bool CanAnswer => Wanted is not null;
 
-    protected override EngineObject? Answer(SceneObject target) => target.GetComponentsInChildren<Component>(includeInactive).Find(Wanted!.IsInstanceOfType);
+    protected override EngineObject? Answer(SceneObject target) =>
+        target.GetComponentsInChildren<Component>(includeInactive).Find(Wanted!.IsInstanceOfType);
 }
 
 /// <summary>The object at a name or path below this one.</summary>
 public sealed class FindChildWithName : SceneObjectQuery<SceneObject?>
 {
-    [Authored] private StringParameter childName = new();
+    [Authored]
+    private StringParameter childName = new();
 
     protected override SceneObject? Answer(SceneObject target) => target.FindChildWithName(childName.Value ?? "");
 }
@@ -69,10 +77,14 @@ public sealed class FindChildWithName : SceneObjectQuery<SceneObject?>
 /// <summary>The nearest other active object with the tag; the first of equally near ones.</summary>
 public sealed class FindClosestWithTag : RepeatableQuery<SceneObject?>
 {
-    [Authored] private string tag = "";
+    [Authored]
+    private string tag = "";
 
     public static SceneObject? GetClosestSceneObjectWithTag(SceneObject source, string tag) =>
-        Scenes.FindTagged(tag).Where(other => other != source).MinBy(other => Vector3.DistanceSquared(other.Transform.Position, source.Transform.Position));
+        Scenes
+            .FindTagged(tag)
+            .Where(other => other != source)
+            .MinBy(other => Vector3.DistanceSquared(other.Transform.Position, source.Transform.Position));
 
     protected override SceneObject? Answer(SceneObject target) => GetClosestSceneObjectWithTag(target, tag);
 }
@@ -80,8 +92,11 @@ public sealed class FindClosestWithTag : RepeatableQuery<SceneObject?>
 /// <summary>Any active object with the tag.</summary>
 public sealed class FindWithTag : LibraryAction
 {
-    [Authored] private string tag = "";
-    [Authored, Output] private SceneObjectParameter result = new();
+    [Authored]
+    private string tag = "";
+
+    [Authored, Output]
+    private SceneObjectParameter result = new();
 
     protected override void Act() => result.Value = Scenes.FindTagged(tag).FirstOrDefault();
 }
@@ -94,10 +109,4 @@ public sealed class GetPosition : RepeatableQuery<Vector3>
 public sealed class GetRotation : RepeatableQuery<Quaternion>
 {
     protected override Quaternion Answer(SceneObject target) => target.Transform.Rotation;
-}
-
-/// <summary>The middle of the object's bounds.</summary>
-public sealed class GetWorldCenter : RepeatableQuery<Vector3>
-{
-    protected override Vector3 Answer(SceneObject target) => target.GetWorldCenter();
 }

@@ -7,25 +7,32 @@ using Kiroa.StateMachine.Parameters;
 /// <summary>Draws a point and scales it by <c>radius</c>. Of a point in space only x and y are kept.</summary>
 public abstract class RandomPoint(Func<Vector2> draw) : ResultAction<Vector2>
 {
-    [Authored] private FloatParameter radius = 1;
+    [Authored]
+    private FloatParameter radius = 1;
 
     protected sealed override Vector2 Compute() => draw() * radius.Value;
 }
 
 public sealed class InsideCircle() : RandomPoint(() => Rng.InsideUnitCircle);
+
 public sealed class InsideSphere() : RandomPoint(() => Rng.InsideUnitSphere.XY);
+
 public sealed class OnSphere() : RandomPoint(() => Rng.OnUnitSphere.XY);
 
 /// <summary>Draws a number from <c>min</c> to <c>max</c>, which a float can reach and a whole number cannot.</summary>
 public abstract class RandomRange<T>(Func<T, T, T> draw) : StoreAction<T>
 {
-    [Authored] private Slot<T> min = Slot.Of<T>();
-    [Authored] private Slot<T> max = Slot.Of<T>();
+    [Authored]
+    private Slot<T> min = Slot.Of<T>();
+
+    [Authored]
+    private Slot<T> max = Slot.Of<T>();
 
     protected sealed override T Compute() => draw(min.Value, max.Value);
 }
 
 public sealed class RandomRangeFloat() : RandomRange<float>(Rng.Range);
+
 public sealed class RandomRangeInt() : RandomRange<int>(Rng.Range);
 
 /// <summary>Draws a number from 0 to 1.</summary>

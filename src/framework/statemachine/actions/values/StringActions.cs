@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kiroa.Extensions;
 using Kiroa.StateMachine.Parameters;
 
 namespace Kiroa.StateMachine.Actions.String;
@@ -6,8 +7,11 @@ namespace Kiroa.StateMachine.Actions.String;
 /// <summary>Works on the text in <c>string</c>, where none counts as empty, and writes to <c>result</c>.</summary>
 public abstract class StringOperation<T> : LibraryAction
 {
-    [Authored] private StringParameter @string = new();
-    [Authored, Output] private Slot<T> result = Slot.Of<T>();
+    [Authored]
+    private StringParameter @string = new();
+
+    [Authored, Output]
+    private Slot<T> result = Slot.Of<T>();
 
     protected sealed override void Act()
     {
@@ -24,7 +28,8 @@ public abstract class StringOperation<T> : LibraryAction
 /// <summary>An operation at <c>startIndex</c>. When that lies outside the text, <c>result</c> stays as it is.</summary>
 public abstract class IndexedOperation<T> : StringOperation<T>
 {
-    [Authored] private IntParameter startIndex = new();
+    [Authored]
+    private IntParameter startIndex = new();
 
     protected int Start => startIndex.Value;
 
@@ -36,7 +41,8 @@ public abstract class StretchOperation : IndexedOperation<string?>
 {
     protected abstract int Size { get; }
 
-    protected sealed override bool AppliesTo(string text) => base.AppliesTo(text) && Size >= -1 && Size <= text.Length - Start;
+    protected sealed override bool AppliesTo(string text) =>
+        base.AppliesTo(text) && Size >= -1 && Size <= text.Length - Start;
 
     protected int SizeIn(string text) => Size == -1 ? text.Length - Start : Size;
 }
@@ -44,9 +50,14 @@ public abstract class StretchOperation : IndexedOperation<string?>
 /// <summary>Joins <c>a</c> and <c>b</c>.</summary>
 public sealed class Concat : LibraryAction
 {
-    [Authored] private StringParameter a = new();
-    [Authored] private StringParameter b = new();
-    [Authored, Output] private StringParameter result = new();
+    [Authored]
+    private StringParameter a = new();
+
+    [Authored]
+    private StringParameter b = new();
+
+    [Authored, Output]
+    private StringParameter result = new();
 
     protected override void Act() => result.Value = a.Value + b.Value;
 }
@@ -54,15 +65,18 @@ public sealed class Concat : LibraryAction
 /// <summary>Where <c>value</c> first occurs, or -1.</summary>
 public sealed class IndexOf : IndexedOperation<int>
 {
-    [Authored] private StringParameter value = new();
+    [Authored]
+    private StringParameter value = new();
 
-    protected override int Compute(string text) => text.IndexOf(value.Value ?? "", Start, StringComparison.CurrentCulture);
+    protected override int Compute(string text) =>
+        text.IndexOf(value.Value ?? "", Start, StringComparison.CurrentCulture);
 }
 
 /// <summary>The text with <c>value</c> put in.</summary>
 public sealed class Insert : IndexedOperation<string?>
 {
-    [Authored] private StringParameter value = new();
+    [Authored]
+    private StringParameter value = new();
 
     protected override string Compute(string text) => text.Insert(Start, value.Value ?? "");
 }
@@ -76,7 +90,8 @@ public sealed class Length : StringOperation<int>
 /// <summary>The text without the stretch.</summary>
 public sealed class Remove : StretchOperation
 {
-    [Authored] private IntParameter count = -1;
+    [Authored]
+    private IntParameter count = -1;
 
     protected override int Size => count.Value;
 
@@ -86,16 +101,21 @@ public sealed class Remove : StretchOperation
 /// <summary>The text with <c>newString</c> for every <c>oldString</c>.</summary>
 public sealed class Replace : StringOperation<string?>
 {
-    [Authored] private StringParameter oldString = new();
-    [Authored] private StringParameter newString = new();
+    [Authored]
+    private StringParameter oldString = new();
 
-    protected override string Compute(string text) => oldString.Value is [_, ..] old ? text.Replace(old, newString.Value) : text;
+    [Authored]
+    private StringParameter newString = new();
+
+    protected override string Compute(string text) =>
+        oldString.Value is [_, ..] old ? text.Replace(old, newString.Value) : text;
 }
 
 /// <summary>An array of the pieces between the <c>seperator</c> characters, or between white space.</summary>
 public sealed class Split : StringOperation<object?>
 {
-    [Authored] private char[] seperator = [];
+    [Authored]
+    private char[] seperator = [];
 
     protected override object Compute(string text) => text.Split(seperator);
 }
@@ -103,8 +123,11 @@ public sealed class Split : StringOperation<object?>
 /// <summary>The text with <c>value</c> for the placeholder <c>{key}</c>.</summary>
 public sealed class Substitude : StringOperation<string?>
 {
-    [Authored] private StringParameter key = new();
-    [Authored] private StringParameter value = new();
+    [Authored]
+    private StringParameter key = new();
+
+    [Authored]
+    private StringParameter value = new();
 
     protected override string? Compute(string text) => text.Substitute(key.Value ?? "", value.Value);
 }
@@ -112,7 +135,8 @@ public sealed class Substitude : StringOperation<string?>
 /// <summary>Only the stretch.</summary>
 public sealed class Substring : StretchOperation
 {
-    [Authored] private IntParameter length = -1;
+    [Authored]
+    private IntParameter length = -1;
 
     protected override int Size => length.Value;
 
@@ -134,7 +158,8 @@ public sealed class ToUpper : StringOperation<string?>
 /// <summary>The text without <c>chars</c>, or without white space, at its ends.</summary>
 public sealed class Trim : StringOperation<string?>
 {
-    [Authored] private char[] chars = [];
+    [Authored]
+    private char[] chars = [];
 
     protected override string Compute(string text) => text.Trim(chars);
 }

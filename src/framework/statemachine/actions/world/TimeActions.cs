@@ -6,7 +6,8 @@ using Kiroa.StateMachine.Parameters;
 /// <summary>Stores the length of the last frame.</summary>
 public sealed class GetDeltaTime : StoreAction<float>
 {
-    [Authored] private bool unscaled = true;
+    [Authored]
+    private bool unscaled = true;
 
     protected override float Compute() => unscaled ? Time.UnscaledDeltaTime : Time.DeltaTime;
 }
@@ -14,7 +15,8 @@ public sealed class GetDeltaTime : StoreAction<float>
 /// <summary>Stores the length of a physics step: in game time, or the real time that it takes at the current scale.</summary>
 public sealed class GetFixedDeltaTime : StoreAction<float>
 {
-    [Authored] private bool unscaled = true;
+    [Authored]
+    private bool unscaled = true;
 
     protected override float Compute() => unscaled && Time.Scale > 0 ? Time.PhysicsStep / Time.Scale : Time.PhysicsStep;
 }
@@ -22,7 +24,8 @@ public sealed class GetFixedDeltaTime : StoreAction<float>
 /// <summary>Sets how fast the game runs.</summary>
 public sealed class SetTimeScale : RepeatableAction
 {
-    [Authored] private FloatParameter timeScale = 1;
+    [Authored]
+    private FloatParameter timeScale = 1;
 
     protected override void Act() => Time.Scale = timeScale.Value;
 }

@@ -14,5 +14,6 @@ public sealed class AstarNode(INode node) : IHasNeighbours<AstarNode>
         neighborTransition[neighbor].Add(transition);
     }
 
-    public ITransition? GetTransitionToNeighbor(AstarNode neighbor) => neighborTransition.GetValueOrDefault(neighbor)?[0];
+    public ITransition? GetTransitionToNeighbor(AstarNode neighbor) =>
+        neighborTransition.GetValueOrDefault(neighbor)?[0];
 }

@@ -18,12 +18,17 @@ public static class AstarUtility
             place.Node.GetTransitions(transitions);
             foreach (var transition in transitions)
             {
-                if (transitionValidator?.Invoke(transition) == false || transition.GetNextNode(peek: true) is not { } next)
+                if (
+                    transitionValidator?.Invoke(transition) == false
+                    || transition.GetNextNode(peek: true) is not { } next
+                )
                     continue;
                 if (nodesDictionary.TryGetValue(next, out var neighbor))
                     place.AddNeighbor(neighbor, transition);
                 else
-                    Log.Error($"target node was not found in the list of valid nodes, broken transition: {transition.UniqueName}");
+                    Log.Error(
+                        $"target node was not found in the list of valid nodes, broken transition: {transition.UniqueName}"
+                    );
             }
         }
         return places;

@@ -18,7 +18,8 @@ public static class GraphControllerExtension
                 list.Add(step.Node);
     }
 
-    public static double Distance(AstarNode a, AstarNode b) => a.GetTransitionToNeighbor(b) is null ? float.MaxValue : 1;
+    public static double Distance(AstarNode a, AstarNode b) =>
+        a.GetTransitionToNeighbor(b) is null ? float.MaxValue : 1;
 
     public static double Estimate(AstarNode node) => 1;
 

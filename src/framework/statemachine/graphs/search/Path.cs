@@ -9,7 +9,8 @@ public sealed class Path<N>(N start) : IEnumerable<N>
     public Path<N>? PreviousSteps { get; private init; }
     public double TotalCost { get; private init; }
 
-    public Path<N> AddStep(N step, double stepCost) => new(step) { PreviousSteps = this, TotalCost = TotalCost + stepCost };
+    public Path<N> AddStep(N step, double stepCost) =>
+        new(step) { PreviousSteps = this, TotalCost = TotalCost + stepCost };
 
     public IEnumerator<N> GetEnumerator()
     {
