@@ -23,7 +23,7 @@ public sealed class BabyTriceratops() : Dinosaur("baby-triceratops")
             Arm: new(V(0.25f, 0.5f, 0.13f), V(0.29f, 0.3f, 0.07f), V(0.29f, 0.12f, 0.14f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.22f, 1.09f, 0.76f), 0.18f, 32, 0x3d9df0) { Lid = 62 };
+    protected override Eyes Eyes { get; } = new(V(0.22f, 1.09f, 0.76f), 0.18f, 32, 0x3d9df0, Skin) { Lid = 62 };
 
     protected override Vector3 Dimple => V(0.28f, 0.68f, 0.64f);
 
@@ -63,8 +63,7 @@ public sealed class BabyTriceratops() : Dinosaur("baby-triceratops")
         var stud = Ball(default, 0.1f, Ivory, detail.Sides(7));
         return body.Skin(detail.Triangles(4000))
                 .WithJaw(body, Jaw, Belly, Bones.Jaw, 0.01f, detail)
-                .WithBelly(Belly, Limb(V(0, 0.38f, 0.35f), 0.2f, V(0, 0.12f, -0.25f), 0.32f, Belly))
-            + Eyes.Sculpt(Skin, detail)
+                .WithBelly(Belly, Limb(V(0, 0.48f, 0.4f), 0.22f, V(0, 0.12f, -0.25f), 0.32f, Belly))
             + body.Spots(
                 Marking,
                 detail,
@@ -72,7 +71,7 @@ public sealed class BabyTriceratops() : Dinosaur("baby-triceratops")
                 (V(0.3f, 0.85f, -0.08f), 0.06f),
                 (V(0.4f, 0.68f, -0.12f), 0.04f)
             )
-            + HornedFace.Frill(V(0, 1.22f, 0.26f), 0.66f, Marking, 0xfff0a8, 0xffb85c, stud, detail)
+            + HornedFace.Frill(V(0, 1.22f, 0.26f), 0.66f, Marking, 0xffe58a, 0xffa94d, stud, detail)
             + HornedFace.Beak(V(0, 0.8f, 1.02f), 0.11f, 0xffcf6b, detail)
             + HornBuds(detail)
             + Eggshell(detail)

@@ -24,7 +24,7 @@ public sealed class Deinonychus() : Raptor("deinonychus")
             Arm: new(V(0.36f, 1.58f, 0.3f), V(0.56f, 1.3f, 0.42f), V(0.52f, 1.42f, 0.8f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.25f, 2.69f, 0.82f), 0.2f, 44, 0xffab1f) { Lid = 46 };
+    protected override Eyes Eyes { get; } = new(V(0.25f, 2.69f, 0.82f), 0.2f, 44, 0xffab1f, Skin) { Lid = 46 };
 
     protected override Vector3 Dimple => V(0.33f, 2.16f, 0.7f);
 
@@ -69,7 +69,6 @@ public sealed class Deinonychus() : Raptor("deinonychus")
                     Limb(V(0, 2f, 0.74f), 0.18f, V(0, 1.3f, 0.48f), 0.33f, Belly),
                     Limb(V(0, 1f, 0.25f), 0.36f, V(0, 1f, -1.3f), 0.09f, Belly)
                 )
-            + Eyes.Sculpt(Skin, detail)
             + body.Stripes(
                 Through(V(0, 1.45f, 0.1f), Bones.Tail[0], Bones.Tail[1], Bones.Tail[2], V(0, 1.5f, -2.22f)),
                 8,

@@ -12,12 +12,13 @@ public abstract class Dinosaur(string name) : Figure($"dinosaurs/{name}")
 
     private DinosaurActing Acting => new(Bones, Eyes, Gait);
 
-    public override Model Sculpt() =>
-        Acting.AddClips(Rig().Skin(Smiling(Body(Detail.Near)), Smiling(Body(Detail.Far))));
+    public override Model Sculpt() => Acting.AddClips(Rig().Skin(Whole(Detail.Near), Whole(Detail.Far)));
 
     protected abstract Shape Body(Detail detail);
 
-    protected override Pose SitForPortrait() => Acting.Smile(new(Rig().Skin(Smiling(Body(Detail.Portrait)))));
+    protected override Pose SitForPortrait() => Acting.Smile(new(Rig().Skin(Whole(Detail.Portrait))));
+
+    private Shape Whole(Detail detail) => Smiling(Body(detail)) + Eyes.Sculpt(detail);
 
     private Model Rig() => Eyes.AddJoints(Bones.ToModel());
 

@@ -87,7 +87,7 @@ public sealed class DinosaurActing(Skeleton bones, Eyes eyes, Gait gait)
         var blast = Ramp(t, 0.2f, 0.32f) * Ramp(t, 1, 0.78f);
         pose.Move("Hips", y: -size * (0.08f * breathIn + 0.03f * blast), z: size * (0.05f * blast - 0.07f * breathIn))
             .Turn("Chest", pitch: (10 * blast - 8 * breathIn) * stoop)
-            .Turn("Neck", pitch: 6 * breathIn - 12 * blast * stoop, yaw: 10 * blast * Wave(1.6f * t))
+            .Turn("Neck", pitch: 6 * breathIn - (7 + 5 * stoop) * blast, yaw: 10 * blast * Wave(1.6f * t))
             .Turn("Head", pitch: 12 * breathIn - (14 + 8 * stoop) * blast, roll: 4 * blast * Wave(9 * t))
             .Scale("Head", 1 + 0.06f * blast)
             .Turn("Jaw", pitch: 4 + blast * (36 + 2 * Wave(14 * t)))

@@ -2,7 +2,7 @@ namespace Wendrel.Art.Cast;
 
 /// <summary>A pair of big eyes that can glance and blink, described by the right one.</summary>
 /// <param name="Yaw">How far from straight ahead the socket opens.</param>
-public sealed record Eyes(Vector3 Centre, float Radius, float Yaw, Colour Iris)
+public sealed record Eyes(Vector3 Centre, float Radius, float Yaw, Colour Iris, Colour Skin)
 {
     private static readonly Colour Ink = 0x261631;
 
@@ -14,7 +14,7 @@ public sealed record Eyes(Vector3 Centre, float Radius, float Yaw, Colour Iris)
 
     public Model AddJoints(Model model) => model.Joints("EyeRight", Centre, "Head").Joints("LidRight", Centre, "Head");
 
-    public Shape Sculpt(Colour skin, Detail detail)
+    public Shape Sculpt(Detail detail)
     {
         Shape Zone(float from, float to, float size, Colour colour, int rows)
         {
@@ -42,10 +42,10 @@ public sealed record Eyes(Vector3 Centre, float Radius, float Yaw, Colour Iris)
             Glint(Heading(Yaw + 70) * 0.2f + V(0, 0.27f, 0), 0.17f)
             + detail.Fine(Glint(Heading(Yaw - 110) * 0.22f - V(0, 0.24f, 0), 0.075f));
 
-        var socket = Zone(0, 110, 1.05f, skin, 4).Pointing(V(0, -0.42f, -1)).On("Head");
+        var socket = Zone(0, 110, 1.05f, Skin, 4).Pointing(V(0, -0.42f, -1)).On("Head");
         var lid = (
-            Zone(0, 84, 1.12f, skin, 4)
-            + Zone(84, 90, 1.12f, skin, 1).Painted(v => skin.Darker(0.95f * Ramp(v.Z + 0.5f * v.X, 0.15f, 0.6f)))
+            Zone(0, 84, 1.12f, Skin, 4)
+            + Zone(84, 90, 1.12f, Skin, 1).Painted(v => Skin.Darker(0.95f * Ramp(v.Z + 0.5f * v.X, 0.15f, 0.6f)))
         )
             .Turned(pitch: -Lid)
             .Turned(Hinge)

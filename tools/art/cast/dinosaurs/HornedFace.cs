@@ -31,7 +31,8 @@ public static class HornedFace
                 )
                 .Warped(Scallop)
             + Lathe([(0.78f, 0.05f), (0.5f, 0.05f), (0, 0.05f)], inner, sides)
-                .Painted(v => Colour.Mix(dots, inner, v.Position.Length() * 1.4f));
+                .Painted(v => Colour.Mix(dots, inner, v.Position.Length() * 1.4f))
+                .Select(v => v with { Normal = Unit(V(0, 0.8f, -1)) });
         var trim = Many(
             9,
             i =>

@@ -24,7 +24,7 @@ public sealed class Pterodactyl() : Dinosaur("pterodactyl")
             Arm: new(V(0.25f, 1.85f, 0.1f), V(0.78f, 1.92f, 0.1f), V(1.35f, 2.2f, 0.28f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.2f, 2.57f, 0.53f), 0.185f, 42, 0x4a7fe8) { Lid = 56 };
+    protected override Eyes Eyes { get; } = new(V(0.2f, 2.57f, 0.53f), 0.185f, 42, 0x4a7fe8, Skin) { Lid = 56 };
 
     protected override Vector3 Dimple => V(0.23f, 2.22f, 0.52f);
 
@@ -67,7 +67,6 @@ public sealed class Pterodactyl() : Dinosaur("pterodactyl")
                 .Painted(Horny, v => v.Y > 2.5f && v.Z - v.Y * 0.5f < -1.68f)
             + Beak.Skin(detail.Triangles(600)).Sunlit(0.4f).WithJaw(Beak, Jaw, 0xffb03a, Bones.Jaw, 0.008f, detail)
             + Beak.Spots(Horny.Darker(0.95f), detail, (V(0.07f, 2.46f, 0.85f), 0.022f))
-            + Eyes.Sculpt(Skin, detail)
             + body.Spots(Skin.Darker(0.45f), detail, (V(0.12f, 1.9f, -0.2f), 0.06f), (V(0.14f, 1.68f, -0.35f), 0.07f))
             + (Wing(detail) + Claws(detail)).BothSides();
     }

@@ -23,7 +23,7 @@ public sealed class Stegosaurus() : Dinosaur("stegosaurus")
             Arm: new(V(0.48f, 0.92f, 0.42f), V(0.54f, 0.54f, 0.34f), V(0.54f, 0.2f, 0.45f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.26f, 1.76f, 1.89f), 0.21f, 42, 0x2fb5c9) { Lid = 54 };
+    protected override Eyes Eyes { get; } = new(V(0.26f, 1.76f, 1.89f), 0.21f, 42, 0x2fb5c9, Skin) { Lid = 54 };
 
     protected override Vector3 Dimple => V(0.38f, 1.2f, 1.67f);
 
@@ -67,10 +67,9 @@ public sealed class Stegosaurus() : Dinosaur("stegosaurus")
                 .WithJaw(body, Jaw, Belly, Bones.Jaw, 0.014f, detail)
                 .WithBelly(
                     Belly,
-                    Limb(V(0, 1f, 1.45f), 0.22f, V(0, 0.45f, 0.3f), 0.55f, Belly),
+                    Limb(V(0, 1f, 1.45f), 0.29f, V(0, 0.5f, 0.45f), 0.58f, Belly),
                     Limb(V(0, 0.3f, -0.3f), 0.7f, V(0, 0.86f, -2.2f), 0.14f, Belly)
                 )
-            + Eyes.Sculpt(Skin, detail)
             + body.Spots(
                 Marking,
                 detail,

@@ -21,7 +21,7 @@ public sealed class Triceratops() : Dinosaur("triceratops")
             Arm: new(V(0.55f, 0.98f, 0.3f), V(0.62f, 0.57f, 0.21f), V(0.62f, 0.22f, 0.33f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.35f, 1.81f, 1.58f), 0.235f, 42, 0xc9772a) { Lid = 54 };
+    protected override Eyes Eyes { get; } = new(V(0.35f, 1.81f, 1.58f), 0.235f, 42, 0xc9772a, Skin) { Lid = 54 };
 
     protected override Vector3 Dimple => V(0.47f, 1.12f, 1.36f);
 
@@ -64,10 +64,9 @@ public sealed class Triceratops() : Dinosaur("triceratops")
                 .WithJaw(body, Jaw, Belly, Bones.Jaw, 0.016f, detail)
                 .WithBelly(
                     Belly,
-                    Limb(V(0, 0.85f, 0.9f), 0.35f, V(0, 0.4f, 0.2f), 0.56f, Belly),
+                    Limb(V(0, 0.82f, 1f), 0.42f, V(0, 0.4f, 0.2f), 0.56f, Belly),
                     Limb(V(0, 0.3f, -0.3f), 0.68f, V(0, 0.68f, -2f), 0.12f, Belly)
                 )
-            + Eyes.Sculpt(Skin, detail)
             + body.Stripes(
                 Through(V(0, 1.2f, 0.05f), V(0, 1.25f, -0.55f), Bones.Tail[0], V(0, 0.95f, -1.8f)),
                 5,

@@ -21,7 +21,7 @@ public sealed class TyrannosaurusRex() : Dinosaur("tyrannosaurus-rex")
             Arm: new(V(0.5f, 1.85f, 0.45f), V(0.64f, 1.64f, 0.74f), V(0.56f, 1.72f, 0.98f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.38f, 3.38f, 0.95f), 0.27f, 40, 0x43b649) { Lid = 54 };
+    protected override Eyes Eyes { get; } = new(V(0.38f, 3.38f, 0.95f), 0.27f, 40, 0x43b649, Skin) { Lid = 54 };
 
     protected override Vector3 Dimple => V(0.58f, 2.55f, 0.65f);
 
@@ -71,7 +71,6 @@ public sealed class TyrannosaurusRex() : Dinosaur("tyrannosaurus-rex")
                     Limb(V(0, 2.05f, 0.72f), 0.3f, V(0, 1.15f, 0.35f), 0.6f, Belly),
                     Limb(V(0, 0.8f, 0), 0.5f, V(0, 0.72f, -1.9f), 0.14f, Belly)
                 )
-            + Eyes.Sculpt(Skin, detail)
             + body.Stripes(spine, 7, t => 0.24f - 0.08f * t, 68, Marking, detail)
             + body.Spots(Marking.Darker(0.7f), detail, (V(0.25f, 3.2f, 1.8f), 0.06f))
             + detail.Fine(

@@ -24,7 +24,7 @@ public sealed class Velociraptor() : Raptor("velociraptor")
             Arm: new(V(0.24f, 1.05f, 0.34f), V(0.39f, 0.88f, 0.42f), V(0.38f, 0.93f, 0.68f))
         );
 
-    protected override Eyes Eyes { get; } = new(V(0.19f, 1.92f, 0.87f), 0.17f, 44, 0x23b3a0) { Lid = 57 };
+    protected override Eyes Eyes { get; } = new(V(0.19f, 1.92f, 0.87f), 0.17f, 44, 0x23b3a0, Skin) { Lid = 57 };
 
     protected override Vector3 Dimple => V(0.25f, 1.55f, 0.77f);
 
@@ -69,7 +69,6 @@ public sealed class Velociraptor() : Raptor("velociraptor")
                     Limb(V(0, 1.42f, 0.74f), 0.13f, V(0, 0.85f, 0.45f), 0.25f, Belly),
                     Limb(V(0, 0.66f, 0.2f), 0.28f, V(0, 0.92f, -1.1f), 0.07f, Belly)
                 )
-            + Eyes.Sculpt(Skin, detail)
             + body.Stripes(
                 Through(V(0, 1, 0.15f), V(0, 0.97f, -0.3f), Bones.Tail[1], Bones.Tail[2]),
                 7,

@@ -14,7 +14,7 @@ public sealed class Poacher() : Person("poacher")
         new(Shirt: Slate, Forearms: Slate, Hands: Skin, Shorts: 0x86573a, Shins: 0x86573a, Boots: Slate);
 
     protected override float Girth => 0.25f;
-    protected override Detail InGame => new(0.75f);
+    protected override Detail InGame => new(0.83f);
 
     public override Model Sculpt() => base.Sculpt().Loop("shake-fist", 1.6f, PersonActing.ShakeFist);
 
