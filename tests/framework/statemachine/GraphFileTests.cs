@@ -34,7 +34,7 @@ public sealed class GraphFileTests : GraphWorld
     [Fact]
     public void Parameters_start_from_their_defaults_and_quotes_make_a_dollar_plain_text()
     {
-        Write("egg.yaml", "tag: Egg");
+        Write("egg.yaml", "scale: 2");
         var machine = Start(
             """
             parameters: { Speed: { Float: 2.5, hidden: true }, Prize: { SceneObject: egg }, Price: String }

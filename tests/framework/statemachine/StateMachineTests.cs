@@ -60,6 +60,27 @@ public sealed class StateMachineTests : GraphWorld
     }
 
     [Fact]
+    public void A_copy_keeps_the_order_of_the_tree_and_a_nested_transition_to_the_root()
+    {
+        var authored = Graph(
+            "states: { A: { then: [d1, B] }, C: { states: { c1: { then: exit } } }, D: { states: { E: { states: { e1: } }, d1: { then: [A, e1] } } }, B: }"
+        );
+        // No file can name the root.
+        typeof(Graphs.SerializedTransition)
+            .GetProperty(nameof(Graphs.ITransition.DestinationGraph))!
+            .SetValue(authored.Graph.FindNodeByName("c1")!.GetTransitionAt(0), authored.Graph);
+
+        var copy = authored.Instantiate(HideFlags.HiddenCopy).Graph;
+        Queue<INode> reached = [];
+        copy.GetOrderedNodesBreadthFirst(reached, copy.DefaultNode!);
+
+        Assert.Same(copy, copy.FindNodeByName("c1")!.GetTransitionAt(0).DestinationGraph);
+        Assert.Equal(["A", "B", "c1", "d1", "e1"], copy.NodesRecursive.Select(node => node.UniqueName));
+        Assert.Equal(["C", "D", "E"], copy.GraphsRecursive.Select(graph => graph.UniqueName));
+        Assert.Equal(["A", "d1", "B", "e1"], reached.Select(node => node.UniqueName));
+    }
+
+    [Fact]
     public void A_tick_that_changes_no_state_allocates_nothing()
     {
         var machine = Start(Day);

@@ -1,3 +1,5 @@
+using Kiroa.Engine.Rendering;
+
 namespace Kiroa.Extensions;
 
 /// <summary>Walks, searches and switches over a scene object and everything below it.</summary>
@@ -83,6 +85,22 @@ public static class SceneObjectExtension
     /// <inheritdoc cref="GetComponentInChildren(SceneObject, Type, bool)"/>
     public static T? GetComponentInChildren<T>(SceneObject obj, bool includeInactive)
         where T : class => obj.GetComponentInChildren(typeof(T), includeInactive) as T;
+
+    /// <summary>The box, in the object's own space, around its origin and the rigid meshes that show on and below it.</summary>
+    public static Bounds GetLocalBounds(this SceneObject obj)
+    {
+        var bounds = default(Bounds);
+        using var renderers = CachedList<MeshRenderer>.Get();
+        foreach (var renderer in obj.GetComponentsInChildren(renderers))
+            if (renderer is { Enabled: true, Mesh: { } mesh } and not SkinnedMeshRenderer)
+                bounds = bounds.Including(
+                    mesh.Bounds.Transformed(renderer.Transform.LocalToWorld * obj.Transform.WorldToLocal)
+                );
+        return bounds;
+    }
+
+    public static Vector3 GetWorldCenter(this SceneObject obj) =>
+        obj.Transform.TransformPoint(obj.GetLocalBounds().Center);
 
     public static T[] GetInterfacesInChildren<T>(this SceneObject obj, bool includeInactive = false)
         where T : class => [.. obj.GetComponentsInChildren<T>(includeInactive)];

@@ -5,7 +5,8 @@ namespace Kiroa.StateMachine;
 /// <summary>An action with one piece of work, done once for each visit of its state or, when it repeats, every frame.</summary>
 public abstract class LibraryAction : SerializedAction, IStateMachineAction
 {
-    private bool wasExecuted;
+    // Set from the start, so that an action enabled in the middle of a visit waits for the next.
+    private bool wasExecuted = true;
 
     /// <summary>When an action first works after its state is entered.</summary>
     protected enum Moment

@@ -11,7 +11,11 @@ public static class TypeNames
     public static Type? FindEngineFirst<TKind>(string? name) =>
         string.IsNullOrEmpty(name) ? null : Named<TKind>(name).FirstOrDefault(IsEngines) ?? Find<TKind>(name);
 
-    public static bool IsEngines(Type type) => type.Assembly == typeof(EngineObject).Assembly;
+    /// <summary>The object, when it is a living component of one of the program's own classes.</summary>
+    public static Component? AsScript(this EngineObject? candidate) =>
+        candidate.OrNull() is Component script && !IsEngines(script.GetType()) ? script : null;
+
+    private static bool IsEngines(Type type) => type.Assembly == typeof(EngineObject).Assembly;
 
     private static IEnumerable<Type> Named<TKind>(string name) =>
         World

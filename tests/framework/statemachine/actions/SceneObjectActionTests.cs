@@ -1,3 +1,4 @@
+using Kiroa.Engine.Rendering;
 using Kiroa.StateMachine;
 
 namespace Kiroa.Tests.StateMachines;
@@ -12,19 +13,19 @@ public sealed class SceneObjectActionTests : GraphWorld
         nest = Spawn(
             """
             name: Nest
-            tag: Egg
+            tag: Player
             position: [1, 2, 3]
             Ear:
             children:
-              Far: { tag: Egg, position: [5, 0, 0] }
-              Near: { tag: Egg, position: [2, 0, 0], Ear: }
+              Far: { tag: Player, position: [5, 0, 0] }
+              Near: { tag: Player, position: [2, 0, 0], Ear: }
               Asleep: { active: false, Shell: }
             """
         );
 
     [Theory]
-    [InlineData($"FindClosestWithTag: {{ {Self}, tag: Egg, result: $Object }}", "Near (SceneObject)")]
-    [InlineData("FindWithTag: { tag: Egg, result: $Object }", "Nest (SceneObject)")]
+    [InlineData($"FindClosestWithTag: {{ {Self}, tag: Player, result: $Object }}", "Near (SceneObject)")]
+    [InlineData("FindWithTag: { tag: Player, result: $Object }", "Nest (SceneObject)")]
     [InlineData($"FindChildWithName: {{ {Self}, childName: Far, result: $Object }}", "Far (SceneObject)")]
     [InlineData($"GetComponent: {{ {Self}, type: Ear, result: $Object }}", "Nest (Ear)")]
     [InlineData($"GetComponentInChildren: {{ {Self}, type: Shell, result: $Object }}", "")]
@@ -43,12 +44,15 @@ public sealed class SceneObjectActionTests : GraphWorld
         $"SceneObject.SetRotation: {{ {Self}, rotation: [0, 30, 0] }}, SceneObject.GetRotation: {{ {Self}, result: $Quaternion }}",
         "0, 30, 0"
     )]
-    [InlineData($"SetTag: {{ {Self}, tag: Bone }}, FindWithTag: {{ tag: Egg, result: $Object }}", "Far (SceneObject)")]
     [InlineData(
-        $"SetTag: {{ {Self}, tag: Bone, includeChildren: true }}, FindWithTag: {{ tag: Egg, result: $Object }}",
+        $"SetTag: {{ {Self}, tag: Untagged }}, FindWithTag: {{ tag: Player, result: $Object }}",
+        "Far (SceneObject)"
+    )]
+    [InlineData(
+        $"SetTag: {{ {Self}, tag: Untagged, includeChildren: true }}, FindWithTag: {{ tag: Player, result: $Object }}",
         ""
     )]
-    [InlineData($"SetActive: {{ {Self}, active: false }}, FindWithTag: {{ tag: Egg, result: $Object }}", "")]
+    [InlineData($"SetActive: {{ {Self}, active: false }}, FindWithTag: {{ tag: Player, result: $Object }}", "")]
     public void An_action_reads_or_changes_its_object(string actions, string result) =>
         Assert.Equal(result, ResultOf(actions, nest));
 
@@ -85,6 +89,16 @@ public sealed class SceneObjectActionTests : GraphWorld
         Assert.True(nest.Exists());
         Run(0.2f);
         Assert.False(nest.Exists());
+    }
+
+    [Fact]
+    public void The_centre_lies_midway_between_the_origin_and_the_far_side_of_the_meshes()
+    {
+        var mesh = new Mesh();
+        mesh.Set([new() { Position = new(1, 0, 0) }, new() { Position = new(1, 2, 0) }, new()], [0, 1, 2]);
+        nest.Transform.Find("Far")!.SceneObject.AddComponent<MeshRenderer>().Mesh = mesh;
+
+        Assert.Equal("4, 3, 3", ResultOf($"GetWorldCenter: {{ {Self}, result: $Vector3 }}", nest));
     }
 
     private sealed class Shell : Component;

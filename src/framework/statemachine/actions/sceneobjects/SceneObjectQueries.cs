@@ -110,3 +110,9 @@ public sealed class GetRotation : RepeatableQuery<Quaternion>
 {
     protected override Quaternion Answer(SceneObject target) => target.Transform.Rotation;
 }
+
+/// <summary>The middle of the object's bounds.</summary>
+public sealed class GetWorldCenter : RepeatableQuery<Vector3>
+{
+    protected override Vector3 Answer(SceneObject target) => target.GetWorldCenter();
+}

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kiroa.Extensions;
+using Kiroa.StateMachine.Attributes;
 using Kiroa.StateMachine.Parameters;
 
 namespace Kiroa.StateMachine.Actions.String;
@@ -112,6 +113,7 @@ public sealed class Replace : StringOperation<string?>
 }
 
 /// <summary>An array of the pieces between the <c>seperator</c> characters, or between white space.</summary>
+[Description("The result is an array of strings.")]
 public sealed class Split : StringOperation<object?>
 {
     [Authored]
