@@ -1,8 +1,8 @@
 namespace Kiroa.Engine.Audio;
 
 /// <summary>
-/// A recorded sound. Its samples are read when it is first heard, and those of a long one, such as music, stay in
-/// memory only while it plays.
+/// A recorded sound, whose samples are read when it is first heard. Those of a long one, such as music, are read in the
+/// background and stay in memory only while it plays.
 /// </summary>
 public sealed class AudioClip : Asset
 {
@@ -11,6 +11,7 @@ public sealed class AudioClip : Asset
     private readonly Func<short[]> read;
     private readonly WeakReference<short[]?> recent = new(null);
     private short[]? kept;
+    private Task<short[]>? reading;
 
     private AudioClip(int channels, int frequency, int sampleCount, Func<short[]> read) =>
         (Channels, Frequency, SampleCount, this.read) = (channels, frequency, sampleCount, read);
@@ -50,8 +51,8 @@ public sealed class AudioClip : Asset
         );
     }
 
-    /// <summary>The channels' samples in turn; none when the file can no longer be read.</summary>
-    internal short[] GetSamples()
+    /// <summary>The channels' samples in turn: null while they are being read, and empty when they cannot be.</summary>
+    internal short[]? FindSamples()
     {
         if (kept is not null)
             return kept;
@@ -59,15 +60,22 @@ public sealed class AudioClip : Asset
             return samples;
         try
         {
-            samples = read();
+            if (SampleCount * Channels <= MostSamplesKept)
+                return kept = read();
+            if (reading is null or { IsCompleted: false })
+            {
+                reading ??= Task.Run(read);
+                return null;
+            }
+            samples = reading.GetAwaiter().GetResult();
+            recent.SetTarget(samples);
+            reading = null;
+            return samples;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The sound \"{Name}\" cannot be read: {error.Message}", this);
-            samples = [];
+            return kept = [];
         }
-        recent.SetTarget(samples);
-        kept = samples.Length <= MostSamplesKept ? samples : null;
-        return samples;
     }
 }

@@ -69,7 +69,9 @@ internal sealed class SoundStage : IDisposable
     private static void Steer(AudioSource source, Mixer mixer)
     {
         // Read outside the lock: the device must not wait for a file.
-        var samples = source.Voice is null ? source.Clip!.GetSamples() : null;
+        var samples = source.Voice is null ? source.Clip!.FindSamples() : null;
+        if (source.Voice is null && samples is null)
+            return;
         lock (mixer.Gate)
         {
             var voice = source.Voice ??= mixer.TakeVoice();

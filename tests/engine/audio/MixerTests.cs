@@ -121,6 +121,14 @@ public sealed class MixerTests : TestWorld
     }
 
     [Fact]
+    public void Long_music_is_heard_once_it_has_been_read_in_the_background()
+    {
+        Write("music.wav", WavFile.Level(seconds: 100));
+        PlayLoop(Resources.Require<AudioClip>("music"));
+        Assert.True(SpinWait.SpinUntil(() => device.Record(this, 0.1f)[^1].X == 0.5f, TimeSpan.FromMinutes(1)));
+    }
+
+    [Fact]
     public void A_damaged_or_vanished_file_is_an_error_that_names_it()
     {
         var whole = WavFile.Of([1, 2, 3, 4]);
