@@ -16,7 +16,7 @@ public sealed class DrawList : IDisposable
     /// <summary>Takes the vertices to screen pixels or, when the list is in the world, to the world.</summary>
     public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
 
-    /// <summary>Whether cameras draw it, after their renderers and behind nearer solid things.</summary>
+    /// <summary>Whether cameras draw it, behind nearer solid things and transparent ones of a higher order.</summary>
     public bool IsInWorld { get; set; }
 
     /// <summary>In the world: the only camera that draws it. With none, all whose mask has the layer do.</summary>

@@ -119,6 +119,9 @@ public abstract class Component : EngineObject
     /// <summary>This object has gained or lost a child, or its children have another order.</summary>
     protected virtual void OnChildrenChanged() { }
 
+    /// <summary>Lets an engine component add what it cannot do without, before anything refers to the object's parts.</summary>
+    internal virtual void OnAdded() { }
+
     internal void Create()
     {
         if (IsCreated || isDestroying || !SceneObject.ActiveInHierarchy)

@@ -84,6 +84,7 @@ public sealed class SceneObject : EngineObject
         }
         else
             Attach(component);
+        component.OnAdded();
         component.Create();
         component.UpdateEnabled();
         return component;

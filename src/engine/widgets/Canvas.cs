@@ -6,7 +6,7 @@ namespace Kiroa.Engine.Widgets;
 /// The surface that widgets are drawn on, parents first. It fills the window and scales with it, so that the reference
 /// size always fits and any other shape of window adds room on one axis. A canvas inside another only changes the order.
 /// </summary>
-public sealed class Canvas : Widget
+public sealed class Canvas : LayoutWidget
 {
     [Authored]
     private Camera? camera;

@@ -1,4 +1,4 @@
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>Cuts everything below it to its rectangle, for the eye and for the pointer.</summary>
-public sealed class Mask : Widget;
+public sealed class Mask : LayoutWidget;

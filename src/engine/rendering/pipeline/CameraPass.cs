@@ -107,12 +107,16 @@ internal sealed class CameraPass(Stage stage, Painter painter)
                 _ => null,
             }
         );
-        queue.Draw(painter, shadowMap is null ? ShaderVariant.Plain : ShaderVariant.Shadowed);
-        shadowMap?.GiveBack();
-
+        var variant = shadowMap is null ? ShaderVariant.Plain : ShaderVariant.Shadowed;
         foreach (var list in stage.DrawLists)
             if (list.IsInWorld && (list.Camera is { } only ? only == camera : camera.CullingMask.Contains(list.Layer)))
+            {
+                queue.Draw(painter, variant, list.Order);
                 painter.Draw(list);
+            }
+        queue.Draw(painter, variant);
+        shadowMap?.GiveBack();
+
         if (DebugLines.Current.Count > 0 && camera == Camera.Main)
         {
             DrawLines(depthTest: true);

@@ -14,6 +14,7 @@ internal sealed class DrawQueue
     private View view;
     private View eye;
     private Camera camera = null!;
+    private int next;
 
     public ref readonly View View => ref view;
 
@@ -23,7 +24,7 @@ internal sealed class DrawQueue
     /// <summary>Starts a pass for a camera, from its own view or from the sun's.</summary>
     public void Begin(Camera owner, in View from)
     {
-        (camera, view, eye) = (owner, from, View.Of(owner));
+        (camera, view, eye, next) = (owner, from, View.Of(owner), 0);
         items.Clear();
         keys.Clear();
         order.Clear();
@@ -48,7 +49,7 @@ internal sealed class DrawQueue
         ulong depth = BitConverter.SingleToUInt32Bits(MathF.Max(view.WorldToView.TransformPoint(center).Z, 0));
         var within =
             queue > Shader.SkyQueue
-                ? (ulong)(Math.Clamp(sortingOrder, -0x80000, 0x7ffff) + 0x80000) << 31 | ~depth & 0x7fffffff
+                ? Rank(sortingOrder, depth)
                 : (ulong)item.Material.SortKey << 35
                     | (ulong)item.Mesh.SortKey << 19
                     | (ulong)(item.Part.Material & 7) << 16
@@ -59,17 +60,20 @@ internal sealed class DrawQueue
         items.Add(item);
     }
 
-    public void Draw(Painter painter, ShaderVariant variant)
+    /// <summary>Draws what is left, up to the transparent things of a sorting order.</summary>
+    public void Draw(Painter painter, ShaderVariant variant, int? lastOrder = null)
     {
-        CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(order));
+        if (next == 0)
+            CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(order));
+        var lastKey = lastOrder is { } last ? (ulong)Shader.TransparentQueue << 51 | Rank(last, 0) : ulong.MaxValue;
         var all = CollectionsMarshal.AsSpan(items);
         view.Publish();
-        for (var next = 0; next < order.Count; )
+        while (next < order.Count && keys[next] <= lastKey)
         {
             ref readonly var item = ref all[order[next]];
             run.Clear();
             do run.Add(all[order[next++]].Instance);
-            while (next < order.Count && item.CanBeDrawnWith(all[order[next]]));
+            while (next < order.Count && keys[next] <= lastKey && item.CanBeDrawnWith(all[order[next]]));
 
             if (ShaderFor(item.Material.Shader!, variant) is { } shader)
                 painter.Draw(
@@ -84,6 +88,9 @@ internal sealed class DrawQueue
                 );
         }
     }
+
+    private static ulong Rank(int sortingOrder, ulong depth) =>
+        (ulong)(Math.Clamp(sortingOrder, -0x80000, 0x7ffff) + 0x80000) << 31 | ~depth & 0x7fffffff;
 
     private Shader? ShaderFor(Shader own, ShaderVariant variant)
     {

@@ -78,7 +78,6 @@ public class Graphic : LayoutWidget
 
     protected override void OnCreate()
     {
-        base.OnCreate();
         // Whoever asks what the pointer is over tells widgets from the world by their layer.
         if (SceneObject.Layer == Layers.Default)
             SceneObject.Layer = Layers.UI;

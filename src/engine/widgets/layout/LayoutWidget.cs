@@ -1,9 +1,9 @@
 namespace Kiroa.Engine.Widgets;
 
-/// <summary>A widget whose coming and going changes the layout around it.</summary>
+/// <summary>A widget that needs a rectangle, and whose coming and going changes the layout around it.</summary>
 public abstract class LayoutWidget : Widget
 {
-    protected override void OnCreate() => _ = RectTransform;
+    internal override void OnAdded() => _ = RectTransform;
 
     protected override void OnEnable()
     {
