@@ -1,0 +1,3 @@
+#pragma blend alpha
+#pragma two_sided
+#include "picture.inc"

@@ -1,0 +1,4 @@
+#pragma blend add
+#pragma two_sided
+#define IN_WORLD
+#include "picture.inc"

@@ -1,0 +1,4 @@
+#pragma blend alpha
+#pragma two_sided
+#define IN_WORLD
+#include "picture.inc"

@@ -1,0 +1,22 @@
+using System.Reflection;
+
+namespace Wendrel.Desktop;
+
+/// <summary>What makes a world this game, on whichever host it runs.</summary>
+public static class Product
+{
+    public const string Name = "Wendrel Island";
+
+    public static WorldOptions Options { get; } =
+        new()
+        {
+            Assemblies = [.. new[] { "Kiroa.Framework", "Wendrel.Game", "Wendrel.DevTools" }.Select(Assembly.Load)],
+            CompanyName = "Kiroa",
+            ProductName = Name,
+            Identifier = "example.kiroa.wendrelisland",
+            Version = typeof(Product).Assembly.GetName().Version!.ToString(3),
+        };
+
+    /// <summary>Opens the first scene in the current world.</summary>
+    public static void Start() => Scenes.Load(Resources.Load<SceneAsset>("Main") is null ? "Paddock" : "Main");
+}

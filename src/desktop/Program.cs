@@ -1,0 +1,65 @@
+using System.CommandLine;
+using Wendrel.Desktop.Windowing;
+
+namespace Wendrel.Desktop;
+
+/// <summary>The game as a program: its options, its window and its loop.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var dataFolder = new Option<string>("--data-dir")
+        {
+            Description = "Where progress and settings are kept.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DesktopHost.UserDataFolder,
+        };
+        var size = new SizeOption();
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
+        var command = new RootCommand($"{Product.Name}: rescue dinosaurs, bring them home and grow the camp.")
+        {
+            dataFolder,
+            size,
+            fullscreen,
+        };
+        command.SetAction(given =>
+            Play(given.GetRequiredValue(dataFolder), given.GetValue(size), given.GetValue(fullscreen))
+        );
+        return command.Parse(args).Invoke();
+    }
+
+    private static int Play(string dataFolder, (int Width, int Height) size, bool fullscreen)
+    {
+        try
+        {
+            using var window = new Window(size, fullscreen);
+            var host = new DesktopHost(window, dataFolder);
+            using var world = new World(host, Product.Options with { Seed = Environment.TickCount });
+            window.SetIcon(Resources.Load<PixelTexture>("pictures/icon"));
+            Product.Start();
+            Loop(world, window);
+            return 0;
+        }
+        catch (NoWindowException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static void Loop(World world, Window window)
+    {
+        var pacer = new FramePacer();
+        while (!world.IsQuitRequested)
+        {
+            window.ReadEvents(mayWait: world.IsPaused);
+            world.RunFrame();
+            if (world.IsPaused && !window.NeedsRepainting)
+                continue;
+            if (world.IsPaused)
+                Graphics.Repaint();
+            window.Present();
+            Thread.Sleep(pacer.WaitAfterFrame(world.Host.Clock.Seconds));
+        }
+    }
+}

@@ -1,0 +1,171 @@
+using Silk.NET.OpenGL;
+
+namespace Wendrel.Desktop.OpenGL;
+
+/// <summary>The engine's graphics device on OpenGL 3.3. It remembers the state that it has set, and sets only changes.</summary>
+public sealed unsafe class OpenGLDevice : IGraphicsDevice
+{
+    /// <summary>Fill rates by which the game's automatic choice gives a software rasteriser "Medium" and a card the top level.</summary>
+    private const int SoftwareFillRate = 3_200;
+    private const int HardwareFillRate = 100_000;
+
+    private readonly GL gl;
+    private readonly Func<(int Width, int Height)> windowSize;
+    private readonly Limits limits;
+    private readonly uint instances;
+    private readonly PixelTexture white = new(1, 1) { [0, 0] = Color.White };
+    private (RenderState State, Clip Clip, bool IsMirrored)? current;
+
+    public OpenGLDevice(Func<string, nint> findFunction, Func<(int Width, int Height)> windowSize)
+    {
+        (gl, this.windowSize) = (GL.GetApi(findFunction), windowSize);
+        limits = new(gl);
+        instances = gl.GenBuffer();
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Disable(EnableCap.Dither);
+        gl.Enable(EnableCap.TextureCubeMapSeamless);
+
+        var name = gl.GetStringS(StringName.Renderer);
+        string[] softwareNames = ["llvmpipe", "softpipe", "software", "basic render"];
+        var isSoftware = softwareNames.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
+        Facts = new()
+        {
+            Name = name,
+            Vendor = gl.GetStringS(StringName.Vendor),
+            Version = gl.GetStringS(StringName.Version),
+            IsSoftware = isSoftware,
+            ShaderLevel = 40,
+            // OpenGL has no common way to ask, so this is the least that such devices come with.
+            MemoryMegabytes = isSoftware ? 128 : 512,
+            PixelFillRate = isSoftware ? SoftwareFillRate : HardwareFillRate,
+            MaxTextureSize = gl.GetInteger(GetPName.MaxTextureSize),
+            SupportsRenderTextures = true,
+        };
+    }
+
+    public GraphicsFacts Facts { get; }
+
+    public void SetTarget(RenderTexture? target, int face = 0)
+    {
+        var (width, height) = SizeOf(target);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, FramebufferOf(target));
+        if (target is not null)
+            CopyOf(target).BeginDrawing(face);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+    }
+
+    public void Clear(Color? color)
+    {
+        Apply(new(Blend.Opaque, false, TestsDepth: true, WritesDepth: true), default, false);
+        var mask = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
+        if (color is var (red, green, blue, alpha))
+        {
+            gl.ClearColor(red * alpha, green * alpha, blue * alpha, alpha);
+            mask |= ClearBufferMask.ColorBufferBit;
+        }
+        gl.Clear(mask);
+    }
+
+    public void Draw(in DrawCall call)
+    {
+        if (call.Mesh.IsDestroyed || call.Shader.IsDestroyed)
+            return;
+        var shader = (ShaderCopy)(call.Shader.DeviceCopy ??= new ShaderCopy(gl, call.Shader));
+        if (shader.Get(call.Variant, isMask: call.Clip.Change != StencilChange.None) is not { } program)
+            return;
+
+        program.Use(call);
+        for (var unit = 0; unit < program.Samplers.Length; unit++)
+        {
+            gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            CopyOf(call.Find(program.Samplers[unit]).Texture.OrNull() ?? white).Bind();
+        }
+        Apply(call.State, call.Clip, call.IsMirrored);
+        ((MeshCopy)(call.Mesh.DeviceCopy ??= new MeshCopy(gl, call.Mesh, instances))).Bind();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
+        gl.BufferData(BufferTargetARB.ArrayBuffer, call.Instances, BufferUsageARB.StreamDraw);
+        gl.DrawElementsInstanced(
+            call.Mesh.IsLines ? PrimitiveType.Lines : PrimitiveType.Triangles,
+            (uint)call.Part.Count,
+            DrawElementsType.UnsignedInt,
+            (void*)(call.Part.Start * sizeof(int)),
+            (uint)call.Instances.Length
+        );
+    }
+
+    public void Resolve(RenderTexture? source, RenderTexture? destination)
+    {
+        var (width, height) = SizeOf(source);
+        var (from, to) = (FramebufferOf(source), FramebufferOf(destination));
+        Apply(default, default, false);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+    }
+
+    public void ReadPixels(RenderTexture? source, Span<Color32> pixels)
+    {
+        var (width, height) = SizeOf(source);
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, width * height, nameof(pixels));
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, FramebufferOf(source));
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+    }
+
+    private (int Width, int Height) SizeOf(RenderTexture? target) => target is null ? windowSize() : (target.Width, target.Height);
+
+    private uint FramebufferOf(RenderTexture? target) => target is null ? 0 : CopyOf(target).Framebuffer;
+
+    private TextureCopy CopyOf(Texture texture) => (TextureCopy)(texture.DeviceCopy ??= new TextureCopy(gl, texture, limits));
+
+    private void Apply(RenderState state, Clip clip, bool isMirrored)
+    {
+        if (current == (state, clip, isMirrored))
+            return;
+        current = (state, clip, isMirrored);
+
+        Switch(EnableCap.Blend, state.Blend != Blend.Opaque);
+        var kept = state.Blend == Blend.Add ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha;
+        gl.BlendFunc(BlendingFactor.One, kept);
+        Switch(EnableCap.CullFace, !state.IsTwoSided);
+        gl.FrontFace(isMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        Switch(EnableCap.DepthTest, state.TestsDepth);
+        gl.DepthMask(state.WritesDepth);
+
+        Switch(EnableCap.ScissorTest, clip.Scissor is not null);
+        if (clip.Scissor is { } area)
+        {
+            var (corner, size) = (Vector2.Round(area.Min), Vector2.Max(Vector2.Round(area.Max) - Vector2.Round(area.Min), default));
+            gl.Scissor((int)corner.X, (int)corner.Y, (uint)size.X, (uint)size.Y);
+        }
+
+        var shows = clip.Change == StencilChange.None;
+        Switch(EnableCap.StencilTest, clip.Depth > 0 || !shows);
+        gl.StencilFunc(StencilFunction.Equal, clip.Depth, 0xff);
+        var change = clip.Change switch
+        {
+            StencilChange.Raise => StencilOp.Incr,
+            StencilChange.Lower => StencilOp.Decr,
+            _ => StencilOp.Keep,
+        };
+        gl.StencilOp(StencilOp.Keep, StencilOp.Keep, change);
+        gl.ColorMask(shows, shows, shows, shows);
+    }
+
+    private void Switch(EnableCap feature, bool isOn)
+    {
+        if (isOn)
+            gl.Enable(feature);
+        else
+            gl.Disable(feature);
+    }
+}
+
+/// <summary>The most that the driver can do.</summary>
+internal sealed class Limits(GL gl)
+{
+    public int Samples { get; } = gl.GetInteger(GLEnum.MaxSamples);
+
+    public int Anisotropy { get; } =
+        gl.IsExtensionPresent("EXT_texture_filter_anisotropic") ? (int)gl.GetFloat(GLEnum.MaxTextureMaxAnisotropy) : 1;
+}
