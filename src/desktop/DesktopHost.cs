@@ -10,12 +10,16 @@ internal sealed class DesktopHost(Window window, string dataFolder) : IHost, ICl
 
     public static string UserDataFolder =>
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             Product.Name
         );
 
     public IClock Clock => this;
-    public DeviceFacts Device { get; } = new() { SystemLanguage = Desk.SystemLanguage(), ScreenDensity = window.Density };
+    public DeviceFacts Device { get; } =
+        new() { SystemLanguage = Desk.SystemLanguage(), ScreenDensity = window.Density };
     public IOutsideWorld Outside { get; } = new Desk();
     public IGraphicsDevice Graphics => window.Device;
     public (int Width, int Height) ScreenSize => window.Size;

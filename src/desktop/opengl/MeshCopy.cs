@@ -58,11 +58,23 @@ internal sealed unsafe class MeshCopy : IDisposable
         gl.DeleteBuffers([vertices, indices, weights]);
     }
 
-    private void Attribute<T>(uint location, int size, uint offset, VertexAttribPointerType type = VertexAttribPointerType.Float)
+    private void Attribute<T>(
+        uint location,
+        int size,
+        uint offset,
+        VertexAttribPointerType type = VertexAttribPointerType.Float
+    )
         where T : unmanaged
     {
         gl.EnableVertexAttribArray(location);
-        gl.VertexAttribPointer(location, size, type, type != VertexAttribPointerType.Float, (uint)sizeof(T), (void*)offset);
+        gl.VertexAttribPointer(
+            location,
+            size,
+            type,
+            type != VertexAttribPointerType.Float,
+            (uint)sizeof(T),
+            (void*)offset
+        );
         gl.VertexAttribDivisor(location, typeof(T) == typeof(Instance) ? 1u : 0u);
     }
 }

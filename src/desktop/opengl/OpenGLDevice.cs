@@ -101,7 +101,18 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
         Apply(default, default, false);
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(
+            0,
+            0,
+            width,
+            height,
+            0,
+            0,
+            width,
+            height,
+            ClearBufferMask.ColorBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
     }
 
     public void ReadPixels(RenderTexture? source, Span<Color32> pixels)
@@ -112,11 +123,13 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
         gl.ReadPixels(0, 0, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
     }
 
-    private (int Width, int Height) SizeOf(RenderTexture? target) => target is null ? windowSize() : (target.Width, target.Height);
+    private (int Width, int Height) SizeOf(RenderTexture? target) =>
+        target is null ? windowSize() : (target.Width, target.Height);
 
     private uint FramebufferOf(RenderTexture? target) => target is null ? 0 : CopyOf(target).Framebuffer;
 
-    private TextureCopy CopyOf(Texture texture) => (TextureCopy)(texture.DeviceCopy ??= new TextureCopy(gl, texture, limits));
+    private TextureCopy CopyOf(Texture texture) =>
+        (TextureCopy)(texture.DeviceCopy ??= new TextureCopy(gl, texture, limits));
 
     private void Apply(RenderState state, Clip clip, bool isMirrored)
     {
@@ -135,7 +148,10 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
         Switch(EnableCap.ScissorTest, clip.Scissor is not null);
         if (clip.Scissor is { } area)
         {
-            var (corner, size) = (Vector2.Round(area.Min), Vector2.Max(Vector2.Round(area.Max) - Vector2.Round(area.Min), default));
+            var (corner, size) = (
+                Vector2.Round(area.Min),
+                Vector2.Max(Vector2.Round(area.Max) - Vector2.Round(area.Min), default)
+            );
             gl.Scissor((int)corner.X, (int)corner.Y, (uint)size.X, (uint)size.Y);
         }
 

@@ -29,7 +29,11 @@ internal sealed unsafe class TextureCopy : IDisposable
         else if (texture is PixelTexture { Format: PixelFormat.Coverage })
         {
             Allocate(InternalFormat.R8, GLEnum.Red);
-            gl.TexParameter(kind, GLEnum.TextureSwizzleRgba, [(int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red]);
+            gl.TexParameter(
+                kind,
+                GLEnum.TextureSwizzleRgba,
+                [(int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red]
+            );
         }
         else
             Allocate(InternalFormat.Rgba8, GLEnum.Rgba);
@@ -68,7 +72,8 @@ internal sealed unsafe class TextureCopy : IDisposable
         gl.DeleteRenderbuffers(CollectionsMarshal.AsSpan(renderbuffers));
     }
 
-    private TextureTarget Face(int face) => kind == TextureTarget.Texture2D ? kind : TextureTarget.TextureCubeMapPositiveX + face;
+    private TextureTarget Face(int face) =>
+        kind == TextureTarget.Texture2D ? kind : TextureTarget.TextureCubeMapPositiveX + face;
 
     private void Allocate(InternalFormat format, GLEnum channels)
     {
@@ -122,7 +127,12 @@ internal sealed unsafe class TextureCopy : IDisposable
         renderbuffers.Add(gl.GenRenderbuffer());
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, renderbuffers[^1]);
         gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, samples, format, Size.Width, Size.Height);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, point, RenderbufferTarget.Renderbuffer, renderbuffers[^1]);
+        gl.FramebufferRenderbuffer(
+            FramebufferTarget.Framebuffer,
+            point,
+            RenderbufferTarget.Renderbuffer,
+            renderbuffers[^1]
+        );
     }
 
     private void Upload(PixelTexture pixels)
@@ -152,7 +162,10 @@ internal sealed unsafe class TextureCopy : IDisposable
         foreach (ref var pixel in pixels)
         {
             var factor = (pixel >> 24) + 1;
-            pixel = pixel & 0xff000000 | (pixel & 0xff00ff) * factor >> 8 & 0xff00ff | (pixel & 0xff00) * factor >> 8 & 0xff00;
+            pixel =
+                pixel & 0xff000000
+                | (pixel & 0xff00ff) * factor >> 8 & 0xff00ff
+                | (pixel & 0xff00) * factor >> 8 & 0xff00;
         }
     }
 

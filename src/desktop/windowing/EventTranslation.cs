@@ -9,7 +9,8 @@ internal static class EventTranslation
 {
     public static void Add(in SDL_Event happening, Vector2 size, float pixelsPerUnit, Queue<InputEvent> events)
     {
-        InputEvent MouseAt(float x, float y) => InputEvent.MouseMove(new(x * pixelsPerUnit, size.Y - y * pixelsPerUnit));
+        InputEvent MouseAt(float x, float y) =>
+            InputEvent.MouseMove(new(x * pixelsPerUnit, size.Y - y * pixelsPerUnit));
 
         InputEvent Finger(InputEventKind kind, SDL_TouchFingerEvent finger) =>
             new(kind, Position: new Vector2(finger.x, 1 - finger.y) * size, Finger: (long)finger.fingerID);
@@ -24,9 +25,15 @@ internal static class EventTranslation
             SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED => new(InputEventKind.FocusLost),
             SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EVENT_WINDOW_RESTORED => new(InputEventKind.FocusGained),
             SDL_EVENT_MOUSE_MOTION => MouseAt(happening.motion.x, happening.motion.y),
-            SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP => Change(KeyOf(happening.button.Button), happening.button.down),
+            SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP => Change(
+                KeyOf(happening.button.Button),
+                happening.button.down
+            ),
             SDL_EVENT_MOUSE_WHEEL => new(InputEventKind.Wheel, Position: new(happening.wheel.x, happening.wheel.y)),
-            SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when !happening.key.repeat => Change(KeyOf(happening.key.key), happening.key.down),
+            SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP when !happening.key.repeat => Change(
+                KeyOf(happening.key.key),
+                happening.key.down
+            ),
             SDL_EVENT_TEXT_INPUT => InputEvent.Type(happening.text.GetText() ?? ""),
             SDL_EVENT_FINGER_DOWN => Finger(InputEventKind.FingerDown, happening.tfinger),
             SDL_EVENT_FINGER_MOTION => Finger(InputEventKind.FingerMove, happening.tfinger),

@@ -38,7 +38,7 @@ public sealed unsafe class Window : IDisposable
         if (context is null)
             throw new NoWindowException($"{Product.Name} needs OpenGL 3.3: install or update your graphics driver.");
 
-        SDL_GL_SetSwapInterval(1);
+        WaitsForDisplay = true;
         SDL_StartTextInput(handle);
         Measure();
         Device = new OpenGLDevice(name => SDL_GL_GetProcAddress(name), () => Size);
@@ -50,6 +50,12 @@ public sealed unsafe class Window : IDisposable
     public (int Width, int Height) Size { get; private set; }
 
     public float Density => OrdinaryDensity * SDL_GetWindowDisplayScale(handle);
+
+    /// <summary>Whether a picture is held back until the display's next refresh, so that it does not tear.</summary>
+    public bool WaitsForDisplay
+    {
+        init => SDL_GL_SetSwapInterval(value ? 1 : 0);
+    }
 
     public Queue<InputEvent> Events { get; } = [];
 
@@ -63,10 +69,19 @@ public sealed unsafe class Window : IDisposable
             SDL_WaitEventTimeout(null, LongestWaitMilliseconds);
         SDL_Event happening;
         while (SDL_PollEvent(&happening))
-            if (happening.Type is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED)
+            if (
+                happening.Type
+                is SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+                    or SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+            )
                 Measure();
             else
-                EventTranslation.Add(happening, new(Size.Width, Size.Height), SDL_GetWindowPixelDensity(handle), Events);
+                EventTranslation.Add(
+                    happening,
+                    new(Size.Width, Size.Height),
+                    SDL_GetWindowPixelDensity(handle),
+                    Events
+                );
     }
 
     public void Present()
@@ -81,7 +96,13 @@ public sealed unsafe class Window : IDisposable
             return;
         fixed (byte* pixels = icon.Bytes.ToArray())
         {
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * 4);
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width,
+                icon.Height,
+                SDL_PIXELFORMAT_RGBA32,
+                (nint)pixels,
+                icon.Width * 4
+            );
             SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
             SDL_SetWindowIcon(handle, surface);
             SDL_DestroySurface(surface);

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kiroa.Engine.Rendering;
 
 namespace Kiroa.Engine.Particles;
 
@@ -132,9 +133,10 @@ public sealed class ParticleSystem : ParticleRenderer
         return count;
     }
 
-    /// <summary>Moves every particle that is in the world, for when the whole world is moved.</summary>
+    /// <summary>For when the whole world is moved: moves its particles along, and the patterns of wind and water.</summary>
     public static void ShiftAll(Vector3 offset)
     {
+        Shader.Globals.SetVector("_Shift", Shader.Globals["_Shift"].Vector + new Vector4(offset, 0));
         foreach (var system in running.Value)
         {
             system.lastPosition += offset;

@@ -28,6 +28,9 @@ public static class Graphics
     public static void Blit(Texture source, RenderTexture? destination, Material? material = null) =>
         Stage.Current.Pipeline?.Painter.Blit(source, destination, material);
 
+    /// <summary>Draws the last frame again, for a window that was uncovered while the game is paused.</summary>
+    public static void Repaint() => Stage.Current.Pipeline?.Repaint();
+
     /// <summary>Reads a render texture or, at the end of a frame, the window. It is black without a device.</summary>
     public static PixelTexture Capture(RenderTexture? source = null)
     {

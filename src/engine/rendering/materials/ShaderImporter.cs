@@ -38,6 +38,8 @@ internal sealed class ShaderImporter : Importer
     }
 
     private static string Locate(string name) =>
-        World.Current.Host.ContentFolders.Select(folder => Path.Combine(folder, "shaders", name)).FirstOrDefault(File.Exists)
+        World
+            .Current.Host.ContentFolders.Select(folder => Path.Combine(folder, "shaders", name))
+            .FirstOrDefault(File.Exists)
         ?? throw new FileNotFoundException($"there is no \"{name}\" to include");
 }

@@ -15,7 +15,7 @@ public class MeshRenderer : Renderer
 
     /// <summary>The far mesh is used while the bounds' diagonal covers less than this share of the view's height.</summary>
     [Authored]
-    public float FarBelow { get; set; } = 0.45f;
+    public float FarBelow { get; set; } = 0.33f;
 
     /// <summary>Whether projectors' blob shadows fall on it.</summary>
     [Authored]

@@ -17,7 +17,10 @@ internal static class GltfMeshes
             throw new InvalidDataException($"a skin has more than {SkinnedMeshRenderer.MostBones} bones");
         var mesh = new Mesh
         {
-            BindPoses = [.. Enumerable.Range(0, boneCount).Select(bone => node.Skin!.GetJoint(bone).InverseBindMatrix.Mirrored)],
+            BindPoses =
+            [
+                .. Enumerable.Range(0, boneCount).Select(bone => node.Skin!.GetJoint(bone).InverseBindMatrix.Mirrored),
+            ],
             Weights = boneCount == 0 ? [] : [.. node.Mesh.Primitives.SelectMany(part => Weights(part, boneCount))],
         };
         foreach (var primitive in node.Mesh.Primitives)
@@ -60,7 +63,10 @@ internal static class GltfMeshes
             var bones = joints[i];
             if (Vector4.GreaterThanOrEqualAny(bones, new(boneCount)))
                 throw new InvalidDataException("a vertex follows a bone that is not there");
-            weights[i] = new((uint)bones.X | (uint)bones.Y << 8 | (uint)bones.Z << 16 | (uint)bones.W << 24, strengths[i]);
+            weights[i] = new(
+                (uint)bones.X | (uint)bones.Y << 8 | (uint)bones.Z << 16 | (uint)bones.W << 24,
+                strengths[i]
+            );
         }
         return weights;
     }
@@ -75,6 +81,8 @@ internal static class GltfMeshes
     private static byte Encode(int shade)
     {
         var linear = shade / (ShadeCount - 1f);
-        return (byte)(255 * (linear <= 0.0031308f ? linear * 12.92f : 1.055f * MathF.Pow(linear, 1 / 2.4f) - 0.055f) + 0.5f);
+        return (byte)(
+            255 * (linear <= 0.0031308f ? linear * 12.92f : 1.055f * MathF.Pow(linear, 1 / 2.4f) - 0.055f) + 0.5f
+        );
     }
 }

@@ -37,13 +37,18 @@ internal sealed class ModelImporter : Importer
         if (Twin(node, Far, Near) is not null)
             return;
         var name = Twin(node, Near, Far) is null ? node.Name ?? $"Node {node.LogicalIndex}" : node.Name[..^Near.Length];
-        if (name != node.Name && name == parent.Name && node is { LocalMatrix.IsIdentity: true, VisualParent.Mesh: null })
+        if (
+            name != node.Name
+            && name == parent.Name
+            && node is { LocalMatrix.IsIdentity: true, VisualParent.Mesh: null }
+        )
             objects[node] = parent;
         else
         {
             var placement = node.LocalTransform.GetDecomposed();
             objects[node] = SceneObject.CreateTemplate(name, parent).Transform;
-            objects[node].SetLocalPlacement(placement.Translation.Mirrored, placement.Rotation.Mirrored, placement.Scale);
+            objects[node]
+                .SetLocalPlacement(placement.Translation.Mirrored, placement.Rotation.Mirrored, placement.Scale);
         }
         foreach (var child in node.VisualChildren)
             AddNode(child, objects[node], objects);
@@ -60,7 +65,12 @@ internal sealed class ModelImporter : Importer
         );
     }
 
-    private static void AddRenderer(ContentFile file, Gltf.Node node, SceneObject owner, Dictionary<Gltf.Node, Transform> objects)
+    private static void AddRenderer(
+        ContentFile file,
+        Gltf.Node node,
+        SceneObject owner,
+        Dictionary<Gltf.Node, Transform> objects
+    )
     {
         List<string> materials = [];
         var renderer = node.Skin is { } skin

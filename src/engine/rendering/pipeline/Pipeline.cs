@@ -29,6 +29,12 @@ internal sealed class Pipeline
         sparePasses.Push(pass);
     }
 
+    public void Repaint()
+    {
+        DrawCameras();
+        DrawOverlays();
+    }
+
     private void DrawCameras()
     {
         var samples = Quality.Samples;

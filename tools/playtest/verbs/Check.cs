@@ -1,0 +1,14 @@
+namespace Wendrel.Playtest;
+
+/// <summary>Loads every content file. The loader logs each mistake with its file and line.</summary>
+internal sealed class Check() : Verb("check", "Loads every content file and reports every mistake.")
+{
+    protected override string Run(Session session, ParseResult given)
+    {
+        var library = Resources.Library;
+        if (!library.Files.Any())
+            throw new PlaytestFailure($"there is no content in {Application.StreamingAssetsPath}");
+        library.LoadAll();
+        return $"{library.Files.Count()} files, {library.Problems.Count} mistakes";
+    }
+}

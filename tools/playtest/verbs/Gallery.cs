@@ -1,0 +1,59 @@
+namespace Wendrel.Playtest;
+
+/// <summary>Draws every model as the game does.</summary>
+internal sealed class Gallery : Verb
+{
+    private const int Side = 200;
+
+    private static readonly float[] yaws = [-35, -90, -200];
+
+    private readonly Option<string> output;
+    private readonly Option<string> only;
+
+    public Gallery()
+        : base("gallery", "Draws every model from three sides and a strip of each clip; writes sheet.png.")
+    {
+        output = AddOption(new Option<string>("--out") { Description = "The folder to write to.", Required = true });
+        only = AddOption("--only", "Only the models whose path holds this.", "");
+    }
+
+    protected override SessionOptions Setup(ParseResult given) => new() { Size = (Side, Side) };
+
+    protected override string Run(Session session, ParseResult given)
+    {
+        var folder = given.GetRequiredValue(output);
+        var models = Resources
+            .Library.Files.Where(file => file.Path.EndsWith(".glb") && file.Path.Contains(given.GetRequiredValue(only)))
+            .ToList();
+        var sheet = new Sheet(4 * (yaws.Length * Side + 8));
+        var camera = Studio.AddCamera(fieldOfView: 25);
+        (camera.ClearMode, camera.Background, Quality.Level) = (ClearMode.SolidColor, new(0.8f, 0.91f, 0.96f), 3);
+        Studio.AddSun();
+
+        foreach (var file in models)
+        {
+            if (Resources.Load<SceneObject>(file.Id)?.Clone() is not { } model)
+                continue;
+            var bounds = Studio.BoundsOf(model);
+            var sides = Strip(session, yaws.Length, i => Studio.Frame(camera, bounds, yaws[i]));
+            sheet.Add(file.Id, sides);
+            Sheet.Save(sides, Path.Combine(folder, $"{file.Id}.png"));
+            model.DestroyNow();
+        }
+        sheet.Save(Path.Combine(folder, "sheet.png"));
+        return $"{models.Count} models in {folder}";
+    }
+
+    private static PixelTexture Strip(Session session, int count, Action<int> pose)
+    {
+        var strip = new PixelTexture(count * Side, Side);
+        for (var i = 0; i < count; i++)
+        {
+            pose(i);
+            var picture = session.Photograph();
+            for (var row = 0; row < Side; row++)
+                picture.Pixels.Slice(row * picture.Width, Side).CopyTo(strip.Pixels[(row * strip.Width + i * Side)..]);
+        }
+        return strip;
+    }
+}
