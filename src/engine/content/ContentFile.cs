@@ -5,6 +5,7 @@ public sealed class ContentFile
 {
     private readonly List<(string Part, EngineObject Item)> items = [];
     private bool isImported;
+    private bool hasForgotten;
 
     internal ContentFile(ContentLibrary library, Importer importer, string path, string fullPath)
     {
@@ -55,19 +56,21 @@ public sealed class ContentFile
 
     public void Report(string message, int line = 0) => Library.Report(new(Path, line), message);
 
-    /// <summary>The object of a part and a class. One that has been destroyed is imported afresh.</summary>
+    /// <summary>The object of a part and a class. One that has been destroyed or forgotten is imported afresh.</summary>
     internal EngineObject? Find(string part, Type type)
     {
         var found = Match(part, type);
-        if (found is not { IsDestroyed: true })
+        if (found is null ? !hasForgotten : !found.IsDestroyed)
             return found;
         var survivors = items.FindAll(entry => entry.Item.Exists());
         items.Clear();
-        isImported = false;
+        isImported = hasForgotten = false;
         found = Match(part, type);
         items.InsertRange(0, survivors);
         return found;
     }
+
+    internal void Forget(EngineObject item) => hasForgotten |= items.RemoveAll(entry => entry.Item == item) > 0;
 
     private EngineObject? Match(string part, Type type)
     {

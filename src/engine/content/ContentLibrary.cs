@@ -13,6 +13,7 @@ public sealed class ContentLibrary
     private readonly Dictionary<string, List<ContentFile>> filesByName = [];
     private readonly Dictionary<(string, Type), EngineObject> found = [];
     private readonly Dictionary<object, Location> origins = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<(ContentFile File, string Part)> extended = [];
     private readonly List<ContentProblem> problems = [];
     private readonly Queue<Action> afterImport = [];
     private int importDepth;
@@ -28,6 +29,9 @@ public sealed class ContentLibrary
     }
 
     public IEnumerable<ContentFile> Files => files.Values;
+
+    /// <summary>Where a reference leads when no file of this library answers to it.</summary>
+    internal IReadOnlyList<ContentLibrary> Dependencies { get; init; } = [];
 
     /// <summary>The mistakes met so far. Each has also been logged as an error.</summary>
     public IReadOnlyList<ContentProblem> Problems => problems;
@@ -45,6 +49,8 @@ public sealed class ContentLibrary
         {
             var path = Path.GetRelativePath(folder, fullPath).Replace(Path.DirectorySeparatorChar, '/');
             if (files.ContainsKey(path) || !importers.TryGetValue(Path.GetExtension(path), out var importer))
+                continue;
+            if (path.StartsWith($"{AssetBundles.Folder}/", StringComparison.Ordinal))
                 continue;
             var file = files[path] = new(this, importer, path, fullPath);
             filesByName.TryAdd(Simplify(file.Name), []);
@@ -67,7 +73,7 @@ public sealed class ContentLibrary
             return known;
         var (path, part) = Split(reference);
         if (FindFile(path, type, out reason) is not { } file)
-            return null;
+            return Dependencies.Select(library => library.Find(reference, type, out _)).FirstOrDefault(Liveness.Exists);
         if (file.Find(part, type) is { } item)
             return found[(reference, type)] = item;
         var parts = file.Items.Where(entry => type.IsInstanceOfType(entry.Item)).Select(entry => entry.Part);
@@ -75,6 +81,11 @@ public sealed class ContentLibrary
             $"{file.Path} holds no {type.Name}{(part.Length > 0 ? $" \"{part}\"" : "")}{Spelling.Hint(part, parts)}";
         return null;
     }
+
+    /// <summary>Whether others extend a file's item and nothing refers to it, so that it need not be complete.</summary>
+    public bool IsOnlyExtended(EngineObject item) =>
+        extended.Any(basis => basis.File.Items.Contains((basis.Part, item)))
+        && !found.Values.Any(used => used == item || (used as Component)?.SceneObject == item);
 
     public void Report(Location location, string message)
     {
@@ -127,6 +138,17 @@ public sealed class ContentLibrary
     internal void AfterImport(Action work) => afterImport.Enqueue(work);
 
     internal void NoteOrigin(object authored, Location location) => origins[authored] = location;
+
+    internal void NoteExtended(ContentFile file, string part = "") => extended.Add((file, part));
+
+    internal void Forget(EngineObject item)
+    {
+        origins.Remove(item);
+        foreach (var (reference, _) in found.Where(entry => entry.Value == item).ToList())
+            found.Remove(reference);
+        foreach (var file in Files)
+            file.Forget(item);
+    }
 
     private static string Simplify(string name) => name.Replace("-", "").ToLowerInvariant();
 

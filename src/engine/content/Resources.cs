@@ -16,6 +16,13 @@ public static class Resources
     /// <summary>Gives back the memory of what was made at run time and is no longer used, in the background.</summary>
     public static void UnloadUnusedAssets() => GC.Collect(2, GCCollectionMode.Forced, blocking: false);
 
+    /// <summary>Loads whatever has that name. The type only decides between several.</summary>
+    public static AssetRequest LoadAsync(string name, Type preferredType) =>
+        new(() => Load(name, preferredType) ?? Load(name, typeof(EngineObject)));
+
+    /// <summary>Lets go of an asset. Those who still use it keep it, and the next load imports it afresh.</summary>
+    public static void Unload(EngineObject asset) => Library.Forget(asset);
+
     /// <summary>For what the program cannot do without.</summary>
     public static T Require<T>(string name)
         where T : EngineObject =>

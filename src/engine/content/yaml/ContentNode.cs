@@ -94,6 +94,10 @@ public sealed class ContentNode
         var matches = types.Named(name).Where(type => TypeCatalog.IsConcrete(type, kind)).ToList();
         if (matches is [var only])
             return only;
+
+        // The engine's classes own their short names, whatever the layers above call theirs.
+        if (matches.FindAll(type => type.Assembly == typeof(World).Assembly) is [var builtIn])
+            return builtIn;
         if (matches.Count > 1)
             Report(
                 $"\"{name}\" is ambiguous: it could be {string.Join(" or ", matches.Select(type => type.FullName))}"

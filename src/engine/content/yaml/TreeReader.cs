@@ -61,6 +61,7 @@ internal sealed class TreeReader(YamlImporter yaml)
         }
         else if (yaml.TopOf(file) is { } top)
         {
+            file.Library.NoteExtended(file);
             extending.Push(file);
             Build(top, target, target, isTop: true);
             extending.Pop();

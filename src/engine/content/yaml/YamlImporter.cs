@@ -90,8 +90,11 @@ internal sealed class YamlImporter : Importer
             reference.File.Library.FindFile(path, typeof(DataAsset), out var reason) is { } file
             && file.Importer == this
         )
+        {
+            file.Library.NoteExtended(file, part);
             return (part.Length == 0 ? TopOf(file) : TopOf(file)?[part])
                 ?? reference.Expected<ContentNode?>($"one of the assets in {file.Path}", null);
+        }
         reference.Report(reason.Length > 0 ? reason : "only a YAML file can be extended");
         return null;
     }

@@ -60,7 +60,12 @@ public abstract class AbstractGenericObjectDatabase<T> : AbstractObjectDatabase,
         foreach (var source in node[SourcesKey]?.Items ?? [])
         {
             var files = node.File.Library.Files.Where(file => $"/{file.Id}/".Contains($"/{source.Text}/"));
-            var found = files.SelectMany(file => file.Items).Select(entry => entry.Item).OfType<T>().ToList();
+            var found = files
+                .OrderBy(file => file.Id, StringComparer.Ordinal)
+                .SelectMany(file => file.Items)
+                .Select(entry => entry.Item)
+                .OfType<T>()
+                .ToList();
             if (found.Count == 0)
                 source.Report($"there is no {typeof(T).Name} in a file or folder \"{source.Text}\"");
             assets.AddRange([.. found.Except(assets)]);

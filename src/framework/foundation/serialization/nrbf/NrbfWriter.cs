@@ -4,7 +4,7 @@ using System.Text;
 namespace Kiroa.Serialization.Nrbf;
 
 /// <summary>Writes an object graph as an MS-NRBF stream: values in place, other objects one after another.</summary>
-internal sealed class NrbfWriter(Stream stream, CustomSerializationBinder binder) : BinaryWriter(stream, Encoding.UTF8)
+internal sealed class NrbfWriter(CustomSerializationBinder binder) : BinaryWriter(new MemoryStream(), Encoding.UTF8)
 {
     private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, int> libraries = [];
@@ -16,18 +16,37 @@ internal sealed class NrbfWriter(Stream stream, CustomSerializationBinder binder
 
     public static byte[] Write(object root, CustomSerializationBinder binder)
     {
-        var stream = new MemoryStream();
-        using (var writer = new NrbfWriter(stream, binder))
-            writer.WriteGraph(root);
-        return stream.ToArray();
+        using var writer = new NrbfWriter(binder);
+        var rootId = writer.IdOf(root);
+        var body = writer.WriteBody();
+        return [.. writer.WriteHead(rootId), .. body];
     }
 
-    private void WriteGraph(object root)
+    private byte[] WriteBody()
     {
-        Begin(RecordType.SerializedStreamHeader, IdOf(root), -1, 1, 0);
         while (waiting.TryDequeue(out var next))
             WriteObject(next, ids[next]);
         Begin(RecordType.MessageEnd);
+        return TakeBytes();
+    }
+
+    // All libraries come first, because not every reader takes one in the middle of an array.
+    private byte[] WriteHead(int rootId)
+    {
+        Begin(RecordType.SerializedStreamHeader, rootId, -1, 1, 0);
+        foreach (var (name, id) in libraries)
+        {
+            Begin(RecordType.BinaryLibrary, id);
+            Write(name);
+        }
+        return TakeBytes();
+    }
+
+    private byte[] TakeBytes()
+    {
+        var bytes = ((MemoryStream)BaseStream).ToArray();
+        BaseStream.SetLength(0);
+        return bytes;
     }
 
     private int IdOf(object value)
@@ -95,8 +114,6 @@ internal sealed class NrbfWriter(Stream stream, CustomSerializationBinder binder
     {
         // Behind an interface can stand a string, an array or a primitive, which a member declared as a class cannot hold.
         Type[] declared = [.. members.Select(member => member.Type.IsInterface ? typeof(object) : member.Type)];
-        foreach (var named in declared.Prepend(type))
-            IntroduceLibrary(named);
         Begin(IsSystem(type) ? RecordType.SystemClassWithMembersAndTypes : RecordType.ClassWithMembersAndTypes, id);
         Write(NameOf(type));
         Write(members.Count);
@@ -105,13 +122,12 @@ internal sealed class NrbfWriter(Stream stream, CustomSerializationBinder binder
         Write(Array.ConvertAll(declared, member => (byte)KindOf(member)));
         Array.ForEach(declared, WriteTypeDetails);
         if (!IsSystem(type))
-            Write(libraries[LibraryOf(type)]);
+            WriteLibraryId(type);
     }
 
     private void WriteArray(Array array, int id)
     {
         var element = array.GetType().GetElementType()!;
-        IntroduceLibrary(element);
         switch (KindOf(array.GetType()))
         {
             case BinaryType.PrimitiveArray:
@@ -145,15 +161,14 @@ internal sealed class NrbfWriter(Stream stream, CustomSerializationBinder binder
         if (kind is BinaryType.SystemClass or BinaryType.Class)
             Write(NameOf(type));
         if (kind is BinaryType.Class)
-            Write(libraries[LibraryOf(type)]);
+            WriteLibraryId(type);
     }
 
-    private void IntroduceLibrary(Type type)
+    private void WriteLibraryId(Type type)
     {
-        if (IsSystem(type) || !libraries.TryAdd(LibraryOf(type), lastId + 1))
-            return;
-        Begin(RecordType.BinaryLibrary, ++lastId);
-        Write(LibraryOf(type));
+        if (libraries.TryAdd(LibraryOf(type), lastId + 1))
+            lastId++;
+        Write(libraries[LibraryOf(type)]);
     }
 
     private void Begin(RecordType record, params ReadOnlySpan<int> numbers)

@@ -1,0 +1,79 @@
+using System.Collections;
+using System.Reflection;
+using Kiroa.AssetVerifier.Attributes;
+
+namespace Kiroa.AssetVerifier;
+
+/// <summary>
+/// The verification pass: tests every annotated member of the content, and reports the failures as its problems. What
+/// is only there to be extended may have gaps, and is tested in those that extend it.
+/// </summary>
+public sealed class ContentVerifier
+{
+    private readonly ContentLibrary library;
+    private readonly HashSet<object> visited = new(ReferenceEqualityComparer.Instance);
+
+    private ContentVerifier(ContentLibrary library) => this.library = library;
+
+    public static void Verify(ContentLibrary library)
+    {
+        library.LoadAll();
+        var verifier = new ContentVerifier(library);
+        var items = library.Files.SelectMany(file => file.Items, (file, entry) => (file, entry.Item)).ToList();
+
+        // Each is tested once, in its own file, and not again through every reference to it.
+        verifier.visited.UnionWith(items.Select(entry => entry.Item));
+        foreach (var (file, item) in items.Where(entry => !library.IsOnlyExtended(entry.Item)))
+            verifier.VisitItem(item is SceneAsset scene ? scene.Template : item, file);
+    }
+
+    private void VisitItem(EngineObject item, ContentFile file)
+    {
+        var top = library.Origins.GetValueOrDefault(item, new(file.Path));
+        if (item is not SceneObject tree)
+            VisitMembers(item, item.Name, top);
+        else
+            foreach (var component in tree.GetComponentsInChildren<Component>(includeInactive: true))
+                VisitMembers(component, component.SceneObject.Path, top);
+    }
+
+    private void VisitMembers(object owner, string name, Location outer)
+    {
+        // What is inherited from another file is missing in this one.
+        var place = library.Origins.TryGetValue(owner, out var own) && own.File == outer.File ? own : outer;
+        foreach (var member in AuthoredMember.Of(owner.GetType()))
+        {
+            var value = member.Get(owner);
+            List<AbstractVerifyFieldAttribute.Message> messages = [];
+            foreach (var annotation in member.Info.GetCustomAttributes<AbstractVerifyFieldAttribute>())
+                annotation.Verify(value, messages);
+            foreach (var message in messages)
+                Report(
+                    place,
+                    $"{owner.GetType().Name}.{member.Key} of \"{name}\": {message.message}",
+                    message.severity
+                );
+            VisitValue(value, name, place);
+        }
+    }
+
+    private void VisitValue(object? value, string name, Location place)
+    {
+        if (value is null or string or EngineObject and not DataAsset || !visited.Add(value))
+            return;
+        VisitMembers(value, name, place);
+        if (value is ICollection collection)
+            foreach (var element in (value as IDictionary)?.Values ?? collection)
+                VisitValue(element, name, place);
+    }
+
+    private void Report(Location place, string text, MessageSeverity severity)
+    {
+        if (severity is MessageSeverity.Info)
+            Log.Info($"{place}: {text}");
+        else if (severity is MessageSeverity.Warning)
+            Log.Warning($"{place}: {text}");
+        else
+            library.Report(place, text);
+    }
+}

@@ -1,0 +1,98 @@
+using Kiroa.AssetVerifier;
+using Kiroa.AssetVerifier.Attributes;
+
+namespace Kiroa.Tests.Foundation;
+
+public sealed class VerificationTests : TestWorld
+{
+    private sealed class Kennel : Component
+    {
+        [Authored, VerifyNotNull]
+        public PetSettings? pet;
+
+        [Authored]
+        public List<Bowl> bowls = [];
+    }
+
+    private struct Bowl
+    {
+        [Authored, VerifyGreater(0)]
+        public float depth;
+
+        [Authored, VerifyLess(5, Serverity = MessageSeverity.Warning)]
+        public int dents;
+    }
+
+    [Fact]
+    public void Each_annotation_passes_good_values_and_explains_bad_ones()
+    {
+        var gone = DataAsset.Create<PetSettings>();
+        gone.DestroyNow();
+        (AbstractVerifyFieldAttribute Annotation, object Good, object?[] Bad, string Text)[] cases =
+        [
+            (new VerifyGreaterAttribute(0), 0.1f, [0, "1", null], "The number value can not be less or equal than 0"),
+            (new VerifyGreaterOrEqualAttribute(0.5f), 0.5f, [0], "The number value can not be less than 0.5"),
+            (new VerifyLessAttribute(10), 9, [10], "The number value can not be greater or equal than 10"),
+            (new VerifyLessOrEqualAttribute(10), 10, [10.5f], "The number value can not be greater than 10"),
+            (new VerifyNotNullAttribute(), "", [null, gone], "The field value can not be null."),
+            (new VerifyNotNullOrEmpty(), 0, [null, ""], "The field string value can not be null or empty."),
+            (
+                new VerifyNotEmptyAttribute(),
+                new[] { 0 },
+                [null, "", new List<int>()],
+                "The field value can not be empty."
+            ),
+            (
+                new VerifyContiguousAttribute(),
+                new[] { "" },
+                [new[] { gone, null }],
+                "The list can not contain null elements."
+            ),
+        ];
+
+        foreach (var (annotation, good, bad, text) in cases)
+        {
+            List<AbstractVerifyFieldAttribute.Message> messages = [];
+            Assert.True(annotation.Verify(good, messages));
+            Assert.All(bad, value => Assert.False(annotation.Verify(value, messages)));
+            Assert.Equal(
+                bad.Select(_ => (text, MessageSeverity.Error)),
+                messages.Select(one => (one.message, one.severity))
+            );
+        }
+    }
+
+    [Fact]
+    public void An_annotation_on_the_wrong_type_of_field_is_an_internal_mistake()
+    {
+        List<AbstractVerifyFieldAttribute.Message> messages = [];
+
+        new VerifyContiguousAttribute().Verify(1, messages);
+        new VerifyNotEmptyAttribute().Verify(1, messages);
+
+        Assert.Equal([MessageSeverity.Internal, MessageSeverity.Internal], messages.Select(one => one.severity));
+    }
+
+    [Fact]
+    public void The_pass_names_file_and_line_and_lets_a_mere_basis_have_gaps()
+    {
+        Write("basis.yaml", "Kennel: {}");
+        Write("complete.yaml", "extends: basis\nKennel: { pet: { id: a } }");
+        Write("heir.yaml", "extends: basis");
+        Write("pets.yaml", "{ is: PetDatabase, assets: [{ id: '' }, { id: '' }] }");
+        Write("yard.yaml", "is: Scene\nchildren:\n  Shed:\n    Kennel: { pet: { id: b }, bowls: [{ dents: 5 }] }");
+
+        ContentVerifier.Verify(Resources.Library);
+
+        Assert.Equal(
+            [
+                "content/heir.yaml:1: Kennel.pet of \"heir\": The field value can not be null.",
+                "content/pets.yaml:1: PetDatabase.assets of \"pets\": The id '' is listed more than once.",
+                "content/pets.yaml:1: PetSettings.id of \"pets\": The field string value can not be null or empty.",
+                "content/yard.yaml:4: Bowl.depth of \"yard/Shed\": The number value can not be less or equal than 0",
+            ],
+            TakeLog()
+        );
+        Assert.Contains("Bowl.dents", Assert.Single(TakeLog(LogLevel.Warning)));
+    }
+}

@@ -1,0 +1,128 @@
+using System.Globalization;
+using Kiroa.EventSystems;
+using Kiroa.EventSystems.Events;
+using Kiroa.Platform;
+using Kiroa.Security;
+using static Kiroa.Platform.StoredPrefsManager;
+
+namespace Kiroa.Tests.Foundation;
+
+public sealed class StoredPrefsTests : TestWorld
+{
+    private const string Secret = "hush";
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Secret)]
+    public void Every_kind_of_value_survives_a_restart(string? secret)
+    {
+        var (save, date) = (new SampleSave(), new DateTime(2020, 1, 2, 3, 4, 5));
+        SetInt("int", -5, secret);
+        SetFloat("float", 1.5f, secret);
+        SetBool("bool", true, secret);
+        SetString("text", "Zoë", secret);
+        SetDateTime("date", date, secret);
+        SetObject("save", save, secret);
+
+        Restart();
+
+        Assert.Equal((-5, 1.5f, true), (GetInt("int", secret), GetFloat("float", secret), GetBool("bool", secret)));
+        Assert.Equal(("Zoë", date), (GetString("text", secret), GetDateTime("date", secret: secret)));
+        Assert.Equal(save.Guid, GetObject("save", new SampleSave(), secret).Guid);
+        Assert.Equal((secret is null, secret is not null), (HasKey("int"), HasKey("int", isEncrypted: true)));
+        Assert.Equal((7, secret is null ? "" : null), (GetInt("int", 7, "wrong"), GetString("missing", secret)));
+    }
+
+    [Fact]
+    public void The_disguise_has_the_layout_that_other_tools_make()
+    {
+        // PBKDF2-HMAC-SHA1 and DES-CBC by OpenSSL, with the bytes 1 to 8 as IV and salt, under the MD5 of "key".
+        Preferences.SetString("3c6e0b8a9c15224a8228b9a98ca1531d", "AQIDBAUGBwguC/+Yzn2HE8O8azdlZmO2");
+        var cipher = new DESEncryption();
+
+        Assert.Equal("Stegosaurus", GetString("key", Secret));
+        Assert.NotEqual(cipher.Encrypt("True", Secret), cipher.Encrypt("True", Secret));
+        Assert.All(["", "?", "AAAA", "AAAAAAAAAAAAAAAA"], text => Assert.False(cipher.TryDecrypt(text, Secret, out _)));
+    }
+
+    [Fact]
+    public void A_disguised_float_means_the_same_in_every_region()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new("de-DE");
+        SetFloat("written", 1.5f, Secret);
+        CultureInfo.CurrentCulture = culture;
+        SetString("comma", "1,5", Secret);
+        SetString("grouped", "1,000.5", Secret);
+
+        Assert.Equal(
+            ("1.5", 1.5f, 9),
+            (GetString("written", Secret), GetFloat("comma", Secret), GetFloat("grouped", 9, Secret))
+        );
+    }
+
+    [Theory]
+    [InlineData("-1")]
+    [InlineData("9000000000000000000")]
+    [InlineData("soon")]
+    public void An_impossible_date_gives_the_default(string stored)
+    {
+        SetString("date", stored);
+
+        Assert.Equal(
+            (DateTime.MinValue, DateTime.UnixEpoch),
+            (GetDateTime("date"), GetDateTime("date", DateTime.UnixEpoch))
+        );
+    }
+
+    [Fact]
+    public void Changes_are_announced_under_the_plain_key()
+    {
+        List<string> heard = [];
+        EventSystem.Instance.AddListener<StoredPrefsEvent>(change => heard.Add($"bus {change.Key}"));
+        OnChanged += key => heard.Add($"changed {key}");
+        OnDeleteKey += key => heard.Add($"deleted {key}");
+        OnDeleteAll += () => heard.Add("all");
+
+        SetInt("a", 1, Secret);
+        GetObject("b", new SampleSave());
+        DeleteKey("b");
+        DeleteAll();
+
+        Assert.Equal(["bus a", "changed a", "bus b", "changed b", "deleted b", "changed b", "all"], heard);
+        Assert.False(HasKey("a", isEncrypted: true));
+    }
+
+    [Fact]
+    public void A_failed_save_keeps_the_old_one_and_announces_nothing()
+    {
+        SetString("save", "precious");
+        OnChanged += _ => Assert.Fail("Nothing has changed.");
+
+        SetObject("save", null);
+        SetObject("save", new SampleSave { oddments = [Vector3.One] });
+
+        Assert.Throws<ArgumentNullException>("plainText", () => SetObject("save", null, Secret));
+        Assert.Equal(("precious", 3), (GetString("save"), TakeLog().Count));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Secret)]
+    public void Each_damaged_save_is_backed_up_once_before_the_default_is_used(string? secret)
+    {
+        string[] damaged = ["not Base64!", "AAAA", Serialization.CustomSerializer.SerializeToString(new PetRecord())!];
+        var fresh = new SampleSave();
+
+        foreach (var (index, text) in damaged.Index())
+        {
+            SetString("save", text, secret);
+            Assert.Same(fresh, GetObject("save", fresh, secret));
+            Assert.Same(fresh, GetObject("save", fresh, secret));
+            Assert.NotEmpty(TakeLog());
+            Assert.Contains($"save.backup{index + 1}", TakeLog(LogLevel.Warning)[^1]);
+        }
+
+        Assert.Equal([.. damaged, "none"], "1234".Select(number => GetString($"save.backup{number}", "none", secret)));
+    }
+}
