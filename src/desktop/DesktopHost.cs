@@ -1,10 +1,11 @@
 using System.Diagnostics;
+using Kiroa.Engine.Audio;
 using Wendrel.Desktop.Windowing;
 
 namespace Wendrel.Desktop;
 
 /// <summary>The real machine: a window, the wall clock, and the content that lies beside the program.</summary>
-internal sealed class DesktopHost(Window window, string dataFolder) : IHost, IClock
+internal sealed class DesktopHost(Window window, ISoundOutput? sound, string dataFolder) : IHost, IClock
 {
     private readonly Stopwatch watch = Stopwatch.StartNew();
 
@@ -22,6 +23,7 @@ internal sealed class DesktopHost(Window window, string dataFolder) : IHost, ICl
         new() { SystemLanguage = Desk.SystemLanguage(), ScreenDensity = window.Density };
     public IOutsideWorld Outside { get; } = new Desk();
     public IGraphicsDevice Graphics => window.Device;
+    public ISoundOutput? Sound => sound;
     public (int Width, int Height) ScreenSize => window.Size;
     public IReadOnlyList<string> ContentFolders { get; } = [Path.Combine(AppContext.BaseDirectory, "content")];
     public string DataFolder => dataFolder;

@@ -33,7 +33,8 @@ internal static class Program
         try
         {
             using var window = new Window(size, fullscreen);
-            var host = new DesktopHost(window, dataFolder);
+            using var sound = SoundDevice.Open();
+            var host = new DesktopHost(window, sound, dataFolder);
             using var world = new World(host, Product.Options with { Seed = Environment.TickCount });
             window.SetIcon(Resources.Load<PixelTexture>("pictures/icon"));
             Product.Start();

@@ -13,7 +13,7 @@ public interface IHost
     IOutsideWorld Outside { get; }
 
     /// <summary>Without one the game is silent, with the same timing.</summary>
-    ISoundOutput? Sound => null;
+    ISoundOutput? Sound { get; }
 
     /// <summary>Without one nothing is drawn.</summary>
     IGraphicsDevice? Graphics => null;
