@@ -1,11 +1,19 @@
+using Kiroa.Engine.Widgets;
+
 namespace Kiroa.Engine.Rendering;
 
-/// <summary>Imports a PNG file as a texture with mips.</summary>
+/// <summary>Imports a PNG file as a texture with mips, and as one sprite unless an index beside it cuts it into many.</summary>
 internal sealed class PngImporter : Importer
 {
     public override string Extension => ".png";
 
-    public override IEnumerable<Type> Gives(ContentFile file) => [typeof(PixelTexture)];
+    public override IEnumerable<Type> Gives(ContentFile file) =>
+        SpriteSheetImporter.HasIndex(file) ? [typeof(PixelTexture)] : [typeof(PixelTexture), typeof(Sprite)];
 
-    public override void Import(ContentFile file) => file.Add(Png.Decode(File.ReadAllBytes(file.FullPath)));
+    public override void Import(ContentFile file)
+    {
+        var texture = Png.Decode(File.ReadAllBytes(file.FullPath));
+        file.Add(texture);
+        file.Add(new Sprite(texture));
+    }
 }

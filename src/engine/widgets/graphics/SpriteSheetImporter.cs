@@ -9,7 +9,12 @@ namespace Kiroa.Engine.Widgets;
 /// </summary>
 internal sealed class SpriteSheetImporter : Importer
 {
-    public override string Extension => ".sprites";
+    private const string IndexExtension = ".sprites";
+
+    public override string Extension => IndexExtension;
+
+    public static bool HasIndex(ContentFile picture) =>
+        File.Exists(Path.ChangeExtension(picture.FullPath, IndexExtension));
 
     public override IEnumerable<Type> Gives(ContentFile file) => [typeof(Sprite)];
 

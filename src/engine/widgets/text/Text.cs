@@ -217,7 +217,7 @@ public class Text : Graphic, ILayoutElement
         var glyph = letter.HasInk
             ? GlyphAtlas.Shared.Get(new(font, letter.Code, size, weight * size, outline, slant))
             : default;
-        var corner = Vector2.Round(pen + Vector2.Right * (weight * size / 2)) + glyph.Pixels.Min;
+        var corner = Vector2.Round(pen + Vector2.Right * (weight * size)) + glyph.Pixels.Min;
         builder.AddQuad(new(corner / pixels, glyph.Pixels.Size / pixels), color, glyph.FaceUv, glyph.OutlineUv);
     }
 

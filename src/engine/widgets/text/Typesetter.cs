@@ -49,7 +49,8 @@ internal sealed class Typesetter
             if (letter.Code == 0)
                 continue;
             pen +=
-                (font.Advance(letter.HasInk ? letter.Code : ' ') + WeightOf(letter.Style, weight)) * letter.Style.Scale;
+                (font.Advance(letter.HasInk ? letter.Code : ' ') + 2 * WeightOf(letter.Style, weight))
+                * letter.Style.Scale;
             if (!letter.IsSpace)
             {
                 if (pen > maxWidth && width > 0)
