@@ -56,7 +56,10 @@ public abstract class AnimationPlayer : Component
     private protected abstract void Step(float seconds, List<ClipEvent> events);
 
     /// <summary>The clip of a name, and the object from which its paths start.</summary>
-    private protected (AnimationClip Clip, Transform Top)? FindClip(string name, Dictionary<string, AnimationClip>? shared = null)
+    private protected (AnimationClip Clip, Transform Top)? FindClip(
+        string name,
+        Dictionary<string, AnimationClip>? shared = null
+    )
     {
         if ((Clips.GetValueOrDefault(name) ?? shared?.GetValueOrDefault(name)) is { } own)
             return (own, Transform);
@@ -74,7 +77,9 @@ public abstract class AnimationPlayer : Component
             try
             {
                 if (player.IsActiveAndEnabled && (player.UpdateMode == AnimatorUpdateMode.WithPhysics) == withPhysics)
-                    player.Advance(player.UpdateMode == AnimatorUpdateMode.UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
+                    player.Advance(
+                        player.UpdateMode == AnimatorUpdateMode.UnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime
+                    );
             }
             catch (Exception error)
             {

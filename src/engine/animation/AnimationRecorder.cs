@@ -58,7 +58,12 @@ public sealed class AnimationRecorder
         var pose = isFull ? frames[oldest].Pose : new Vector4[channels.Count];
         for (var i = 0; i < pose.Length; i++)
             pose[i] = channels[i].Actual;
-        var frame = new Frame(frames.Count > 0 ? StopTime + MathF.Abs(seconds) : 0, pose, place.LocalPosition, place.LocalRotation);
+        var frame = new Frame(
+            frames.Count > 0 ? StopTime + MathF.Abs(seconds) : 0,
+            pose,
+            place.LocalPosition,
+            place.LocalRotation
+        );
         if (isFull)
             (frames[oldest], oldest) = (frame, (oldest + 1) % capacity);
         else

@@ -6,8 +6,11 @@ namespace Kiroa.Engine.Animation;
 /// </summary>
 public sealed class Animator : AnimationPlayer
 {
-    [Authored] private AnimationController? controller;
-    [Authored] private Avatar? avatar;
+    [Authored]
+    private AnimationController? controller;
+
+    [Authored]
+    private Avatar? avatar;
 
     private readonly HashSet<int> reported = [];
     private readonly List<int> usedTriggers = [];
@@ -36,19 +39,24 @@ public sealed class Animator : AnimationPlayer
     }
 
     /// <summary>Whether root motion moves the object, unless an <see cref="IRootMotionHandler"/> takes it.</summary>
-    [Authored] public bool ApplyRootMotion { get; set; }
+    [Authored]
+    public bool ApplyRootMotion { get; set; }
 
     /// <summary>Whether a blend moves at the mix of its clips' speeds. Otherwise it mixes strides, which keeps feet planted.</summary>
-    [Authored] public bool LinearVelocityBlending { get; set; }
+    [Authored]
+    public bool LinearVelocityBlending { get; set; }
 
     /// <summary>Whether a foot on the ground is held there while clips fade into one another.</summary>
-    [Authored] public bool StabilizeFeet { get; set; }
+    [Authored]
+    public bool StabilizeFeet { get; set; }
 
     /// <summary>Whether layers after the first can shift the hips.</summary>
-    [Authored] public bool LayersAffectMassCenter { get; set; } = true;
+    [Authored]
+    public bool LayersAffectMassCenter { get; set; } = true;
 
     /// <summary>Bones, inverse kinematics and the look-at.</summary>
-    public AnimatedBody Body => field ??= new(this, avatar ?? GetComponentInChildren<ModelClips>(includeInactive: true)?.Avatar);
+    public AnimatedBody Body =>
+        field ??= new(this, avatar ?? GetComponentInChildren<ModelClips>(includeInactive: true)?.Avatar);
 
     public TargetMatcher Targeting => field ??= new(this);
     public AnimationRecorder Recorder => field ??= new(this);
@@ -96,10 +104,15 @@ public sealed class Animator : AnimationPlayer
     public bool HasParameter(AnimatorKey parameter) => controller?.IndexOf(parameter) >= 0;
 
     public float GetFloat(AnimatorKey parameter) => (float)Get(parameter);
+
     public int GetInt(AnimatorKey parameter) => (int)Get(parameter);
+
     public bool GetBool(AnimatorKey parameter) => Get(parameter) != 0;
+
     public void SetFloat(AnimatorKey parameter, float value) => Set(parameter, value);
+
     public void SetInt(AnimatorKey parameter, int value) => Set(parameter, value);
+
     public void SetBool(AnimatorKey parameter, bool value) => Set(parameter, value ? 1 : 0);
 
     /// <summary>A trigger stays set until a transition uses it.</summary>
@@ -109,20 +122,35 @@ public sealed class Animator : AnimationPlayer
 
     /// <summary>Moves a float towards a value, so that about two thirds of the way are covered in the damping time.</summary>
     public void SetFloat(AnimatorKey parameter, float value, float dampTime, float deltaTime) =>
-        Set(parameter, dampTime > 0 ? Scalar.Lerp(value, GetFloat(parameter), MathF.Exp(-deltaTime / dampTime)) : value);
+        Set(
+            parameter,
+            dampTime > 0 ? Scalar.Lerp(value, GetFloat(parameter), MathF.Exp(-deltaTime / dampTime)) : value
+        );
 
     /// <summary>
     /// Goes to a state at the next step, on the first layer that has it unless one is given. Without a start (negative
     /// infinity), the state plays from its beginning, or goes on if it is playing already.
     /// </summary>
-    public void Play(AnimatorKey state, int layer = -1, float normalizedTime = float.NegativeInfinity) => Request(state, layer, 0, normalizedTime, inSeconds: false);
+    public void Play(AnimatorKey state, int layer = -1, float normalizedTime = float.NegativeInfinity) =>
+        Request(state, layer, 0, normalizedTime, inSeconds: false);
 
-    public void PlayInFixedTime(AnimatorKey state, int layer = -1, float seconds = float.NegativeInfinity) => Request(state, layer, 0, seconds, inSeconds: true);
+    public void PlayInFixedTime(AnimatorKey state, int layer = -1, float seconds = float.NegativeInfinity) =>
+        Request(state, layer, 0, seconds, inSeconds: true);
 
     /// <summary>As <see cref="Play"/>, fading over so many cycles of the state that is left.</summary>
-    public void CrossFade(AnimatorKey state, float duration, int layer = -1, float normalizedTime = float.NegativeInfinity) => Request(state, layer, duration, normalizedTime, inSeconds: false);
+    public void CrossFade(
+        AnimatorKey state,
+        float duration,
+        int layer = -1,
+        float normalizedTime = float.NegativeInfinity
+    ) => Request(state, layer, duration, normalizedTime, inSeconds: false);
 
-    public void CrossFadeInFixedTime(AnimatorKey state, float duration, int layer = -1, float seconds = float.NegativeInfinity) => Request(state, layer, duration, seconds, inSeconds: true);
+    public void CrossFadeInFixedTime(
+        AnimatorKey state,
+        float duration,
+        int layer = -1,
+        float seconds = float.NegativeInfinity
+    ) => Request(state, layer, duration, seconds, inSeconds: true);
 
     public AnimatorStateInfo GetState(int layer = 0) =>
         LayerAt(layer)?.Current is var (state, cycles, _, _)
@@ -133,10 +161,12 @@ public sealed class Animator : AnimationPlayer
 
     public float GetLayerWeight(int layer) => LayerAt(layer)?.Weight ?? 0;
 
-    public void SetLayerWeight(int layer, float weight) => LayerAt(layer)?.Weight = weight > 0 ? MathF.Min(weight, 1) : 0;
+    public void SetLayerWeight(int layer, float weight) =>
+        LayerAt(layer)?.Weight = weight > 0 ? MathF.Min(weight, 1) : 0;
 
     /// <summary>Moves the object by the root motion of the last step.</summary>
-    public void ApplyBuiltinRootMotion() => Transform.SetPositionAndRotation(Transform.Position + DeltaPosition, DeltaRotation * Transform.Rotation);
+    public void ApplyBuiltinRootMotion() =>
+        Transform.SetPositionAndRotation(Transform.Position + DeltaPosition, DeltaRotation * Transform.Rotation);
 
     /// <summary>Puts everything back as it was authored: states, parameters, layer weights and pose.</summary>
     public void Reset()
@@ -196,7 +226,9 @@ public sealed class Animator : AnimationPlayer
         _ = Body; // It measures the skeleton, which must still be at rest.
         values = [.. controller?.Parameters.Select(parameter => parameter.Initial) ?? []];
         var clips = (controller?.ClipNames ?? []).ToDictionary(name => name, Bind);
-        return layers = [.. controller?.Layers.Select(layer => new LiveLayer(this, layer, values, name => clips[name])) ?? []];
+        return layers = [
+            .. controller?.Layers.Select(layer => new LiveLayer(this, layer, values, name => clips[name])) ?? [],
+        ];
     }
 
     private BoundClip? Bind(string name)
@@ -207,14 +239,20 @@ public sealed class Animator : AnimationPlayer
                 HasRootMotion = true;
             return Rig.Bind(clip, top);
         }
-        Log.Error($"The controller \"{controller.Name}\" needs a clip \"{name}\", which neither the animator nor its model has.", this);
+        Log.Error(
+            $"The controller \"{controller.Name}\" needs a clip \"{name}\", which neither the animator nor its model has.",
+            this
+        );
         return null;
     }
 
     private void Pose(LiveLayer[] all)
     {
         Rig.Clear();
-        var hips = !LayersAffectMassCenter && Body[BodyBone.Hips] is { } bone ? Rig.Find(bone, AnimatedProperty.Position) : null;
+        var hips =
+            !LayersAffectMassCenter && Body[BodyBone.Hips] is { } bone
+                ? Rig.Find(bone, AnimatedProperty.Position)
+                : null;
         foreach (var layer in all)
         {
             var centre = hips?.Value;
@@ -249,7 +287,10 @@ public sealed class Animator : AnimationPlayer
         for (var i = 0; i < all.Length; i++)
             if (all[i].Definition.HasIKPass)
             {
-                SceneObject.Dispatch<IInverseKinematicsHandler, int>(i, static (handler, layer) => handler.OnAnimatorIK(layer));
+                SceneObject.Dispatch<IInverseKinematicsHandler, int>(
+                    i,
+                    static (handler, layer) => handler.OnAnimatorIK(layer)
+                );
                 all[i].Tell(static (behaviour, animator) => behaviour.OnStateIK(animator));
             }
         Body.Solve(seconds);
@@ -267,7 +308,12 @@ public sealed class Animator : AnimationPlayer
             if ((layer < 0 || layer == i) && layers[i].Definition.IndexOf(state) is >= 0 and var index)
             {
                 var fadeSeconds = inSeconds ? fade : fade * (layers[i].Current?.State.Length ?? 0);
-                layers[i].Request(index, fadeSeconds, float.IsFinite(start) ? start / (inSeconds ? layers[i].LengthOf(index) : 1) : null);
+                layers[i]
+                    .Request(
+                        index,
+                        fadeSeconds,
+                        float.IsFinite(start) ? start / (inSeconds ? layers[i].LengthOf(index) : 1) : null
+                    );
                 return;
             }
         ReportOnce("state", state);

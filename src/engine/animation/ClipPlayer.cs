@@ -31,7 +31,9 @@ public sealed class ClipPlayer : AnimationPlayer
     /// <summary>Plays a clip from where its time stands, and tells whether there is one.</summary>
     public bool Play(string? name = null)
     {
-        name ??= Clip ??= Clips.Keys.FirstOrDefault() ?? GetComponentInChildren<ModelClips>(includeInactive: true)?.Clips.FirstOrDefault()?.Name;
+        name ??= Clip ??=
+            Clips.Keys.FirstOrDefault()
+            ?? GetComponentInChildren<ModelClips>(includeInactive: true)?.Clips.FirstOrDefault()?.Name;
         if (name is null)
             return false;
         if (this[name] is not { } playback)

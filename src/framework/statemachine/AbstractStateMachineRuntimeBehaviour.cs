@@ -1,9 +1,13 @@
+using Kiroa.Engine.Animation;
 using Kiroa.StateMachine.Parameters;
 
 namespace Kiroa.StateMachine;
 
 /// <summary>Puts a state machine on a scene object: builds its runtime, ticks it while enabled, and disposes of it.</summary>
-public abstract class AbstractStateMachineRuntimeBehaviour : CachedComponent, IParameterSource
+public abstract class AbstractStateMachineRuntimeBehaviour
+    : CachedComponent,
+        IParameterSource,
+        IInverseKinematicsHandler
 {
     [Authored]
     private List<ParameterOverride> parameterOverrides = [];

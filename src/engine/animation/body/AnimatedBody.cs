@@ -45,7 +45,10 @@ public sealed class AnimatedBody
     public Gaze Gaze { get; }
 
     /// <summary>Whether hips, head and all four limbs are there.</summary>
-    public bool IsHuman => this[BodyBone.Hips] is not null && this[BodyBone.Head] is not null && Array.TrueForAll(limbs, static limb => limb.IsWhole);
+    public bool IsHuman =>
+        this[BodyBone.Hips] is not null
+        && this[BodyBone.Head] is not null
+        && Array.TrueForAll(limbs, static limb => limb.IsWhole);
 
     /// <summary>Whether the object has bones or parts below it.</summary>
     public bool HasTransformHierarchy => Top.ChildCount > 0;
@@ -82,7 +85,11 @@ public sealed class AnimatedBody
 
     public Vector3 PivotPosition =>
         this[BodyBone.FootLeft] is { } left && this[BodyBone.FootRight] is { } right
-            ? Vector3.LerpClamped(Position, Vector3.LerpClamped(left.Position, right.Position, PivotWeight), FeetPivotActive)
+            ? Vector3.LerpClamped(
+                Position,
+                Vector3.LerpClamped(left.Position, right.Position, PivotWeight),
+                FeetPivotActive
+            )
             : Position;
 
     internal Transform Top => animator.Transform;
@@ -99,7 +106,8 @@ public sealed class AnimatedBody
             wantedRotations[(int)bone] = rotation;
     }
 
-    internal Quaternion RelativeRotationOf(BodyBone bone) => Quaternion.Conjugate(Top.Rotation) * (this[bone] ?? Top).Rotation;
+    internal Quaternion RelativeRotationOf(BodyBone bone) =>
+        Quaternion.Conjugate(Top.Rotation) * (this[bone] ?? Top).Rotation;
 
     /// <summary>Notes how a bone is before it is bent, because the clips may not key it and so would never put it back.</summary>
     internal Transform Hold(Transform bone)

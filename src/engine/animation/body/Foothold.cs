@@ -15,9 +15,10 @@ internal sealed class Foothold
     public Vector3 Hold(Vector3 animated, Vector3 up, float lift, float legLength, float seconds)
     {
         var isPlanted = lift < Contact * legLength;
-        slip = isPlanted && spot is { } planted
-            ? Vector3.ProjectOnPlane(planted - animated, up)
-            : Vector3.MoveTowards(slip, default, CatchUpPerSecond * legLength * MathF.Abs(seconds));
+        slip =
+            isPlanted && spot is { } planted
+                ? Vector3.ProjectOnPlane(planted - animated, up)
+                : Vector3.MoveTowards(slip, default, CatchUpPerSecond * legLength * MathF.Abs(seconds));
         // Much further than a leg reaches, the body has been put somewhere else.
         slip = slip.Length() > legLength ? default : Vector3.ClampLength(slip, MostSlip * legLength);
         spot = isPlanted ? animated + slip : null;

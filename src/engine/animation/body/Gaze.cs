@@ -44,7 +44,9 @@ public sealed class Gaze
             return;
         var looker = body[looking]!;
         var limit = 180 * (1 - Scalar.Clamp01(ClampWeight));
-        var wanted = Quaternion.RotateTowards(Quaternion.Identity, Quaternion.FromTo(ahead, Position - looker.Position), limit) * ahead;
+        var wanted =
+            Quaternion.RotateTowards(Quaternion.Identity, Quaternion.FromTo(ahead, Position - looker.Position), limit)
+            * ahead;
         var turn = Quaternion.FromTo(looker.Rotation * fronts[looking], wanted);
         body.Hold(bone).Rotate(Quaternion.SlerpClamped(Quaternion.Identity, turn, share * Weight), Space.World);
     }

@@ -47,7 +47,8 @@ public sealed class Limb
 
     internal bool IsWhole => Top is not null && Middle is not null && End is not null;
 
-    internal float Length => Vector3.Distance(Top!.Position, Middle!.Position) + Vector3.Distance(Middle.Position, End!.Position);
+    internal float Length =>
+        Vector3.Distance(Top!.Position, Middle!.Position) + Vector3.Distance(Middle.Position, End!.Position);
 
     /// <summary>How far the sole is off the ground.</summary>
     internal float Lift => End is null ? 0 : Vector3.Dot(End.Position - body.Top.Position, body.Top.Up) - BottomHeight;
@@ -78,7 +79,10 @@ public sealed class Limb
         if (!reaches && !(RotationWeight > 0))
             return;
 
-        var turn = RotationWeight > 0 ? Quaternion.SlerpClamped(end.Rotation, Rotation * endAtRest, RotationWeight) : end.Rotation;
+        var turn =
+            RotationWeight > 0
+                ? Quaternion.SlerpClamped(end.Rotation, Rotation * endAtRest, RotationWeight)
+                : end.Rotation;
         if (reaches)
             Reach(Vector3.LerpClamped(end.Position + slip, Position, PositionWeight > 0 ? PositionWeight : 0));
         body.Hold(end).Rotation = turn;
@@ -87,17 +91,27 @@ public sealed class Limb
     private void Reach(Vector3 target)
     {
         var (top, middle, end) = (body.Hold(Top!), body.Hold(Middle!), End!);
-        var (upper, lower, way) = (middle.Position - top.Position, end.Position - middle.Position, target - top.Position);
+        var (upper, lower, way) = (
+            middle.Position - top.Position,
+            end.Position - middle.Position,
+            target - top.Position
+        );
         var (a, b, direction) = (upper.Length(), lower.Length(), way.Normalized);
         if (a < VectorMath.Tiny || b < VectorMath.Tiny || direction.Equals(default))
             return;
 
         // The joint stays on the side to which the clips bend it. A straight knee bends forward, a straight elbow back.
         var swung = Quaternion.FromTo(upper + lower, direction) * upper;
-        var side = Vector3.ProjectOnPlane(swung + body.Top.Rotation * new Vector3(0, 0.1f, IsLeg ? 1 : -1) * (a * 1e-3f), direction).Normalized;
+        var side = Vector3
+            .ProjectOnPlane(swung + body.Top.Rotation * new Vector3(0, 0.1f, IsLeg ? 1 : -1) * (a * 1e-3f), direction)
+            .Normalized;
         if (HintWeight > 0)
         {
-            var angle = Vector3.SignedAngle(side, Vector3.ProjectOnPlane(HintPosition - top.Position, direction), direction);
+            var angle = Vector3.SignedAngle(
+                side,
+                Vector3.ProjectOnPlane(HintPosition - top.Position, direction),
+                direction
+            );
             side = Quaternion.AngleAxis(angle * MathF.Min(HintWeight, 1), direction) * side;
         }
 

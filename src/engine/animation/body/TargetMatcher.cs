@@ -24,18 +24,38 @@ public sealed class TargetMatcher
     public void SetTarget(BodyPart part, float normalizedTime) => watched = (part, normalizedTime);
 
     /// <summary>Replaces any running match. It ends with its target time or with the state.</summary>
-    public void MatchTarget(BodyPart part, Vector3 position, Quaternion rotation, Vector3 positionWeight, float rotationWeight, float startTime, float targetTime)
+    public void MatchTarget(
+        BodyPart part,
+        Vector3 position,
+        Quaternion rotation,
+        Vector3 positionWeight,
+        float rotationWeight,
+        float startTime,
+        float targetTime
+    )
     {
         var end = NextTime(targetTime);
         if (Layer is not { Current: { } take } layer || !(end > take.Cycles))
             return;
         // Asked again for the same target, the weights must not count a second time.
-        var (natural, turn) = match is { } running && running.Part == part && running.End == end && running.Entry == layer.Entries ? running.Natural : Foresee(part, end);
-        match = new(part, (natural, turn), natural + (position - natural) * positionWeight, Quaternion.SlerpClamped(turn, rotation, rotationWeight), end - targetTime + startTime, end, layer.Entries);
+        var (natural, turn) =
+            match is { } running && running.Part == part && running.End == end && running.Entry == layer.Entries
+                ? running.Natural
+                : Foresee(part, end);
+        match = new(
+            part,
+            (natural, turn),
+            natural + (position - natural) * positionWeight,
+            Quaternion.SlerpClamped(turn, rotation, rotationWeight),
+            end - targetTime + startTime,
+            end,
+            layer.Entries
+        );
     }
 
     /// <param name="complete">Whether the next step makes the whole of the remaining shift at once.</param>
-    public void Interrupt(bool complete) => match = complete && match is { } running ? running with { IsHurried = true } : null;
+    public void Interrupt(bool complete) =>
+        match = complete && match is { } running ? running with { IsHurried = true } : null;
 
     internal void Correct()
     {
@@ -48,7 +68,10 @@ public sealed class TargetMatcher
         }
 
         var from = Math.Max(take.Before, running.Start);
-        var share = running.IsHurried || take.Cycles >= running.End ? 1 : take.Cycles > from ? (float)((take.Cycles - from) / (running.End - from)) : 0;
+        var share =
+            running.IsHurried || take.Cycles >= running.End ? 1
+            : take.Cycles > from ? (float)((take.Cycles - from) / (running.End - from))
+            : 0;
         var (place, until) = (animator.Transform, Math.Max(running.End, take.Cycles));
         var turn = running.Rotation * Quaternion.Conjugate(Foresee(running.Part, until).Rotation);
         place.Rotate(Quaternion.SlerpClamped(Quaternion.Identity, turn, share), Space.World);
@@ -58,7 +81,8 @@ public sealed class TargetMatcher
     }
 
     /// <summary>The cycles at which a time of the state comes next.</summary>
-    private double NextTime(float time) => Layer?.Current is { State.Loops: true } take ? time + Math.Max(Math.Ceiling(take.Cycles - time), 0) : time;
+    private double NextTime(float time) =>
+        Layer?.Current is { State.Loops: true } take ? time + Math.Max(Math.Ceiling(take.Cycles - time), 0) : time;
 
     private (Vector3 Position, Quaternion Rotation) Foresee(BodyPart part, double cycles)
     {
@@ -75,14 +99,17 @@ public sealed class TargetMatcher
         for (var bone = BoneOf(part); bone is not null && bone != top; bone = bone.Parent)
         {
             var turn = Posed(bone, AnimatedProperty.Rotation).AsQuaternion();
-            position = Posed(bone, AnimatedProperty.Position).AsVector3() + turn * (position * Posed(bone, AnimatedProperty.Scale).AsVector3());
+            position =
+                Posed(bone, AnimatedProperty.Position).AsVector3()
+                + turn * (position * Posed(bone, AnimatedProperty.Scale).AsVector3());
             rotation = turn * rotation;
         }
         var travel = layer.TravelOf(take.State, take.Cycles, cycles);
         return (top.TransformPoint(travel.Offset + travel.Turn * position), top.Rotation * travel.Turn * rotation);
     }
 
-    private Vector4 Posed(Transform bone, AnimatedProperty property) => animator.Rig.Find(bone, property)?.Value ?? property.Get(bone);
+    private Vector4 Posed(Transform bone, AnimatedProperty property) =>
+        animator.Rig.Find(bone, property)?.Value ?? property.Get(bone);
 
     private Transform? BoneOf(BodyPart part) =>
         part switch
@@ -92,5 +119,14 @@ public sealed class TargetMatcher
             _ => null,
         };
 
-    private readonly record struct Match(BodyPart Part, (Vector3, Quaternion) Natural, Vector3 Position, Quaternion Rotation, double Start, double End, int Entry, bool IsHurried = false);
+    private readonly record struct Match(
+        BodyPart Part,
+        (Vector3, Quaternion) Natural,
+        Vector3 Position,
+        Quaternion Rotation,
+        double Start,
+        double End,
+        int Entry,
+        bool IsHurried = false
+    );
 }

@@ -21,17 +21,45 @@ internal sealed record AnimatedProperty(
     Action<Component, Vector4> Set
 )
 {
-    public static AnimatedProperty Position { get; } = new("position", typeof(Vector3), ValueKind.Amount, typeof(Transform),
-        owner => Pack(owner.Transform.LocalPosition), (owner, value) => owner.Transform.LocalPosition = value.AsVector3());
+    public static AnimatedProperty Position { get; } =
+        new(
+            "position",
+            typeof(Vector3),
+            ValueKind.Amount,
+            typeof(Transform),
+            owner => Pack(owner.Transform.LocalPosition),
+            (owner, value) => owner.Transform.LocalPosition = value.AsVector3()
+        );
 
-    public static AnimatedProperty Rotation { get; } = new("rotation", typeof(Vector3), ValueKind.Rotation, typeof(Transform),
-        owner => owner.Transform.LocalRotation.AsVector4(), (owner, value) => owner.Transform.LocalRotation = value.AsQuaternion());
+    public static AnimatedProperty Rotation { get; } =
+        new(
+            "rotation",
+            typeof(Vector3),
+            ValueKind.Rotation,
+            typeof(Transform),
+            owner => owner.Transform.LocalRotation.AsVector4(),
+            (owner, value) => owner.Transform.LocalRotation = value.AsQuaternion()
+        );
 
-    public static AnimatedProperty Scale { get; } = new("scale", typeof(Vector3), ValueKind.Factor, typeof(Transform),
-        owner => Pack(owner.Transform.LocalScale), (owner, value) => owner.Transform.LocalScale = value.AsVector3());
+    public static AnimatedProperty Scale { get; } =
+        new(
+            "scale",
+            typeof(Vector3),
+            ValueKind.Factor,
+            typeof(Transform),
+            owner => Pack(owner.Transform.LocalScale),
+            (owner, value) => owner.Transform.LocalScale = value.AsVector3()
+        );
 
-    public static AnimatedProperty Active { get; } = new("active", typeof(bool), ValueKind.Switch, typeof(Transform),
-        owner => Pack(owner.SceneObject.ActiveSelf), (owner, value) => owner.SceneObject.SetActive(ToBoolean(value)));
+    public static AnimatedProperty Active { get; } =
+        new(
+            "active",
+            typeof(bool),
+            ValueKind.Switch,
+            typeof(Transform),
+            owner => Pack(owner.SceneObject.ActiveSelf),
+            (owner, value) => owner.SceneObject.SetActive(ToBoolean(value))
+        );
 
     /// <summary>An authored member of a component; null unless it is a number, a vector, a colour or a truth value.</summary>
     public static AnimatedProperty? Of(Type owner, AuthoredMember member)
@@ -54,24 +82,35 @@ internal sealed record AnimatedProperty(
     }
 
     public static Vector4 Pack(bool value) => Pack(value ? 1f : 0);
+
     public static Vector4 Pack(int value) => Pack((float)value);
+
     public static Vector4 Pack(float value) => new(value, 0, 0, 0);
+
     public static Vector4 Pack(Vector2 value) => new(value, 0, 0);
+
     public static Vector4 Pack(Vector3 value) => new(value, 0);
+
     public static Vector4 Pack(Color value) => value;
 
     public static bool ToBoolean(Vector4 value) => value.X >= 0.5f;
+
     public static int ToInt32(Vector4 value) => Scalar.RoundToInt(value.X);
+
     public static float ToSingle(Vector4 value) => value.X;
+
     public static Vector2 ToVector2(Vector4 value) => value.AsVector2();
+
     public static Vector3 ToVector3(Vector4 value) => value.AsVector3();
+
     public static Color ToColor(Vector4 value) => value;
 
     /// <summary>A value between two others. A rotation takes the short way, and is not yet of length 1.</summary>
     public Vector4 Between(Vector4 from, Vector4 to, float t) => from + (Near(to, from) - from) * t;
 
     /// <summary>The value itself, or for a rotation whichever of its two forms lies nearer to another.</summary>
-    public Vector4 Near(Vector4 value, Vector4 other) => Kind == ValueKind.Rotation && Vector4.Dot(value, other) < 0 ? -value : value;
+    public Vector4 Near(Vector4 value, Vector4 other) =>
+        Kind == ValueKind.Rotation && Vector4.Dot(value, other) < 0 ? -value : value;
 
     /// <summary>A value moved, turned or scaled by a change.</summary>
     public Vector4 Changed(Vector4 value, Vector4 change) =>

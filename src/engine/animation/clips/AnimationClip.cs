@@ -34,7 +34,10 @@ public sealed class AnimationClip : DataAsset, IReadsContent
     {
         node.FillMembers(this, "keys", "ease", "events");
         Events = [.. Events, .. node["events"]?.Entries.SelectMany(ReadEvents) ?? []];
-        SetTracks([.. tracks, .. new KeyReader(this, node["ease"]?.Read<KeyEase>() ?? KeyEase.Smooth).Read(node["keys"])]);
+        SetTracks([
+            .. tracks,
+            .. new KeyReader(this, node["ease"]?.Read<KeyEase>() ?? KeyEase.Smooth).Read(node["keys"]),
+        ]);
     }
 
     internal void SetTracks(List<Track> all)
@@ -43,11 +46,16 @@ public sealed class AnimationClip : DataAsset, IReadsContent
         tracks.Clear();
         tracks.AddRange(all);
         if (Length <= 0)
-            Length = tracks.Select(track => track.Times[^1]).Concat(Events.Select(happening => happening.Time)).Append(Time.PhysicsStep).Max();
+            Length = tracks
+                .Select(track => track.Times[^1])
+                .Concat(Events.Select(happening => happening.Time))
+                .Append(Time.PhysicsStep)
+                .Max();
     }
 
     /// <summary>The moment of the clip after so many cycles.</summary>
-    internal float SecondsAt(double cycles) => Length * (float)(Loop ? cycles - Math.Floor(cycles) : Math.Clamp(cycles, 0, 1));
+    internal float SecondsAt(double cycles) =>
+        Length * (float)(Loop ? cycles - Math.Floor(cycles) : Math.Clamp(cycles, 0, 1));
 
     internal Travel TravelBetween(double from, double to)
     {
@@ -73,5 +81,7 @@ public sealed class AnimationClip : DataAsset, IReadsContent
     }
 
     private static IEnumerable<ClipEvent> ReadEvents(ContentNode entry) =>
-        entry.Items.Select(item => item.Text.Split(' ', 2)).Select(words => new ClipEvent(entry.KeyNode.Read<float>(), words[0], words.ElementAtOrDefault(1)));
+        entry
+            .Items.Select(item => item.Text.Split(' ', 2))
+            .Select(words => new ClipEvent(entry.KeyNode.Read<float>(), words[0], words.ElementAtOrDefault(1)));
 }

@@ -42,7 +42,8 @@ internal sealed class Channel
 
     public void Force(Vector4 value) => (Value, isKeyed) = (value, true);
 
-    public void EndLayer() => below = Value = Property.Kind == ValueKind.Rotation ? Value.AsQuaternion().Normalized.AsVector4() : Value;
+    public void EndLayer() =>
+        below = Value = Property.Kind == ValueKind.Rotation ? Value.AsQuaternion().Normalized.AsVector4() : Value;
 
     /// <summary>A property that no clip keys goes back to rest once, and is then free for others to set.</summary>
     public void Apply()

@@ -18,7 +18,8 @@ internal sealed class Rig
         return null;
     }
 
-    public BoundClip Bind(AnimationClip clip, Transform top) => new(clip, top, [.. clip.Tracks.Select(track => ChannelFor(clip, track, top))]);
+    public BoundClip Bind(AnimationClip clip, Transform top) =>
+        new(clip, top, [.. clip.Tracks.Select(track => ChannelFor(clip, track, top))]);
 
     public Channel? Find(Component owner, AnimatedProperty property) => known.GetValueOrDefault((owner, property.Name));
 
@@ -56,7 +57,9 @@ internal sealed record BoundClip(AnimationClip Clip, Transform Top, Channel?[] C
             if (Channels[i] is not { } channel)
                 continue;
             var track = Clip.Tracks[i];
-            var value = track.IsRelative ? track.Property.Changed(channel.Rest, track.Sample(seconds)) : track.Sample(seconds);
+            var value = track.IsRelative
+                ? track.Property.Changed(channel.Rest, track.Sample(seconds))
+                : track.Sample(seconds);
             if (additive)
                 channel.Add(value, weight);
             else

@@ -14,11 +14,15 @@ internal sealed class RootPath(Track way)
         if (times.Length == 0)
             return null;
 
-        Vector4 OffsetAt(float time) => position is null ? default : (position.Sample(time) - position.Values[0]) with { Y = 0 };
+        Vector4 OffsetAt(float time) =>
+            position is null ? default : (position.Sample(time) - position.Values[0]) with { Y = 0 };
         float YawAt(float time) => rotation is null ? 0 : YawOf(rotation.Sample(time)) - YawOf(rotation.Values[0]);
 
         var yaw = 0f;
-        var steps = Array.ConvertAll(times, time => OffsetAt(time) with { W = yaw += Scalar.DeltaAngle(yaw, YawAt(time)) });
+        var steps = Array.ConvertAll(
+            times,
+            time => OffsetAt(time) with { W = yaw += Scalar.DeltaAngle(yaw, YawAt(time)) }
+        );
         if (steps[^1].AsVector3().Length() < 1e-3f && MathF.Abs(Scalar.DeltaAngle(0, yaw)) < 0.1f)
             return null;
 

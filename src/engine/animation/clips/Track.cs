@@ -9,6 +9,16 @@ internal sealed record Track(string Path, AnimatedProperty Property, float[] Tim
     /// <summary>The values are changes to how the object rests.</summary>
     public bool IsRelative { get; init; }
 
+    /// <summary>The times of some keys, and of every frame between the first and the last: where to bake a curve.</summary>
+    public static float[] FramesThrough(float[] keys) =>
+        [
+            .. Enumerable
+                .Range(0, (int)((keys[^1] - keys[0]) / Time.PhysicsStep))
+                .Select(frame => keys[0] + frame * Time.PhysicsStep)
+                .Union(keys)
+                .Order(),
+        ];
+
     public Vector4 Sample(float seconds)
     {
         var found = Times.AsSpan().BinarySearch(seconds);

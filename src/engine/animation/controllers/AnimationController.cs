@@ -10,7 +10,8 @@ public sealed class AnimationController : DataAsset, IReadsContent
     public Dictionary<string, AnimationClip> Clips { get; private set; } = [];
 
     /// <summary>The names of the clips that its states play.</summary>
-    public IEnumerable<string> ClipNames => Layers.SelectMany(layer => layer.States).SelectMany(state => state.Blend.Clips).Distinct();
+    public IEnumerable<string> ClipNames =>
+        Layers.SelectMany(layer => layer.States).SelectMany(state => state.Blend.Clips).Distinct();
 
     internal List<ControllerParameter> Parameters { get; } = [];
     internal List<ControllerLayer> Layers { get; } = [];

@@ -4,4 +4,10 @@ namespace Kiroa.Engine.Animation;
 /// <param name="FullPathHash">The hash of the layer's, the groups' and the state's names, joined by dots: "Base.Idle".</param>
 /// <param name="NormalizedTime">The cycles played: 1 is the end, and a loop counts on.</param>
 /// <param name="Clip">The clip with the greatest weight, if the state plays any.</param>
-public readonly record struct AnimatorStateInfo(string? Name, int FullPathHash, float NormalizedTime, float Length, AnimationClip? Clip);
+public readonly record struct AnimatorStateInfo(
+    string? Name,
+    int FullPathHash,
+    float NormalizedTime,
+    float Length,
+    AnimationClip? Clip
+);

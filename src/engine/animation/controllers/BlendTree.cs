@@ -12,10 +12,18 @@ internal sealed record BlendTree(string[] Clips, Vector2[] Places, Operand X = d
         node.AllowKeys("by", "clips");
         if (node["by"]?.Items is not { Count: 1 or 2 } axes || node["clips"]?.Entries is not [_, ..] clips)
             return node.Expected("\"by\" one or two parameters, with \"clips\" and their places", Empty);
-        Vector2[] places = [.. clips.Select(clip => axes.Count == 1 ? new(clip.Read<float>(), 0) : clip.Read<Vector2>())];
+        Vector2[] places =
+        [
+            .. clips.Select(clip => axes.Count == 1 ? new(clip.Read<float>(), 0) : clip.Read<Vector2>()),
+        ];
         return places.Distinct().Count() < places.Length
             ? node.Expected("a blend of clips in different places", Empty)
-            : new([.. clips.Select(clip => clip.Key)], places, Operand.Read(axes[0]), Operand.Read(axes.ElementAtOrDefault(1)));
+            : new(
+                [.. clips.Select(clip => clip.Key)],
+                places,
+                Operand.Read(axes[0]),
+                Operand.Read(axes.ElementAtOrDefault(1))
+            );
     }
 
     /// <summary>

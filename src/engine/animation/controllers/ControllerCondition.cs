@@ -5,11 +5,18 @@ internal sealed record ControllerCondition(int Parameter, string Comparison, flo
 {
     public static ControllerCondition? Read(ContentNode node)
     {
-        (string Name, string Comparison, float Limit)? test = node.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries) switch
+        (string Name, string Comparison, float Limit)? test = node.Text.Split(
+            ' ',
+            StringSplitOptions.RemoveEmptyEntries
+        ) switch
         {
             [var flag] => (flag, "!=", 0),
             ["not", var flag] => (flag, "==", 0),
-            [var number, ("<" or "<=" or ">" or ">=" or "==" or "!=") and var sign, var written] => (number, sign, node.WithText(written).Read<float>()),
+            [var number, ("<" or "<=" or ">" or ">=" or "==" or "!=") and var sign, var written] => (
+                number,
+                sign,
+                node.WithText(written).Read<float>()
+            ),
             _ => null,
         };
         if (test is not var (name, comparison, limit))

@@ -21,7 +21,8 @@ internal readonly record struct Operand(float Constant, int? Parameter = null)
 {
     public static Operand Read(ContentNode? node, float fallback = 0) =>
         node is null ? new(fallback)
-        : ValueForms.Infer(node) is string name ? new(fallback, node.Context<AnimationController>()!.FindParameter(node, name))
+        : ValueForms.Infer(node) is string name
+            ? new(fallback, node.Context<AnimationController>()!.FindParameter(node, name))
         : new(node.Read(fallback));
 
     public float In(double[] values) => Parameter is { } index ? (float)values[index] : Constant;

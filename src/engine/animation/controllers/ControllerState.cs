@@ -23,10 +23,16 @@ internal sealed class ControllerState(string name, string path, ControllerState?
     {
         node.AllowKeys("clip", "blend", "speed", "offset", "then", "behaviours", "states");
         IsGroup |= node["states"]?.Entries.Count > 0;
-        Blend = node["blend"] is { } blend ? BlendTree.Read(blend) : node["clip"] is { } clip ? BlendTree.Of(clip.Text) : Blend;
+        Blend =
+            node["blend"] is { } blend ? BlendTree.Read(blend)
+            : node["clip"] is { } clip ? BlendTree.Of(clip.Text)
+            : Blend;
         Speed = node["speed"] is { } speed ? Operand.Read(speed, 1) : Speed;
         Offset = node["offset"] is { } offset ? Operand.Read(offset) : Offset;
         Transitions = node["then"] is { } then ? [.. ControllerTransition.ReadAll(then)] : Transitions;
-        Behaviours = [.. (node["behaviours"]?.Read<AnimationStateBehaviour?[]>() ?? Behaviours).OfType<AnimationStateBehaviour>()];
+        Behaviours =
+        [
+            .. (node["behaviours"]?.Read<AnimationStateBehaviour?[]>() ?? Behaviours).OfType<AnimationStateBehaviour>(),
+        ];
     }
 }

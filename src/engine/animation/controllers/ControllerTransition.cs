@@ -39,19 +39,22 @@ internal sealed class ControllerTransition
     /// <summary>How much of a cycle the destination skips.</summary>
     public float Offset { get; }
 
-    public static IEnumerable<ControllerTransition> ReadAll(ContentNode? node) => (node?.Items ?? []).Select(item => new ControllerTransition(item));
+    public static IEnumerable<ControllerTransition> ReadAll(ContentNode? node) =>
+        (node?.Items ?? []).Select(item => new ControllerTransition(item));
 
     public bool IsOpen(double[] values, in Take take)
     {
         foreach (var condition in Conditions)
             if (!condition.Holds(values))
                 return false;
-        return Destination >= 0 && ExitTime switch
-        {
-            null or <= 0 => true,
-            // In a loop the moment comes round again, and passes again.
-            <= 1 and { } time when take.State.Loops => Math.Floor(take.Cycles - time) > Math.Floor(take.Before - time),
-            { } time => take.Cycles >= time,
-        };
+        return Destination >= 0
+            && ExitTime switch
+            {
+                null or <= 0 => true,
+                // In a loop the moment comes round again, and passes again.
+                <= 1 and { } time when take.State.Loops => Math.Floor(take.Cycles - time)
+                    > Math.Floor(take.Before - time),
+                { } time => take.Cycles >= time,
+            };
     }
 }

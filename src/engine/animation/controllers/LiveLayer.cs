@@ -21,7 +21,13 @@ internal sealed class LiveLayer
     {
         (this.animator, this.values, Definition, Weight) = (animator, values, definition, definition.Weight);
         foreach (var state in definition.States)
-            states.Add(new(state, states.Find(live => live.Definition == state.Group), Array.ConvertAll(state.Blend.Clips, bind)));
+            states.Add(
+                new(
+                    state,
+                    states.Find(live => live.Definition == state.Group),
+                    Array.ConvertAll(state.Blend.Clips, bind)
+                )
+            );
     }
 
     public ControllerLayer Definition { get; }
@@ -42,9 +48,10 @@ internal sealed class LiveLayer
 
     /// <summary>Goes to a state at the next step. Without a start, a state that is playing already just goes on.</summary>
     public void Request(int state, float fadeSeconds, double? start) =>
-        request = start is null && Current is { } take && take.State == states[state] && (take.State.Loops || take.Cycles < 1)
-            ? null
-            : (state, fadeSeconds, start ?? 0);
+        request =
+            start is null && Current is { } take && take.State == states[state] && (take.State.Loops || take.Cycles < 1)
+                ? null
+                : (state, fadeSeconds, start ?? 0);
 
     /// <summary>Leaves the current state. The next step starts from the first.</summary>
     public void Stop(bool tellBehaviours = true)
@@ -100,9 +107,11 @@ internal sealed class LiveLayer
                 take.State.Blend(PhaseOf(take.State, take.Cycles), weight, Definition.IsAdditive);
     }
 
-    public Travel TravelOf(LiveState state, double from, double to) => state.TravelBetween(PhaseOf(state, from), PhaseOf(state, to), animator.LinearVelocityBlending);
+    public Travel TravelOf(LiveState state, double from, double to) =>
+        state.TravelBetween(PhaseOf(state, from), PhaseOf(state, to), animator.LinearVelocityBlending);
 
-    public double PhaseOf(LiveState state, double cycles) => state.Loops ? cycles + state.Definition.Offset.In(values) : cycles;
+    public double PhaseOf(LiveState state, double cycles) =>
+        state.Loops ? cycles + state.Definition.Offset.In(values) : cycles;
 
     public void Tell(Action<AnimationStateBehaviour, Animator> hook) => Current?.State.TellAll(animator, hook);
 
@@ -110,7 +119,10 @@ internal sealed class LiveLayer
     {
         // A condition that stays true would otherwise restart its state in every frame.
         foreach (var transition in Definition.FromAnyState)
-            if (transition.IsOpen(values, take) && (transition.IsTriggered || states[transition.Destination] != take.State))
+            if (
+                transition.IsOpen(values, take)
+                && (transition.IsTriggered || states[transition.Destination] != take.State)
+            )
                 return transition;
         for (var state = take.State.Definition; state is not null; state = state.Group)
             foreach (var transition in state.Transitions)

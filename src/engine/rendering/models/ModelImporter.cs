@@ -1,10 +1,11 @@
+using Kiroa.Engine.Animation;
 using SharpGLTF.Validation;
 using Gltf = SharpGLTF.Schema2;
 
 namespace Kiroa.Engine.Rendering;
 
 /// <summary>
-/// Imports a binary glTF file as a template, with each mesh as a part of the file. Sibling nodes <c>X.near</c> and
+/// Imports a binary glTF file as a template, with each mesh and clip as a part of the file. Sibling nodes <c>X.near</c> and
 /// <c>X.far</c> become one object <c>X</c> with a far mesh. A primitive is drawn with the material of its material's name.
 /// </summary>
 internal sealed class ModelImporter : Importer
@@ -14,7 +15,8 @@ internal sealed class ModelImporter : Importer
 
     public override string Extension => ".glb";
 
-    public override IEnumerable<Type> Gives(ContentFile file) => [typeof(SceneObject), typeof(Mesh)];
+    public override IEnumerable<Type> Gives(ContentFile file) =>
+        [typeof(SceneObject), typeof(Mesh), typeof(AnimationClip), typeof(Avatar)];
 
     public override void Import(ContentFile file)
     {
@@ -27,6 +29,7 @@ internal sealed class ModelImporter : Importer
         foreach (var (node, transform) in objects)
             if (node.Mesh is not null)
                 AddRenderer(file, node, transform.SceneObject, objects);
+        GltfClips.Import(file, model, root, objects);
         file.Add(root);
         if (file.Items.FirstOrDefault(entry => entry.Item is Mesh).Item is { } first)
             file.Add(first);
