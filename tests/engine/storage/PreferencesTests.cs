@@ -1,0 +1,90 @@
+using System.Diagnostics;
+
+namespace Kiroa.Engine.Tests.Storage;
+
+public sealed class PreferencesTests : TestWorld
+{
+    private string FilePath => Path.Combine(Host.DataFolder, "preferences.json");
+
+    [Fact]
+    public void Quitting_keeps_each_value_with_its_type()
+    {
+        Preferences.SetString("text", "Динозавр \"1\"\n");
+        Preferences.SetInt("whole", -3);
+        Preferences.SetFloat("part", 0.1f);
+        Restart();
+
+        Assert.Equal(
+            ("Динозавр \"1\"\n", -3, 0.1f, 9),
+            (Preferences.GetString("text"), Preferences.GetInt("whole"), Preferences.GetFloat("part"), Preferences.GetInt("part", 9))
+        );
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"coins\": { \"int\": ")]
+    [InlineData("{ \"coins\": 3 }")]
+    public void A_damaged_file_is_set_aside_and_the_previous_one_is_used(string damage)
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        File.WriteAllText(FilePath, damage);
+        Restart();
+
+        Assert.Equal(1, Preferences.GetInt("coins"));
+        Assert.Contains("damaged", Assert.Single(TakeLog()));
+        SaveCoins(3);
+        Assert.Equal(damage, File.ReadAllText(Path.Combine(Host.DataFolder, "preferences.damaged-1.json")));
+    }
+
+    [Fact]
+    public void A_disk_that_refuses_is_logged_and_tried_again()
+    {
+        File.WriteAllText(Host.DataFolder, "A file is where the folder should be.");
+        SaveCoins(1);
+        Assert.StartsWith("The preferences could not be saved", Assert.Single(TakeLog()));
+
+        File.Delete(Host.DataFolder);
+        Restart();
+        Assert.Equal(1, Preferences.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_process_killed_while_flushing_leaves_the_old_or_the_new_values()
+    {
+        var moments = new Random(1);
+        for (var kill = 0; kill < 100; kill++)
+        {
+            string[] arguments = [typeof(PreferencesTests).Assembly.Location, Host.DataFolder];
+            using var child = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            var first = child.StandardOutput.ReadLine()!;
+            Thread.Sleep(moments.Next(8));
+            child.Kill();
+            child.WaitForExit();
+            var lastFlushed = int.Parse($"{first}\n{child.StandardOutput.ReadToEnd()}".TrimEnd().Split('\n')[^1]);
+
+            Restart();
+            Assert.InRange(Preferences.GetInt("coins"), lastFlushed, lastFlushed + 1);
+            Assert.Equal(Filler(Preferences.GetInt("coins")), Preferences.GetString("filler"));
+        }
+    }
+
+    internal static void FlushForever(string dataFolder)
+    {
+        using var world = new World(new HeadlessHost(dataFolder), new());
+        for (var coins = Preferences.GetInt("coins") + 1; ; coins++)
+        {
+            Preferences.SetString("filler", Filler(coins));
+            SaveCoins(coins);
+            Console.WriteLine(coins);
+        }
+    }
+
+    private static string Filler(int coins) => string.Concat(Enumerable.Repeat(coins, 20_000));
+
+    private static void SaveCoins(int coins)
+    {
+        Preferences.SetInt("coins", coins);
+        Preferences.Flush();
+    }
+}

@@ -1,0 +1,48 @@
+using Kiroa.General;
+using Kiroa.Utilities;
+
+namespace Kiroa.Tests.Foundation;
+
+public sealed class SceneUtilityTests : TestWorld
+{
+    private readonly List<string> calls = [];
+
+    public SceneUtilityTests()
+    {
+        Write("camp.yaml", "{ is: Scene, name: Camp }");
+        SceneUtility.OnFinishedLoadLevel += name => calls.Add($"finished {name}");
+    }
+
+    [Fact]
+    public void One_load_runs_at_a_time_and_a_failing_handler_does_not_hold_it_up()
+    {
+        SceneUtility.OnStartLoadLevel += _ => throw new InvalidOperationException();
+        SceneUtility.LoadScene("Camp", _ => calls.Add($"completed {SceneUtility.IsCurrentlyLoading}"));
+        SceneUtility.LoadScene("Camp", _ => calls.Add("refused"));
+        Step();
+
+        Assert.Equal(["finished Camp", "completed False"], calls);
+        Assert.Equal("Camp", Scenes.Active.Name);
+        Assert.Single(TakeLog());
+        Assert.Equal(["Tried to load two scenes simultaneously. Second loading skipped."], TakeLog(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_missing_scene_is_not_announced_but_its_caller_goes_on()
+    {
+        SceneUtility.LoadScene("Moon", calls.Add);
+        Step();
+        Assert.Equal(["Moon"], calls);
+        Assert.Contains("Moon", Assert.Single(TakeLog()));
+    }
+
+    [Theory]
+    [InlineData("iPhone OS 9.3", 9)]
+    [InlineData("iPhone OS 10.3", 10)]
+    [InlineData("Android OS 8", -1)]
+    public void The_major_version_of_an_iPhone_has_all_its_digits(string system, float expected)
+    {
+        Host.Device = new() { OperatingSystem = system };
+        Assert.Equal(expected, KiroaTools.iOSVersion);
+    }
+}
