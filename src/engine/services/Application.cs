@@ -24,6 +24,9 @@ public static class Application
 
     public static string PersistentDataPath => World.Current.Host.DataFolder;
 
+    /// <summary>The game is always playing; there is no editor to run in.</summary>
+    public static bool IsEditor => false;
+
     public static bool IsFocused => !World.Current.IsPaused;
 
     /// <summary>Ends the game after this frame.</summary>

@@ -29,7 +29,10 @@ public sealed class ContentTests : TestWorld
         var cart = template.SceneObject.Clone().GetComponent<Cart>()!;
 
         Assert.Same(cart.Transform.Find("Wheel"), cart.wheel);
-        Assert.Equal((1, 2, Layers.Water), (cart.wheel!.Position.X, cart.wheel.LocalScale.Y, cart.wheel.SceneObject.Layer));
+        Assert.Equal(
+            (1, 2, Layers.Water),
+            (cart.wheel!.Position.X, cart.wheel.LocalScale.Y, cart.wheel.SceneObject.Layer)
+        );
         Assert.Equal(3, cart.Transform.ChildCount);
         Assert.Equal((5, Sides.Left | Sides.FarRight), (cart.load.Weight, cart.load.Sides));
         Assert.NotSame(template.load, cart.load);
@@ -98,10 +101,13 @@ public sealed class ContentTests : TestWorld
             "content/bad.yaml:9: there is no Cargo \"Mellon\" (did you mean \"Melon\"?)",
             "content/bad.yaml:10: there is no layer \"Sky\"",
             "content/loop.yaml:1: \"loop\" extends or contains itself",
-            "content/torn.yaml:3: ",
+            "content/torn.yaml:2: ",
         ];
         var logged = TakeLog();
-        Assert.All(expected, start => Assert.Contains(logged, line => line.StartsWith(start, StringComparison.Ordinal)));
+        Assert.All(
+            expected,
+            start => Assert.Contains(logged, line => line.StartsWith(start, StringComparison.Ordinal))
+        );
         Assert.Equal(expected.Length, logged.Count);
     }
 

@@ -4,7 +4,9 @@ namespace Kiroa.Engine.Tests.Maths;
 
 public sealed class MathTests
 {
-    private static readonly Gen<Vector3> angles = Gen.Int[-8, 8].Array[3].Select(n => new Vector3(n[0], n[1], n[2]) * 22.5f);
+    private static readonly Gen<Vector3> angles = Gen.Int[-8, 8]
+        .Array[3]
+        .Select(n => new Vector3(n[0], n[1], n[2]) * 22.5f);
 
     [Fact]
     public void The_axes_are_left_handed_and_a_rotation_rolls_then_pitches_then_yaws()
@@ -17,14 +19,17 @@ public sealed class MathTests
 
     [Fact]
     public void A_rotation_is_found_again_from_its_angles_and_from_its_axes() =>
-        angles.Sample(euler =>
-        {
-            var turn = Quaternion.Euler(euler);
-            var forward = turn * Vector3.Forward;
-            return turn.Approximately(Quaternion.Euler(turn.EulerAngles))
-                && turn.Approximately(Quaternion.LookRotation(forward, turn * Vector3.Up))
-                && Vector3.Angle(Quaternion.FromTo(Vector3.Up, forward) * Vector3.Up, forward) < 0.01f;
-        }, iter: 2000);
+        angles.Sample(
+            euler =>
+            {
+                var turn = Quaternion.Euler(euler);
+                var forward = turn * Vector3.Forward;
+                return turn.Approximately(Quaternion.Euler(turn.EulerAngles))
+                    && turn.Approximately(Quaternion.LookRotation(forward, turn * Vector3.Up))
+                    && Vector3.Angle(Quaternion.FromTo(Vector3.Up, forward) * Vector3.Up, forward) < 0.01f;
+            },
+            iter: 2000
+        );
 
     [Fact]
     public void A_curve_passes_through_its_points_without_swinging_beyond_them()

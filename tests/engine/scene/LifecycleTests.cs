@@ -2,7 +2,8 @@ namespace Kiroa.Engine.Tests.Scenery;
 
 public sealed class LifecycleTests : TestWorld
 {
-    private const string Family = "{ name: A, Probe: {}, children: { B: { Probe: {} }, C: { active: false, Probe: {} } } }";
+    private const string Family =
+        "{ name: A, Probe: {}, children: { B: { Probe: {} }, C: { active: false, Probe: {} } } }";
 
     [Fact]
     public void A_tree_wakes_inside_the_clone_and_goes_at_the_end_of_the_frame()

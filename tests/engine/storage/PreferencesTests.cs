@@ -16,7 +16,12 @@ public sealed class PreferencesTests : TestWorld
 
         Assert.Equal(
             ("Динозавр \"1\"\n", -3, 0.1f, 9),
-            (Preferences.GetString("text"), Preferences.GetInt("whole"), Preferences.GetFloat("part"), Preferences.GetInt("part", 9))
+            (
+                Preferences.GetString("text"),
+                Preferences.GetInt("whole"),
+                Preferences.GetFloat("part"),
+                Preferences.GetInt("part", 9)
+            )
         );
     }
 
@@ -56,7 +61,9 @@ public sealed class PreferencesTests : TestWorld
         for (var kill = 0; kill < 100; kill++)
         {
             string[] arguments = [typeof(PreferencesTests).Assembly.Location, Host.DataFolder];
-            using var child = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
+            using var child = Process.Start(
+                new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true }
+            )!;
             var first = child.StandardOutput.ReadLine()!;
             Thread.Sleep(moments.Next(8));
             child.Kill();

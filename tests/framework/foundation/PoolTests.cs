@@ -62,13 +62,16 @@ public sealed class PoolTests : TestWorld
     {
         var template = Load<SceneObject>(Crate);
         EventSystem.Instance.AddListener<GamePauseEvent>(_ => { });
-        Assert.Equal(0, Allocated(() =>
-        {
-            SceneObjectPool.ReturnToPool(SceneObjectPool.Instantiate(template));
-            using var list = CachedList<int>.Get();
-            list.Add(1);
-            EventSystem.Instance.SendEvent<GamePauseEvent>(static e => e.Paused = true);
-        }));
+        Assert.Equal(
+            0,
+            Allocated(() =>
+            {
+                SceneObjectPool.ReturnToPool(SceneObjectPool.Instantiate(template));
+                using var list = CachedList<int>.Get();
+                list.Add(1);
+                EventSystem.Instance.SendEvent<GamePauseEvent>(static e => e.Paused = true);
+            })
+        );
     }
 
     private sealed class Tally : CachedComponent

@@ -44,9 +44,22 @@ public sealed class RoutineTests : TestWorld
     [InlineData(0, 3, 0.05f, "start 1 2 3 end")]
     [InlineData(3, 0, 0.05f, "start 2 1 0 end")]
     [InlineData(0, 3, 0, "start end")]
-    public void A_counter_reports_each_value_between_its_start_and_its_end(int from, int to, float time, string expected)
+    public void A_counter_reports_each_value_between_its_start_and_its_end(
+        int from,
+        int to,
+        float time,
+        string expected
+    )
     {
-        CounterUtility.StartCountUpTime(from, to, time, 0, n => calls.Add($"{n}"), () => calls.Add("start"), () => calls.Add("end"));
+        CounterUtility.StartCountUpTime(
+            from,
+            to,
+            time,
+            0,
+            n => calls.Add($"{n}"),
+            () => calls.Add("start"),
+            () => calls.Add("end")
+        );
         Run(1);
         Assert.Equal(expected, string.Join(' ', calls));
     }

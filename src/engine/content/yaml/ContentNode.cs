@@ -153,13 +153,19 @@ public sealed class ContentNode
     internal static ContentNode? Parse(ContentFile file)
     {
         var stream = new YamlStream();
+        var parser = new Parser(new StringReader(System.IO.File.ReadAllText(file.FullPath)));
         try
         {
-            stream.Load(new StringReader(System.IO.File.ReadAllText(file.FullPath)));
+            stream.Load(parser);
         }
-        catch (Exception error) when (error is YamlException or SystemException)
+        catch (YamlException error)
         {
-            file.Report(error.Message, (int)((error as YamlException)?.Start.Line ?? 0));
+            file.Report(error.Message, (int)error.Start.Line);
+            return null;
+        }
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException)
+        {
+            file.Report("a bracket is not closed, or a key is out of place", (int)(parser.Current?.Start.Line ?? 1));
             return null;
         }
         if (stream.Documents is [var document])

@@ -1,4 +1,8 @@
+using Kiroa.Engine.Audio;
+using Kiroa.Engine.Physics;
 using Kiroa.Engine.Rendering;
+using Kiroa.Engine.Widgets;
+using Kiroa.UI.Widgets;
 
 namespace Kiroa.Extensions;
 
@@ -46,6 +50,41 @@ public static class SceneObjectExtension
         if (includeChildren)
             obj.ForEach(below => below.Layer = layer);
     }
+
+    public static void EnableColliders(this SceneObject obj, bool enable) =>
+        obj.ForEachComponent<Collider>(collider => collider.Enabled = enable);
+
+    public static void SetInteractable(this SceneObject obj, bool interactable) =>
+        obj.ForEachComponent<WidgetsEventListener>(listener => listener.Interactable = interactable);
+
+    /// <summary>Plays a clip on the object's own source, unless another is given. A volume up to 0 keeps the source's.</summary>
+    public static AudioSource PlaySound(
+        this SceneObject obj,
+        AudioClip? clip,
+        AudioSource? source = null,
+        float volume = -1,
+        bool loop = false
+    )
+    {
+        source = source.OrNull() ?? obj.GetOrAddComponent<AudioSource>();
+        (source.Clip, source.Loop) = (clip, loop);
+        if (volume > 0)
+            source.Volume = volume;
+        if (source is { Enabled: true, IsPlaying: false })
+            source.Play();
+        return source;
+    }
+
+    public static void StopSound(this SceneObject obj) => obj.GetComponent<AudioSource>()?.Stop();
+
+    public static Vector3 WorldToScreenPoint(this SceneObject obj) =>
+        obj.Transform.Position.WorldToScreenPoint(obj.Layer);
+
+    public static Vector3 WorldToViewportPoint(this SceneObject obj) =>
+        obj.Transform.Position.WorldToViewportPoint(obj.Layer);
+
+    public static Vector3 WorldToPointOnRectTransform(this SceneObject obj, RectTransform rect) =>
+        obj.Transform.Position.WorldToPointOnRectTransform(obj.Layer, rect);
 
     /// <summary>A direct child, or one at a path. Names are always compared exactly.</summary>
     public static SceneObject? FindChildWithName(

@@ -1,3 +1,6 @@
+using Kiroa.Engine.Physics;
+using Kiroa.Engine.Widgets;
+using Kiroa.Extensions;
 using Kiroa.General;
 
 namespace Kiroa;
@@ -91,7 +94,8 @@ public sealed class SceneObjectPool : AutoCreatedComponentSingleton<SceneObjectP
 
     public static void ApplyRectTransform(SceneObject template, SceneObject instance)
     {
-        //RECT
+        if (instance.Transform is RectTransform rect && template.Transform is RectTransform original)
+            rect.ApplyFrom(original);
     }
 
     protected override void OnAwake()
@@ -177,7 +181,10 @@ public sealed class SceneObjectPool : AutoCreatedComponentSingleton<SceneObjectP
         copy.Transform.LocalScale = original.LocalScale;
         copy.Transform.SetPositionAndRotation(original.Position, original.Rotation);
         copy.Name = original.Name;
-        //BODIES
+        using var bodies = CachedList<PhysicsBody>.Get();
+        foreach (var body in copy.GetComponentsInChildren(bodies, includeInactive: true))
+            if (!body.IsKinematic)
+                body.Velocity = body.AngularVelocity = Vector3.Zero;
         if (entry.freeInstances.Contains(copy))
             return;
         entry.freeInstances.Push(copy);

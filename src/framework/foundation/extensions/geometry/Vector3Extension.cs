@@ -58,6 +58,6 @@ public static class Vector3Extension
     }
 
     internal static Camera CameraFor(int layer) =>
-        Camera.All.FirstOrDefault(camera => camera.CullingMask.Contains(layer))
+        Utilities.CameraUtility.FindCameraForLayer(layer)
         ?? throw new InvalidOperationException($"No camera renders layer {layer}.");
 }

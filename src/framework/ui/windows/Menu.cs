@@ -1,0 +1,138 @@
+using Kiroa.Audio;
+using Kiroa.Extensions;
+using Kiroa.UI.Transition;
+
+namespace Kiroa.UI.Window;
+
+public enum MenuState
+{
+    Deactivated,
+    PendingDeactivation,
+    Active,
+    PendingActivation,
+}
+
+/// <summary>One full screen, which comes and goes by the transitions below it. Switch it through <see cref="MenuManager"/>.</summary>
+public class Menu : CachedComponent, IWindow, ITransitionContainer
+{
+    [Authored]
+    private AudioObject? music;
+
+    /// <summary>Whether the caller of <see cref="Activate"/> is answered after the transitions or at once.</summary>
+    [Authored]
+    private bool waitTweenIn = true;
+
+    [Authored]
+    private bool waitTweenOut = true;
+
+    private AbstractTransition[]? transitionsDoNotUseDirectly;
+
+    /// <summary>Counts the requests, so that the end of one that was overtaken changes nothing.</summary>
+    private int request;
+
+    public event Action<IWindow>? OnActivationCompleted;
+    public event Action<IWindow>? OnDeactivationCompleted;
+
+    public SceneObject Object => SceneObject;
+    public AudioObject? Music => music;
+    public MenuState State { get; private set; }
+    public bool IsActive => State == MenuState.Active;
+    public bool IsActiveOrPending => State is MenuState.Active or MenuState.PendingActivation;
+    public bool IsDeactivated => State == MenuState.Deactivated;
+    public bool IsDeactivatedOrPending => !IsActiveOrPending;
+    public bool IsPending => State is MenuState.PendingActivation or MenuState.PendingDeactivation;
+
+    public IReadOnlyList<AbstractTransition> Transitions =>
+        transitionsDoNotUseDirectly ??= [.. GetComponentsInChildren<AbstractTransition>(includeInactive: true)];
+
+    public void SetInteractable(bool interactable) => WindowInteraction.Set(SceneObject, interactable);
+
+    public virtual void Activate(Action? onComplete = null)
+    {
+        if (IsActive)
+        {
+            onComplete?.Invoke();
+            OnActivationCompleted?.Invoke(this);
+            return;
+        }
+
+        var mine = ++request;
+        State = MenuState.PendingActivation;
+        Show(skipTransitions: false);
+        OnActivate();
+        this.TweenIn(() =>
+        {
+            if (mine != request)
+                return;
+            State = MenuState.Active;
+            if (waitTweenIn)
+                onComplete?.Invoke();
+            OnActivationCompleted?.Invoke(this);
+        });
+        if (!waitTweenIn)
+            onComplete?.Invoke();
+    }
+
+    public virtual void Deactivate(Action? onComplete = null)
+    {
+        if (IsDeactivated)
+        {
+            onComplete?.Invoke();
+            OnDeactivationCompleted?.Invoke(this);
+            return;
+        }
+
+        var mine = ++request;
+        State = MenuState.PendingDeactivation;
+        this.TweenOut(() =>
+        {
+            if (mine != request)
+                return;
+            if (!waitTweenOut)
+            {
+                SwitchOff();
+                return;
+            }
+            DeactivateImmediately();
+            onComplete?.Invoke();
+        });
+        if (!waitTweenOut)
+            onComplete?.Invoke();
+    }
+
+    public virtual void DeactivateImmediately() => SwitchOff();
+
+    public virtual void ActivateImmediately()
+    {
+        Show(skipTransitions: true);
+        State = MenuState.Active;
+        OnActivationCompleted?.Invoke(this);
+    }
+
+    /// <summary>Switches the object off, and leaves the state as it is.</summary>
+    public virtual void Hide() => SceneObject.SetActiveAndNotifyChildren(false);
+
+    public virtual void Show(bool skipTransitions)
+    {
+        SceneObject.SetActiveAndNotifyChildren(true);
+        if (skipTransitions)
+            this.GoTo(0);
+    }
+
+    /// <summary>The menu has been switched on, and its transitions are about to start.</summary>
+    protected virtual void OnActivate() { }
+
+    protected override void OnDestroy()
+    {
+        if (!IsApplicationShuttingDown)
+            MenuManager.Instance.OrNull()?.RemoveMenu(this);
+    }
+
+    private void SwitchOff()
+    {
+        request++;
+        Hide();
+        State = MenuState.Deactivated;
+        OnDeactivationCompleted?.Invoke(this);
+    }
+}

@@ -1,0 +1,277 @@
+using Kiroa.Attributes;
+using Kiroa.Audio;
+using Kiroa.EventSystems;
+using Kiroa.EventSystems.Events;
+
+namespace Kiroa.UI.Window;
+
+/// <summary>What a switch does to the menu that it leaves.</summary>
+public enum MenuDeactivationType
+{
+    None,
+    Deactivate,
+
+    /// <summary>Its object is switched off at once, and its state stays.</summary>
+    Hide,
+}
+
+/// <summary>
+/// Knows every menu below it by name, keeps one of them current, and queues the requests that come during a switch. It
+/// also lists the modal dialogs.
+/// </summary>
+public class MenuManager : ComponentSingleton<MenuManager>
+{
+    private readonly Queue<MenuActivationDelegate> activationQueue = [];
+    private readonly Dictionary<string, Menu> menus = [];
+
+    [Authored, WindowField(typeof(Menu))]
+    private string startMenu = "";
+
+    [Authored]
+    private string editorStartMenu = "";
+
+    [Authored]
+    private bool useEditorStartMenu;
+
+    [Authored, ReorderableList]
+    private SceneObject[] modalDialogs = [];
+
+    private AudioObjectComponent? currentMusic;
+
+    public event Action<Menu>? onActivateMenu;
+    public event Action<Menu>? onDeactivateMenu;
+
+    public Menu? CurrentMenu
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    /// <summary>True from a request until the new menu starts to come in.</summary>
+    public bool IsPendingTransition { get; private set; }
+
+    public IReadOnlyDictionary<string, Menu> Menus => menus;
+
+    public bool IsAnyDialogActive => AnyDialog(static dialog => dialog.IsActive);
+
+    /// <summary>Whether an open dialog takes the back key.</summary>
+    public bool IsAnyBlockingDialogActive => AnyDialog(static dialog => dialog.IsActive && dialog.UseBackButton);
+
+    public Menu? GetMenu(string? name) => menus.GetValueOrDefault(name ?? "");
+
+    public void ActivateMenu(
+        string name,
+        Action? onCompleted = null,
+        MenuDeactivationType deactivateCurrent = MenuDeactivationType.Deactivate
+    ) => ActivateMenu(GetMenu(name), onCompleted, deactivateCurrent);
+
+    public void ActivateMenu(
+        Menu? menu,
+        Action? onCompleted = null,
+        MenuDeactivationType deactivateCurrent = MenuDeactivationType.Deactivate
+    )
+    {
+        IsPendingTransition = true;
+        var previous = CurrentMenu;
+        if (previous is { SceneObject.ActiveSelf: true } && previous == menu)
+        {
+            Conclude(onCompleted);
+            return;
+        }
+        if (previous is { IsPending: true } && previous != menu)
+        {
+            activationQueue.Enqueue(new(menu, onCompleted, deactivateCurrent));
+            return;
+        }
+
+        EventSystem.Instance.SendEvent<MenuSwitchEvent>(e => (e.Menu, e.PreviousMenu) = (menu, previous));
+        var leaving = previous == menu ? null : previous;
+        if (leaving is not null && deactivateCurrent == MenuDeactivationType.Deactivate)
+        {
+            leaving.Deactivate(() => ActivateMenuInternal(menu, onCompleted));
+            return;
+        }
+        if (deactivateCurrent == MenuDeactivationType.Hide)
+            leaving?.Hide();
+        ActivateMenuInternal(menu, onCompleted);
+    }
+
+    public bool DeactivateMenu(string name, Action? onCompleted = null) => DeactivateMenu(GetMenu(name), onCompleted);
+
+    /// <summary>Tells whether a deactivation was started. A current menu stops being current at once.</summary>
+    public bool DeactivateMenu(Menu? menu, Action? onCompleted = null)
+    {
+        IsPendingTransition = true;
+        if (!menu.Exists() || menu.IsDeactivatedOrPending)
+        {
+            Conclude(onCompleted);
+            return false;
+        }
+        onDeactivateMenu?.Invoke(menu);
+        menu.Deactivate(() => Conclude(onCompleted));
+        if (menu == CurrentMenu && menu.IsDeactivatedOrPending)
+            CurrentMenu = null;
+        return true;
+    }
+
+    public bool ActivateMenuImmediately(string name) => ActivateMenuImmediately(GetMenu(name));
+
+    /// <summary>Shows a menu without its transitions, and leaves the current one as it is.</summary>
+    public bool ActivateMenuImmediately(Menu? menu)
+    {
+        if (!menu.Exists() || menu.IsActiveOrPending)
+            return false;
+        onActivateMenu?.Invoke(menu);
+        menu.ActivateImmediately();
+        CurrentMenu = menu;
+        PlayMusic(menu.Music);
+        return true;
+    }
+
+    public bool DeactivateMenuImmediately(string name, bool updateCurrentMenu = true) =>
+        DeactivateMenuImmediately(GetMenu(name), updateCurrentMenu);
+
+    public bool DeactivateMenuImmediately(Menu? menu, bool updateCurrentMenu = true)
+    {
+        if (!menu.Exists() || menu.IsDeactivatedOrPending)
+            return false;
+        onDeactivateMenu?.Invoke(menu);
+        menu.DeactivateImmediately();
+        if (updateCurrentMenu && menu == CurrentMenu)
+            CurrentMenu = null;
+        return true;
+    }
+
+    public void RemoveMenu(Menu menu)
+    {
+        if (menus.ContainsValue(menu))
+            menus.Remove(menu.Name);
+    }
+
+    public void CloseAllDialogs()
+    {
+        foreach (var entry in modalDialogs)
+            if (DialogOn(entry) is { IsActive: true } dialog)
+                dialog.Hide(null);
+    }
+
+    public IModalDialog? GetModalDialog(string name) =>
+        Array.Find(modalDialogs, entry => entry.Name == name) is { } named ? DialogOn(named) : null;
+
+    /// <summary>The first listed object that has a component of the type, on itself or below it.</summary>
+    public SceneObject? GetModalDialog(Type type)
+    {
+        foreach (var entry in modalDialogs)
+        {
+            using var components = CachedList<Component>.Get();
+            foreach (var component in entry.GetComponentsInChildren(components, includeInactive: true))
+                if (type.IsInstanceOfType(component))
+                    return entry;
+        }
+        return null;
+    }
+
+    public T? GetModalDialog<T>()
+        where T : class => GetModalDialog(typeof(T))?.GetComponent<IModalDialog>() as T;
+
+    /// <summary>An entry without a dialog is offered to the test as null.</summary>
+    public IModalDialog? FindFirstModalDialog(Predicate<IModalDialog?> predicate)
+    {
+        foreach (var entry in modalDialogs)
+            if (entry.GetComponent<IModalDialog>() is var dialog && predicate(dialog))
+                return dialog;
+        return null;
+    }
+
+    protected override void OnAwake()
+    {
+        // Dialogs are authored switched off, and a singleton registers only when it has been active.
+        foreach (var dialog in modalDialogs)
+        {
+            dialog.SetActive(true);
+            dialog.SetActive(false);
+        }
+
+        menus.Clear();
+        foreach (var menu in GetComponentsInChildren<Menu>(includeInactive: true))
+            if (menus.TryAdd(menu.Name, menu))
+                menu.SceneObject.SetActive(false);
+            else
+                Log.Error($"MenuManager already contains a menu with the name {menu.Name}", menu);
+    }
+
+    protected override void OnStart() =>
+        ActivateMenu(
+            Application.IsEditor && useEditorStartMenu && editorStartMenu.Length > 0 ? editorStartMenu : startMenu
+        );
+
+    // Not every activation gets to its end, so the queue is also looked at in every frame.
+    protected override void OnFrame() => RunQueuedRequests();
+
+    private static IModalDialog? DialogOn(SceneObject entry)
+    {
+        var dialog = entry.GetComponent<IModalDialog>();
+        if (dialog is null)
+            Log.Warning($"{entry.Name} - is not of type IModalDialog!", entry);
+        return dialog;
+    }
+
+    private bool AnyDialog(Predicate<IModalDialog> test)
+    {
+        foreach (var entry in modalDialogs)
+            if (DialogOn(entry) is { } dialog && test(dialog))
+                return true;
+        return false;
+    }
+
+    private void ActivateMenuInternal(Menu? menu, Action? onCompleted)
+    {
+        if (!menu.Exists())
+        {
+            Conclude(onCompleted);
+            return;
+        }
+
+        onActivateMenu?.Invoke(menu);
+        CurrentMenu = menu;
+        if (menu.IsDeactivatedOrPending)
+            menu.Activate(Activated);
+        else
+        {
+            menu.Show(skipTransitions: true);
+            Activated();
+        }
+        IsPendingTransition = false;
+
+        void Activated()
+        {
+            onCompleted?.Invoke();
+            PlayMusic(menu.Music);
+            RunQueuedRequests();
+        }
+    }
+
+    private void RunQueuedRequests()
+    {
+        while (CurrentMenu is not { IsPending: true } && activationQueue.TryDequeue(out var next))
+            ActivateMenu(next.Menu, next.OnCompleted, next.DeactivateCurrent);
+    }
+
+    private void Conclude(Action? onCompleted)
+    {
+        onCompleted?.Invoke();
+        IsPendingTransition = false;
+    }
+
+    private void PlayMusic(AudioObject? newMusic)
+    {
+        if (newMusic.Exists() && currentMusic.OrNull()?.CurrentAudioObject != newMusic)
+            currentMusic = AudioManager.CrossFadeMusic(newMusic);
+    }
+
+    private sealed record MenuActivationDelegate(
+        Menu? Menu,
+        Action? OnCompleted,
+        MenuDeactivationType DeactivateCurrent
+    );
+}

@@ -1,0 +1,188 @@
+using Kiroa.Engine.Widgets;
+using Kiroa.UI.Transition;
+using Kiroa.UI.Widgets;
+using Kiroa.UI.Window;
+
+namespace Kiroa.Tests.UI;
+
+public sealed class WindowTests : TestWorld
+{
+    private readonly List<string> calls = [];
+
+    public WindowTests()
+    {
+        Write(
+            "window.yaml",
+            """
+            active: false
+            RectTransform: { anchor: stretch }
+            children:
+              Panel: { RectTransform: {}, ScaleTransition: { scale: 0, isRelativ: false, time: 0.3, easeIn: BackOut } }
+              Badge: { RectTransform: {}, CanvasGroupAlphaTransition: { time: 0.2, delay: 0.2 } }
+            """
+        );
+        Spawn(
+            """
+            Canvas: {}
+            MenuManager: { startMenu: Splash, modalDialogs: [./Popup, ./Cover] }
+            children:
+              Splash: { extends: window, SplashScreen: { duration: 1, nextMenu: ../A } }
+              A: { extends: window, Menu: {} }
+              B: { extends: window, Menu: { waitTweenIn: false } }
+              C: { extends: window, Menu: { waitTweenOut: false } }
+              Popup: { extends: window, WindowTests.Popup: {} }
+              Cover: { extends: window, WindowTests.Cover: { hideCurrentMenu: true } }
+            """
+        );
+        Run(2.5f);
+    }
+
+    private static MenuManager Manager => MenuManager.Instance;
+
+    [Fact]
+    public void The_splash_leads_to_its_menu_and_is_gone()
+    {
+        Assert.Equal("A", Settled().Name);
+        Assert.Null(Manager.GetMenu("Splash"));
+    }
+
+    [Fact]
+    public void Requests_during_a_switch_all_run_in_order_whatever_they_ask_for()
+    {
+        foreach (var name in new[] { "B", "B", "Nowhere", "B", "C" })
+            Manager.ActivateMenu(name, () => calls.Add(name));
+        Assert.Equal("A", Manager.CurrentMenu!.Name);
+        Assert.True(Manager.IsPendingTransition);
+
+        Assert.Equal("C", Settled().Name);
+        Assert.Equal(["B", "B", "Nowhere", "B", "C"], calls);
+    }
+
+    [Fact]
+    public void A_hidden_menu_comes_back_without_its_transitions()
+    {
+        Manager.ActivateMenu("B", null, MenuDeactivationType.Hide);
+        Run(1);
+        Manager.ActivateMenu("A", null, MenuDeactivationType.Hide);
+        Assert.Equal(Vector3.One, Manager.CurrentMenu!.Transform.Find("Panel")!.LocalScale);
+    }
+
+    [Fact]
+    public void An_element_that_is_switched_off_in_mid_tween_is_not_waited_for()
+    {
+        Manager.ActivateMenu("C");
+        RunUntil(() => Manager.CurrentMenu!.Name == "C");
+        Step(3);
+        Manager.CurrentMenu!.Transform.Find("Badge")!.SceneObject.SetActive(false);
+        RunUntil(() => Manager.CurrentMenu.IsActive, limit: 1);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dialog_gives_back_the_menu_that_made_way_for_it(bool immediately)
+    {
+        Cover.Instance.Show(() => calls.Add("hidden"), () => calls.Add("shown"));
+        Run(1);
+        Assert.Null(Manager.CurrentMenu);
+        Assert.True(Manager.IsAnyBlockingDialogActive);
+        Assert.False(Cover.Instance.Show());
+        Assert.Equal(["The dialog Cover is already visible."], TakeLog(LogLevel.Warning));
+
+        if (immediately)
+            Cover.Instance.HideImmediately();
+        else
+            Press(Key.Escape);
+
+        Assert.Equal("A", Settled().Name);
+        Assert.Equal(["shown", "hidden"], calls);
+    }
+
+    [Fact]
+    public void Any_muddle_of_requests_ends_with_one_usable_menu()
+    {
+        Action[] deeds =
+        [
+            () => Popup.Instance.Show(),
+            () => Cover.Instance.Show(),
+            () => Popup.Instance.Hide(),
+            () => Cover.Instance.Hide(),
+            () => Cover.Instance.HideImmediately(),
+            () => Press(Key.Escape),
+            () => Manager.ActivateMenu("A"),
+            () => Manager.ActivateMenu("B"),
+            () => Manager.ActivateMenu("C"),
+        ];
+        for (var round = 0; round < 300; round++)
+        {
+            for (var deed = 0; deed < 8; deed++)
+            {
+                deeds[Rng.Range(0, deeds.Length)]();
+                Step(Rng.Range(0, 30));
+            }
+            Manager.CloseAllDialogs();
+            Settled();
+        }
+    }
+
+    [Fact]
+    public void A_transition_turns_back_where_it_stands_and_drops_the_earlier_callback()
+    {
+        var slide = Spawn("PositionTransition: { position: [300, 400, 0], time: 0, speed: 100 }")
+            .GetComponent<AbstractTransition>()!;
+        slide.TweenIn(onComplete: _ => calls.Add("in"));
+        Run(1);
+        Assert.Equal(240, slide.Transform.Position.X, 0.1f);
+
+        slide.TweenOut(onComplete: _ => calls.Add("out"));
+        Run(1.05f);
+        Assert.Equal(["out"], calls);
+    }
+
+    [Fact]
+    public void A_button_dips_and_clicks_only_while_its_window_lets_it()
+    {
+        new SceneObject().AddComponent<PointerSystem>().SceneObject.AddComponent<PointerInputModule>();
+        var menu = Manager.CurrentMenu!;
+        var button = Load<SceneObject>(
+                "{ RectTransform: { size: 200 }, Image: {}, TweenButtonScale: { scale: 0.5, time: 0.1 } }"
+            )
+            .Clone(menu.Transform);
+        WidgetsEventListener.Get(button).onPointerClick += _ => calls.Add("click");
+
+        Play(InputEvent.MouseMove(Screen.Size / 2), InputEvent.Press(Key.MouseLeft));
+        Run(0.2f);
+        Assert.Equal(0.5f, button.Transform.LocalScale.X);
+        Play(InputEvent.Release(Key.MouseLeft));
+        Run(0.2f);
+        Assert.Equal(1, button.Transform.LocalScale.X);
+
+        menu.SetInteractable(false);
+        Click(Screen.Size / 2);
+        Assert.Equal(["click"], calls);
+    }
+
+    /// <summary>Lets everything come to rest, and gives the one menu that is then on, whole and current.</summary>
+    private Menu Settled()
+    {
+        Run(10);
+        var shown = Assert.Single(Manager.Menus.Values, menu => menu.SceneObject.ActiveSelf);
+        Assert.Same(shown, Manager.CurrentMenu);
+        Assert.True(shown.IsActive);
+        Assert.Equal(Vector3.One, shown.Transform.Find("Panel")!.LocalScale);
+        Assert.False(Manager.IsPendingTransition || Manager.IsAnyDialogActive);
+        return shown;
+    }
+
+    private abstract class Dialog<T> : AbstractModalDialog<T>
+        where T : Dialog<T>
+    {
+        public bool Show(Action? onHide = null, Action? onCompleted = null) => ShowInternal(onHide, onCompleted);
+
+        protected override void UpdateData() { }
+    }
+
+    private sealed class Popup : Dialog<Popup>;
+
+    private sealed class Cover : Dialog<Cover>;
+}
