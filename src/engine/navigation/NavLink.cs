@@ -41,4 +41,11 @@ public enum NavLinkType
 }
 
 /// <summary>The link that an agent is on, with its ends in the order in which the agent passes them.</summary>
-public readonly record struct NavLinkData(bool Valid, bool Activated, int InstanceId, NavLinkType Type, Vector3 Start, Vector3 End);
+public readonly record struct NavLinkData(
+    bool Valid,
+    bool Activated,
+    int InstanceId,
+    NavLinkType Type,
+    Vector3 Start,
+    Vector3 End
+);

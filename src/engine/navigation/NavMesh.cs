@@ -14,7 +14,12 @@ public static class NavMesh
     internal static NavState State => state.Value;
 
     /// <summary>Finds the nearest point of the mesh. After a miss, the hit's position is the source.</summary>
-    public static bool SamplePosition(Vector3 source, out NavHit hit, float maxDistance = float.PositiveInfinity, int areaMask = AllAreas)
+    public static bool SamplePosition(
+        Vector3 source,
+        out NavHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int areaMask = AllAreas
+    )
     {
         hit = State.Ground.Nearest(source, maxDistance, areaMask) is { } spot
             ? spot.AsHit(source, spot.Cell.Plot.Up)

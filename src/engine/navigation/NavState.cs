@@ -42,7 +42,10 @@ internal sealed class NavState
     }
 
     private Ground Lay() =>
-        new(Slicer.Slice([.. pieces.OfType<NavSurface>().SelectMany(surface => surface.Plots)]), pieces.OfType<NavLink>());
+        new(
+            Slicer.Slice([.. pieces.OfType<NavSurface>().SelectMany(surface => surface.Plots)]),
+            pieces.OfType<NavLink>()
+        );
 
     private void MoveAgents()
     {

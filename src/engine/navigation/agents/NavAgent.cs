@@ -12,21 +12,41 @@ public sealed class NavAgent : Component
     private Vector3? shownAt;
 
     [Authored]
-    public float Speed { get; set => field = value >= 0 ? value : field; } = 3.5f;
+    public float Speed
+    {
+        get;
+        set => field = value >= 0 ? value : field;
+    } = 3.5f;
 
     /// <summary>In degrees a second.</summary>
     [Authored]
-    public float AngularSpeed { get; set => field = value >= 0 ? value : field; } = 120;
+    public float AngularSpeed
+    {
+        get;
+        set => field = value >= 0 ? value : field;
+    } = 120;
 
     [Authored]
-    public float Acceleration { get; set => field = value >= 0 ? value : field; } = 8;
+    public float Acceleration
+    {
+        get;
+        set => field = value >= 0 ? value : field;
+    } = 8;
 
     [Authored]
-    public float StoppingDistance { get; set => field = value >= 0 ? value : field; }
+    public float StoppingDistance
+    {
+        get;
+        set => field = value >= 0 ? value : field;
+    }
 
     /// <summary>The room that it keeps from other agents.</summary>
     [Authored]
-    public float Radius { get; set => field = value >= 0 ? value : field; } = 0.5f;
+    public float Radius
+    {
+        get;
+        set => field = value >= 0 ? value : field;
+    } = 0.5f;
 
     /// <summary>An agent makes way for those whose number is the same as its own or lower.</summary>
     [Authored]
@@ -191,10 +211,17 @@ public sealed class NavAgent : Component
             walk.Shift((arrives ? walk.End - start : velocity * deltaTime) + Steering.MakeRoom(this, deltaTime));
             walk.PassCorners(stride, Radius);
         }
-        velocity = arrives ? default : driven ? (walk.Position - start) / deltaTime : velocity;
+        velocity =
+            arrives ? default
+            : driven ? (walk.Position - start) / deltaTime
+            : velocity;
         Show(walk);
         if (UpdateRotation && !desired.XZ.Approximately(Vector2.Zero))
-            Transform.Rotation = Quaternion.RotateTowards(Transform.Rotation, Quaternion.LookRotation(desired with { Y = 0 }), AngularSpeed * deltaTime);
+            Transform.Rotation = Quaternion.RotateTowards(
+                Transform.Rotation,
+                Quaternion.LookRotation(desired with { Y = 0 }),
+                AngularSpeed * deltaTime
+            );
     }
 
     protected override void OnEnable() => NavMesh.State.Agents.Add(this);

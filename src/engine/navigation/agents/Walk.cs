@@ -36,7 +36,9 @@ internal sealed class Walk
     public NavLink? Link => HasPath ? Waypoints[next - 1].Link : null;
 
     public NavLinkData LinkData =>
-        Link is { } link ? new(true, link.Activated, link.Id, link.Type, Waypoints[next - 1].Position, NextCorner) : default;
+        Link is { } link
+            ? new(true, link.Activated, link.Id, link.Type, Waypoints[next - 1].Position, NextCorner)
+            : default;
 
     public float Remaining
     {
@@ -164,7 +166,13 @@ internal sealed class Walk
                 at = (Ground!.Nearest(to, Ground.Grip, NavMesh.AllAreas) ?? at) with { Position = to };
             gone += Vector3.Distance(from, at.Position);
         }
-        return new(at.Position, wall?.Inwards ?? default, gone, wall?.Neighbour?.Mask ?? at.Cell.Mask, wall is not null);
+        return new(
+            at.Position,
+            wall?.Inwards ?? default,
+            gone,
+            wall?.Neighbour?.Mask ?? at.Cell.Mask,
+            wall is not null
+        );
     }
 
     /// <summary>One that finds itself in an area outside its mask may still walk out of it.</summary>
@@ -180,5 +188,6 @@ internal sealed class Walk
         return offset.Length() <= CloseEnough || isNear && CanSee(after);
     }
 
-    private bool CanSee(Vector3 corner) => Trace(corner) is var end && (end.Position - corner).XZ.Length() <= CloseEnough;
+    private bool CanSee(Vector3 corner) =>
+        Trace(corner) is var end && (end.Position - corner).XZ.Length() <= CloseEnough;
 }

@@ -87,7 +87,10 @@ internal sealed class Ground
         var share = float.PositiveInfinity;
         foreach (var edge in cell.Edges)
             if (Leaves(way, edge, areaMask))
-                share = MathF.Min(share, Vector2.Dot(edge.Line.From - way.From, edge.Outwards) / Vector2.Dot(way.Way, edge.Outwards));
+                share = MathF.Min(
+                    share,
+                    Vector2.Dot(edge.Line.From - way.From, edge.Outwards) / Vector2.Dot(way.Way, edge.Outwards)
+                );
         if (float.IsPositiveInfinity(share))
             return null;
 
@@ -105,5 +108,6 @@ internal sealed class Ground
         Vector2.Dot(way.Way, edge.Outwards) > 0
         && Vector2.Dot(way.To - edge.Line.From, edge.Outwards) > (edge.IsOpenTo(areaMask) ? 0 : Slack);
 
-    private Spot? EndOf(NavLink link, Vector3 end) => Nearest(link.Transform.TransformPoint(end), Grip, NavMesh.AllAreas);
+    private Spot? EndOf(NavLink link, Vector3 end) =>
+        Nearest(link.Transform.TransformPoint(end), Grip, NavMesh.AllAreas);
 }

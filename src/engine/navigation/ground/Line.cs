@@ -16,7 +16,8 @@ internal readonly record struct Line(Vector2 From, Vector2 To)
     public Vector2 PointAt(float share) => Vector2.LerpClamped(From, To, share);
 
     /// <summary>The share of the way along at which a point lies, before the start or past the end too.</summary>
-    public float ShareOf(Vector2 point) => Way.LengthSquared() is > 0 and var squared ? Vector2.Dot(point - From, Way) / squared : 0;
+    public float ShareOf(Vector2 point) =>
+        Way.LengthSquared() is > 0 and var squared ? Vector2.Dot(point - From, Way) / squared : 0;
 
     public Vector2 Nearest(Vector2 point) => PointAt(ShareOf(point));
 
@@ -27,6 +28,8 @@ internal readonly record struct Line(Vector2 From, Vector2 To)
     public Vector2 BestCrossing(Vector2 start, Vector2 end)
     {
         var (before, after) = (MathF.Abs(Cross(Way, start - From)), MathF.Abs(Cross(Way, end - From)));
-        return before > 0 ? PointAt(float.Lerp(ShareOf(start), ShareOf(end), before / (before + after))) : Nearest(start);
+        return before > 0
+            ? PointAt(float.Lerp(ShareOf(start), ShareOf(end), before / (before + after)))
+            : Nearest(start);
     }
 }

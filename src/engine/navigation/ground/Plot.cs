@@ -32,7 +32,8 @@ internal sealed class Plot
 
     public static float Snap(float x) => MathF.Round(x / Grain) * Grain;
 
-    public Vector3 Lift(Vector2 point) => new(point.X, origin.Y - Vector2.Dot(Up.XZ, point - origin.XZ) / Up.Y, point.Y);
+    public Vector3 Lift(Vector2 point) =>
+        new(point.X, origin.Y - Vector2.Dot(Up.XZ, point - origin.XZ) / Up.Y, point.Y);
 
     public bool Contains(Vector2 point)
     {

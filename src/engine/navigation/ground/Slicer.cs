@@ -80,7 +80,8 @@ internal static class Slicer
         return ground is { IsHole: false } ? ground : null;
     }
 
-    private static Line Between(Line side, float left, float right) => new(new(left, side.At(left)), new(right, side.At(right)));
+    private static Line Between(Line side, float left, float right) =>
+        new(new(left, side.At(left)), new(right, side.At(right)));
 
     private sealed record Band(Plot Plot, Line Near, Line Far);
 }

@@ -14,8 +14,20 @@ internal static class Stitcher
             var (near, far) = (cell.Near, cell.Far);
             Sew(cell, near, near.Way, others, other => Along(near, other.Far));
             Sew(cell, new(far.To, far.From), -far.Way, others, other => Along(far, other.Near));
-            Sew(cell, new(near.To, far.To), Vector2.Up, others, other => other.Left == cell.Right ? new(other.Near.From, other.Far.From) : null);
-            Sew(cell, new(far.From, near.From), Vector2.Down, others, other => other.Right == cell.Left ? new(other.Near.To, other.Far.To) : null);
+            Sew(
+                cell,
+                new(near.To, far.To),
+                Vector2.Up,
+                others,
+                other => other.Left == cell.Right ? new(other.Near.From, other.Far.From) : null
+            );
+            Sew(
+                cell,
+                new(far.From, near.From),
+                Vector2.Down,
+                others,
+                other => other.Right == cell.Left ? new(other.Near.To, other.Far.To) : null
+            );
         }
     }
 
@@ -24,7 +36,9 @@ internal static class Stitcher
     {
         var (left, right) = (MathF.Max(own.From.X, other.From.X), MathF.Min(own.To.X, other.To.X));
         var apart = MathF.Max(MathF.Abs(own.At(left) - other.At(left)), MathF.Abs(own.At(right) - other.At(right)));
-        return left < right && apart <= 2 * Slicer.Hair ? new(new(left, own.At(left)), new(right, own.At(right))) : null;
+        return left < right && apart <= 2 * Slicer.Hair
+            ? new(new(left, own.At(left)), new(right, own.At(right)))
+            : null;
     }
 
     private static void Sew(Cell cell, Line side, Vector2 heading, List<Cell> others, Func<Cell, Line?> shared)
@@ -53,7 +67,10 @@ internal static class Stitcher
 
         void Add(float from, float to, Cell? neighbour)
         {
-            if ((to - from) * side.Length > (neighbour is null ? 2 * Slicer.Hair : 0) || (from, to) == (0, 1) && side.Length > Shortest)
+            if (
+                (to - from) * side.Length > (neighbour is null ? 2 * Slicer.Hair : 0)
+                || (from, to) == (0, 1) && side.Length > Shortest
+            )
                 cell.Edges.Add(new(new(side.PointAt(from), side.PointAt(to)), outwards, neighbour));
         }
     }

@@ -5,7 +5,8 @@ internal sealed class Funnel
 {
     private readonly List<(Vector3 Left, Vector3 Right)> gates = [];
 
-    public void Add(Edge edge) => gates.Add((edge.Neighbour!.Plot.Lift(edge.Line.To), edge.Neighbour.Plot.Lift(edge.Line.From)));
+    public void Add(Edge edge) =>
+        gates.Add((edge.Neighbour!.Plot.Lift(edge.Line.To), edge.Neighbour.Plot.Lift(edge.Line.From)));
 
     /// <summary>Adds the start, the corners and the end to the waypoints, and forgets the edges.</summary>
     public void Pull(Vector3 start, Waypoint end, List<Waypoint> waypoints)
@@ -22,7 +23,11 @@ internal sealed class Funnel
     private Vector3? NextCorner(Vector3 apex, ref int gate)
     {
         // A gate that the string starts in is passed already, and would open the funnel to a half circle.
-        while (gate < gates.Count - 1 && new Line(gates[gate].Left.XZ, gates[gate].Right.XZ).Nearest(apex.XZ) is var foot && Vector2.Distance(foot, apex.XZ) < 1e-3f)
+        while (
+            gate < gates.Count - 1
+            && new Line(gates[gate].Left.XZ, gates[gate].Right.XZ).Nearest(apex.XZ) is var foot
+            && Vector2.Distance(foot, apex.XZ) < 1e-3f
+        )
             gate++;
         if (gate == gates.Count)
             return null;

@@ -59,8 +59,20 @@ internal sealed class Planner
                     Offer(new(new(edge.Neighbour!, entry), edge, CostTo(entry), index));
                 }
             foreach (var crossing in cell.Crossings)
-                if (crossing is var (link, from, to) && link.Activated && (1 << link.Area & areaMask) != 0 && (to.Cell.Mask & areaMask) != 0)
-                    Offer(new(to, crossing, CostTo(from.Position) + Vector3.Distance(from.Position, to.Position) * costs[link.Area], index));
+                if (
+                    crossing is var (link, from, to)
+                    && link.Activated
+                    && (1 << link.Area & areaMask) != 0
+                    && (to.Cell.Mask & areaMask) != 0
+                )
+                    Offer(
+                        new(
+                            to,
+                            crossing,
+                            CostTo(from.Position) + Vector3.Distance(from.Position, to.Position) * costs[link.Area],
+                            index
+                        )
+                    );
 
             float CostTo(Vector3 point) => cost + Vector3.Distance(position, point) * costs[cell.Plot.Area];
         }

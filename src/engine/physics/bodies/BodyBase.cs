@@ -86,6 +86,9 @@ public abstract class BodyBase : Component
     /// <summary>Whether code has woken, pushed or moved the body since the last step.</summary>
     internal bool WasDisturbed { get; private set; }
 
+    internal Vector3 FreeToMove => Free(BodyConstraints.FreezePositionX);
+    internal Vector3 FreeToTurn => Free(BodyConstraints.FreezeRotationX);
+
     internal ReadOnlySpan<ColliderBase> Colliders => CollectionsMarshal.AsSpan(colliders);
 
     /// <summary>Where the simulation has the body, which is where its transform is unless it is being smoothed.</summary>
@@ -140,14 +143,14 @@ public abstract class BodyBase : Component
     private protected Vector3 LinearVelocity
     {
         get;
-        set => field = Accepted(value, Free(BodyConstraints.FreezePositionX), field);
+        set => field = Accepted(value, FreeToMove, field);
     }
 
     /// <summary>The angular velocity, in radians a second.</summary>
     private protected Vector3 Spin
     {
         get;
-        set => field = Accepted(value, Free(BodyConstraints.FreezeRotationX), field);
+        set => field = Accepted(value, FreeToTurn, field);
     }
 
     private protected Vector3 WorldCenter => Pose.Place(Distribution.Center);
@@ -196,11 +199,7 @@ public abstract class BodyBase : Component
 
         var velocity = LinearVelocity + gainedVelocity + (UseGravity ? Space.Gravity * step : default);
         var spin = Vector3.ClampLength((Spin + gainedSpin) / (1 + AngularDrag * step), FastestSpin);
-        return new(
-            start,
-            velocity / (1 + Drag * step) * Free(BodyConstraints.FreezePositionX),
-            spin * Free(BodyConstraints.FreezeRotationX)
-        );
+        return new(start, velocity / (1 + Drag * step) * FreeToMove, spin * FreeToTurn);
     }
 
     /// <summary>Takes the outcome of the solver's step.</summary>

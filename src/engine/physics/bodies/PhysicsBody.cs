@@ -157,6 +157,16 @@ public sealed class PhysicsBody : BodyBase
         return whole?.ClosestPoint(position) ?? WorldCenter;
     }
 
+    /// <summary>A ray cast that passes through the body's own colliders.</summary>
+    public bool Raycast(Ray ray, out CastHit hit, float maxDistance, LayerMask layerMask)
+    {
+        var sieve = PhysicsScene.SieveOf(layerMask, default) with { Asker = Colliders is [var own, ..] ? own : null };
+        return CastHit.Found(
+            Space.Colliders.Cast(Volume.Point(ray.Origin), ray.Direction, maxDistance, sieve),
+            out hit
+        );
+    }
+
     /// <summary>What the body's colliders would meet first if it moved along a direction.</summary>
     public bool SweepTest(
         Vector3 direction,

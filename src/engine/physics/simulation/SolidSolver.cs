@@ -7,7 +7,7 @@ using Jitter2.LinearMath;
 namespace Kiroa.Engine.Physics;
 
 /// <summary>The 3D solver, on one thread and in a fixed order, so that the same input gives the same game.</summary>
-internal sealed class SolidSolver : Solver, IBroadPhaseFilter
+internal sealed class SolidSolver : Solver, IBroadPhaseFilter, INarrowPhaseFilter
 {
     private readonly Dictionary<ulong, ColliderBase> collidersByShape = [];
     private readonly LayerMatrix matrix;
@@ -22,12 +22,28 @@ internal sealed class SolidSolver : Solver, IBroadPhaseFilter
             SolveMode = SolveMode.Deterministic,
             SolverIterations = (10, 4),
             BroadPhaseFilter = this,
+            NarrowPhaseFilter = this,
         };
         world.PreSubStep += _ => ApplyMaterials();
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
         proxyA is PartShape a && proxyB is PartShape b && matrix.Allows(a.Collider, b.Collider);
+
+    public bool Filter(
+        RigidBodyShape shapeA,
+        RigidBodyShape shapeB,
+        ref JVector pointA,
+        ref JVector pointB,
+        ref JVector normal,
+        ref float penetration
+    )
+    {
+        var (a, b) = ((PartShape)shapeA, (PartShape)shapeB);
+        if ((a.SmoothNormal(b, pointA) ?? b.SmoothNormal(a, pointB)) is { } smooth)
+            normal = smooth * Scalar.Sign(Vector3.Dot(smooth, normal));
+        return true;
+    }
 
     public override void Dispose() => world.Dispose();
 
@@ -45,14 +61,24 @@ internal sealed class SolidSolver : Solver, IBroadPhaseFilter
             );
     }
 
-    private sealed class PartShape(ColliderBase collider, Support part) : RigidBodyShape
+    private sealed class PartShape(ColliderBase collider, Volume part) : RigidBodyShape
     {
+        private readonly Support support = new(part);
+
         public ColliderBase Collider => collider;
 
         public override void SupportMap(in JVector direction, out JVector result) =>
-            part.SupportMap(direction, out result);
+            support.SupportMap(direction, out result);
 
-        public override void GetCenter(out JVector point) => part.GetCenter(out point);
+        public override void GetCenter(out JVector point) => support.GetCenter(out point);
+
+        public Vector3? SmoothNormal(PartShape other, Vector3 point) =>
+            other.Collider is SphereCollider
+            && collider is MeshCollider { SmoothSphereCollisions: true } mesh
+            && mesh.SmoothNormalAt(part.Face, point) is var normal
+            && !normal.Equals(Vector3.Zero)
+                ? normal
+                : null;
     }
 
     private sealed class SolidTwin(SolidSolver solver, RigidBody native) : Twin
@@ -65,7 +91,7 @@ internal sealed class SolidSolver : Solver, IBroadPhaseFilter
             native.ClearShapes(MassInertiaUpdateMode.Preserve);
             foreach (var (collider, part) in compound.Parts(center))
             {
-                var shape = new PartShape(collider, new(part));
+                var shape = new PartShape(collider, part);
                 solver.collidersByShape[shape.ShapeId] = collider;
                 native.AddShape(shape, MassInertiaUpdateMode.Preserve);
             }
