@@ -13,7 +13,7 @@ public sealed class Swipe : IPoolObject
     public int FingerId { get; set; }
 
     public float Duration => CurrentTime - StartTime;
-    public float DistanceFromStart => Vector2.Distance(StartPosition, Position);
+    public float distanceFromStart => Vector2.Distance(StartPosition, Position);
     public float SquaredDistanceFromStart => Vector2.DistanceSquared(StartPosition, Position);
 
     /// <summary>The movement in the last frame.</summary>

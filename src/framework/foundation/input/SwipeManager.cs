@@ -8,7 +8,7 @@ public delegate void SwipeStatusDelegate(Swipe swipe);
 /// <summary>Reports every finger that has gone far enough from where it came down. What that means is for listeners to say.</summary>
 public sealed class SwipeManager : AutoCreatedComponentSingleton<SwipeManager>, IPausable
 {
-    private readonly Dictionary<int, Swipe> swipes = [];
+    private readonly Dictionary<int, Swipe> m_swipes = [];
 
     [Authored]
     private float minPhoneSwipeDistance = 3;
@@ -21,23 +21,23 @@ public sealed class SwipeManager : AutoCreatedComponentSingleton<SwipeManager>, 
     public event SwipeStatusDelegate? OnSwipeEnd;
 
     /// <summary>The fingers being followed, whether their swipes have started or not.</summary>
-    public static int SwipeCount => Instance.swipes.Count;
+    public static int swipeCount => Instance.m_swipes.Count;
 
     /// <summary>The swipes that have started.</summary>
-    public static IEnumerable<Swipe> Swipes => Instance.swipes.Values.Where(swipe => swipe.IsValid);
+    public static IEnumerable<Swipe> Swipes => Instance.m_swipes.Values.Where(swipe => swipe.IsValid);
 
     public bool IsPaused { get; private set; }
 
     protected override HideFlags HiddenFlags => HideFlags.HiddenInHierarchy | HideFlags.NotEditable;
 
-    public static Swipe? GetSwipe(int fingerId) => Instance.swipes.GetValueOrDefault(fingerId);
+    public static Swipe? GetSwipe(int fingerId) => Instance.m_swipes.GetValueOrDefault(fingerId);
 
     /// <summary>Forgets all swipes without ending them.</summary>
     public static void Reset()
     {
-        foreach (var swipe in Instance.swipes.Values)
+        foreach (var swipe in Instance.m_swipes.Values)
             ObjectPoolManager.ReturnObject(swipe);
-        Instance.swipes.Clear();
+        Instance.m_swipes.Clear();
     }
 
     public bool Pause() => SetPaused(true);
@@ -61,7 +61,7 @@ public sealed class SwipeManager : AutoCreatedComponentSingleton<SwipeManager>, 
 
         CopyFingers(fingers.Items);
         foreach (var fingerId in fingers)
-            if (swipes.GetValueOrDefault(fingerId) is { IsNew: false } swipe)
+            if (m_swipes.GetValueOrDefault(fingerId) is { IsNew: false } swipe)
                 OnSwipeUpdate?.Invoke(swipe);
     }
 
@@ -75,16 +75,16 @@ public sealed class SwipeManager : AutoCreatedComponentSingleton<SwipeManager>, 
     private void CopyFingers(List<int> fingers)
     {
         fingers.Clear();
-        foreach (var (fingerId, _) in swipes)
+        foreach (var (fingerId, _) in m_swipes)
             fingers.Add(fingerId);
     }
 
     private void Follow(int fingerId)
     {
         var position = InputHelper.GetTouchLocation(fingerId);
-        if (!swipes.TryGetValue(fingerId, out var swipe))
+        if (!m_swipes.TryGetValue(fingerId, out var swipe))
         {
-            swipes[fingerId] = swipe = ObjectPoolManager.CreateObject<Swipe>();
+            m_swipes[fingerId] = swipe = ObjectPoolManager.CreateObject<Swipe>();
             (swipe.IsNew, swipe.FingerId) = (true, fingerId);
             swipe.FirstUpdate(position.WithZ(0));
         }
@@ -100,9 +100,9 @@ public sealed class SwipeManager : AutoCreatedComponentSingleton<SwipeManager>, 
 
     private void End(int fingerId)
     {
-        if (swipes.GetValueOrDefault(fingerId) is { IsNew: false } started)
+        if (m_swipes.GetValueOrDefault(fingerId) is { IsNew: false } started)
             OnSwipeEnd?.Invoke(started);
-        if (swipes.Remove(fingerId, out var swipe))
+        if (m_swipes.Remove(fingerId, out var swipe))
             ObjectPoolManager.ReturnObject(swipe);
     }
 }

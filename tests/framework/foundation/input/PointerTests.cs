@@ -47,10 +47,10 @@ public sealed class PointerTests : TestWorld
         SwipeManager.Instance.OnSwipeEnd += swipe => told.Add($"end {swipe.FingerId}");
 
         Play(FingerDown(1, default), FingerDown(2, default), FingerMove(2, new(distance, 0)));
-        Assert.Equal((2, 0), (SwipeManager.SwipeCount, SwipeManager.Swipes.Count()));
+        Assert.Equal((2, 0), (SwipeManager.swipeCount, SwipeManager.Swipes.Count()));
         Play(FingerMove(2, new(distance + 1, 0)), FingerUp(2, new(distance + 3, 0)), FingerUp(1, default));
         Step();
         Assert.Equal(["start 1", "moved 1", "moved 2", "end 1"], told);
-        Assert.Equal(0, SwipeManager.SwipeCount);
+        Assert.Equal(0, SwipeManager.swipeCount);
     }
 }
