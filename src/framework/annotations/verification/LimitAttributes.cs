@@ -1,14 +1,14 @@
 namespace Kiroa.AssetVerifier.Attributes;
 
 /// <summary>The value must be an int or a float on the right side of a limit.</summary>
-public abstract class AbstractVerifyLimitAttribute(float value, string wrongSide) : AbstractVerifyFieldAttribute
+public abstract class AbstractVerifyLimitAttribute(float value, string complaint) : AbstractVerifyFieldAttribute
 {
     protected readonly float value = value;
 
     public sealed override bool Verify(object? candidate, ICollection<Message> messages) =>
         Require(
             candidate is int or float && Accepts(Convert.ToSingle(candidate)),
-            FormattableString.Invariant($"The number value can not be {wrongSide} than {value}"),
+            FormattableString.Invariant($"{complaint}{value}"),
             messages
         );
 
@@ -16,25 +16,25 @@ public abstract class AbstractVerifyLimitAttribute(float value, string wrongSide
 }
 
 /// <summary>The number must be above the limit.</summary>
-public sealed class VerifyGreaterAttribute(float limit) : AbstractVerifyLimitAttribute(limit, "less or equal")
+public sealed class VerifyGreaterAttribute(float limit) : AbstractVerifyLimitAttribute(limit, "The number value can not be less or equal than ")
 {
     protected override bool Accepts(float number) => number > value;
 }
 
 /// <summary>The number must be at least the limit.</summary>
-public sealed class VerifyGreaterOrEqualAttribute(float limit) : AbstractVerifyLimitAttribute(limit, "less")
+public sealed class VerifyGreaterOrEqualAttribute(float limit) : AbstractVerifyLimitAttribute(limit, "The number value can not be less than ")
 {
     protected override bool Accepts(float number) => number >= value;
 }
 
 /// <summary>The number must be below the limit.</summary>
-public sealed class VerifyLessAttribute(float limit) : AbstractVerifyLimitAttribute(limit, "greater or equal")
+public sealed class VerifyLessAttribute(float limit) : AbstractVerifyLimitAttribute(limit, "The number value can not be greater or equal than ")
 {
     protected override bool Accepts(float number) => number < value;
 }
 
 /// <summary>The number must be at most the limit.</summary>
-public sealed class VerifyLessOrEqualAttribute(float limit) : AbstractVerifyLimitAttribute(limit, "greater")
+public sealed class VerifyLessOrEqualAttribute(float limit) : AbstractVerifyLimitAttribute(limit, "The number value can not be greater than ")
 {
     protected override bool Accepts(float number) => number <= value;
 }

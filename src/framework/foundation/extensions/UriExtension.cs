@@ -3,15 +3,15 @@ namespace Kiroa.Extensions;
 /// <summary>The way from one address to another.</summary>
 public static class UriExtension
 {
-    /// <summary>The relative path to <paramref name="uri"/>, or that address itself when it is on another server.</summary>
-    public static Uri MakeRelativeUriNet(this Uri fromUri, Uri uri)
+    /// <summary>The relative path to <paramref name="toUri"/>, or that address itself when it is on another server.</summary>
+    public static Uri MakeRelativeUriNet(this Uri fromUri, Uri toUri)
     {
-        ArgumentNullException.ThrowIfNull(uri);
-        if (!fromUri.IsAbsoluteUri || !uri.IsAbsoluteUri)
+        ArgumentNullException.ThrowIfNull(toUri, "uri");
+        if (!fromUri.IsAbsoluteUri || !toUri.IsAbsoluteUri)
             throw new InvalidOperationException("net_uri_NotAbsolute");
-        return (fromUri.Scheme, fromUri.Host, fromUri.Port) == (uri.Scheme, uri.Host, uri.Port)
-            ? new(PathDifference(fromUri.AbsolutePath, uri.AbsolutePath, compareCase: false), UriKind.Relative)
-            : uri;
+        return (fromUri.Scheme, fromUri.Host, fromUri.Port) == (toUri.Scheme, toUri.Host, toUri.Port)
+            ? new(PathDifference(fromUri.AbsolutePath, toUri.AbsolutePath, compareCase: false), UriKind.Relative)
+            : toUri;
     }
 
     public static string PathDifference(string path1, string path2, bool compareCase)

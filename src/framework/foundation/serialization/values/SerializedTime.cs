@@ -25,8 +25,8 @@ public readonly struct SerializedTime(int year, int month, int day, int hour, in
     public int Minute => minute;
     public long Ticks => DateToTicks(year, month, day) + TimeToTicks(hour, minute);
 
-    public static SerializedTime FromDateTime(DateTime time) =>
-        new(time.Year, time.Month, time.Day, time.Hour, time.Minute);
+    public static SerializedTime FromDateTime(DateTime dateTime) =>
+        new(dateTime.Year, dateTime.Month, dateTime.Day, dateTime.Hour, dateTime.Minute);
 
     public static long DateToTicks(int year, int month, int day)
     {
