@@ -14,6 +14,11 @@ public sealed class VerificationTests : TestWorld
         public List<Bowl> bowls = [];
     }
 
+    private sealed class Litter : DataAsset, IReadsContent
+    {
+        public void Read(ContentNode node) => node["pup"]!.ReadAsset(typeof(PetSettings));
+    }
+
     private struct Bowl
     {
         [Authored, VerifyGreater(0)]
@@ -79,6 +84,7 @@ public sealed class VerificationTests : TestWorld
         Write("basis.yaml", "Kennel: {}");
         Write("complete.yaml", "extends: basis\nKennel: { pet: { id: a } }");
         Write("heir.yaml", "extends: basis");
+        Write("litter.yaml", "is: Litter\npup: { id: '' }");
         Write("pets.yaml", "{ is: PetDatabase, assets: [{ id: '' }, { id: '' }] }");
         Write("yard.yaml", "is: Scene\nchildren:\n  Shed:\n    Kennel: { pet: { id: b }, bowls: [{ dents: 5 }] }");
 
@@ -90,6 +96,7 @@ public sealed class VerificationTests : TestWorld
                 "content/pets.yaml:1: PetDatabase.assets of \"pets\": The id '' is listed more than once.",
                 "content/pets.yaml:1: PetSettings.id of \"pets\": The field string value can not be null or empty.",
                 "content/yard.yaml:4: Bowl.depth of \"yard/Shed\": The number value can not be less or equal than 0",
+                "content/litter.yaml:2: PetSettings.id of \"pup\": The field string value can not be null or empty.",
             ],
             TakeLog()
         );

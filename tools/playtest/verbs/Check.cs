@@ -1,6 +1,8 @@
+using Kiroa.AssetVerifier;
+
 namespace Wendrel.Playtest;
 
-/// <summary>Loads every content file. The loader logs each mistake with its file and line.</summary>
+/// <summary>Loads every content file and tests its annotated fields. Each mistake is logged with its file and line.</summary>
 internal sealed class Check() : Verb("check", "Loads every content file and reports every mistake.")
 {
     protected override string Run(Session session, ParseResult given)
@@ -8,7 +10,7 @@ internal sealed class Check() : Verb("check", "Loads every content file and repo
         var library = Resources.Library;
         if (!library.Files.Any())
             throw new PlaytestFailure($"there is no content in {Application.StreamingAssetsPath}");
-        library.LoadAll();
+        ContentVerifier.Verify(library);
         return $"{library.Files.Count()} files, {library.Problems.Count} mistakes";
     }
 }

@@ -25,6 +25,11 @@ public sealed class ContentVerifier
         verifier.visited.UnionWith(items.Select(entry => entry.Item));
         foreach (var (file, item) in items.Where(entry => !library.IsOnlyExtended(entry.Item)))
             verifier.VisitItem(item is SceneAsset scene ? scene.Template : item, file);
+
+        // A form of its own, such as a graph's, can keep its parts in members that are not authored.
+        foreach (var (part, place) in library.Origins.ToList())
+            if (part is DataAsset asset)
+                verifier.VisitValue(asset, asset.Name, place);
     }
 
     private void VisitItem(EngineObject item, ContentFile file)

@@ -16,25 +16,29 @@ public abstract class AbstractVerifyLimitAttribute(float value, string complaint
 }
 
 /// <summary>The number must be above the limit.</summary>
-public sealed class VerifyGreaterAttribute(float limit) : AbstractVerifyLimitAttribute(limit, "The number value can not be less or equal than ")
+public sealed class VerifyGreaterAttribute(float limit)
+    : AbstractVerifyLimitAttribute(limit, "The number value can not be less or equal than ")
 {
     protected override bool Accepts(float number) => number > value;
 }
 
 /// <summary>The number must be at least the limit.</summary>
-public sealed class VerifyGreaterOrEqualAttribute(float limit) : AbstractVerifyLimitAttribute(limit, "The number value can not be less than ")
+public sealed class VerifyGreaterOrEqualAttribute(float limit)
+    : AbstractVerifyLimitAttribute(limit, "The number value can not be less than ")
 {
     protected override bool Accepts(float number) => number >= value;
 }
 
 /// <summary>The number must be below the limit.</summary>
-public sealed class VerifyLessAttribute(float limit) : AbstractVerifyLimitAttribute(limit, "The number value can not be greater or equal than ")
+public sealed class VerifyLessAttribute(float limit)
+    : AbstractVerifyLimitAttribute(limit, "The number value can not be greater or equal than ")
 {
     protected override bool Accepts(float number) => number < value;
 }
 
 /// <summary>The number must be at most the limit.</summary>
-public sealed class VerifyLessOrEqualAttribute(float limit) : AbstractVerifyLimitAttribute(limit, "The number value can not be greater than ")
+public sealed class VerifyLessOrEqualAttribute(float limit)
+    : AbstractVerifyLimitAttribute(limit, "The number value can not be greater than ")
 {
     protected override bool Accepts(float number) => number <= value;
 }

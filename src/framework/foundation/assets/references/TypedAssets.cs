@@ -49,3 +49,11 @@ public sealed class AudioObject : AbstractAsset<Kiroa.Audio.AudioObject>;
 /// <summary>A reference to the surface of a 3D collider.</summary>
 [Serializable]
 public sealed class PhysicMaterial : AbstractAsset<Engine.Physics.PhysicsMaterial>;
+
+/// <summary>A reference to the surface of a 2D collider, which the engine describes in the same way.</summary>
+[Serializable]
+public sealed class PhysicsMaterial2D : AbstractAsset<Engine.Physics.PhysicsMaterial>;
+
+/// <summary>A reference to a clip of animation.</summary>
+[Serializable]
+public sealed class AnimationClip : AbstractAsset<Engine.Animation.AnimationClip>;
