@@ -1,4 +1,5 @@
 using Kiroa.Engine.Audio;
+using Kiroa.Engine.Tweening;
 
 namespace Kiroa.Engine.Tests.Audio;
 
@@ -61,6 +62,22 @@ public sealed class MixerTests : TestWorld
         source.Acoustics.SpatialBlend = Curve.Constant(1);
         source.Transform.Position = new(x, 0, z);
         AssertPeaks(left, right);
+    }
+
+    [Fact]
+    public void A_wide_sound_that_approaches_is_higher_on_both_sides_at_the_level_of_its_group()
+    {
+        new SceneObject().AddComponent<AudioListener>();
+        var source = PlayTone();
+        source.OutputGroup = Load<AudioMixerGroup>("{ is: AudioMixerGroup, volume: 0.5 }");
+        (source.Acoustics.SpatialBlend, source.Acoustics.Spread) = (Curve.Constant(1), Curve.Constant(180));
+        (source.Acoustics.MinDistance, source.Transform.Position) = (500, new(343, 0, 0));
+        Tweens.To(source.Transform, 5, TweenProperty.Position(Vector3.Zero));
+        AssertPeaks(0.25f, 0.25f);
+
+        Run(1);
+        var heard = device.Record(this, 1);
+        Assert.InRange(heard.Zip(heard.Skip(1)).Count(pair => pair is { First.X: < 0, Second.X: >= 0 }), 499, 501);
     }
 
     [Fact]
