@@ -101,7 +101,7 @@ public sealed class PointerTests : WidgetWorld
     public void A_collider_is_hit_only_where_no_widget_covers_it()
     {
         Show("Cover: { RectTransform: { size: 20 }, Graphic: }");
-        Spawn("{ position: [0, 0, -5], Camera: , PhysicsRaycaster: }");
+        Spawn("{ position: [0, 0, -5], Camera: , WorldRaycaster: }");
         var ball = Spawn("SphereCollider: { radius: 1 }");
         Step();
 

@@ -1,3 +1,4 @@
+using Kiroa.Engine.Physics;
 using Kiroa.Extensions;
 
 namespace Kiroa.Tests.Foundation;
@@ -38,5 +39,18 @@ public sealed class GeometryExtensionTests
         curve.MakeLinear();
 
         Assert.Equal((1, 3, 7), (curve.Evaluate(0.5f), curve.Evaluate(2.25f), curve.Keys[0].InSlope));
+    }
+
+    [Fact]
+    public void The_closest_hit_is_found_by_sorting_the_callers_array()
+    {
+        CastHit[] hits = [new() { Distance = 3 }, new() { Distance = 1 }, new() { Distance = 2 }];
+        var near = new CircleCollider2D();
+        CastHit2D[] flat = [new() { Distance = 5 }, new() { Distance = 4, Collider = near }];
+
+        Assert.Equal(1, hits.ClosestHit().Distance);
+        Assert.Equal([1f, 2f, 3f], hits.Select(hit => hit.Distance));
+        Assert.Null(Array.Empty<CastHit>().ClosestHit().Collider);
+        Assert.Equal((4, 5), (flat.ClosestHit().Distance, flat.ClosestHit(near).Distance));
     }
 }

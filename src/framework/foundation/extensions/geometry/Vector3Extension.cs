@@ -1,5 +1,6 @@
 using Kiroa.Engine.Rendering;
 using Kiroa.Engine.Widgets;
+using Kiroa.Utilities;
 
 namespace Kiroa.Extensions;
 
