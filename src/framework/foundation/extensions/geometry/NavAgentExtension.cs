@@ -9,7 +9,9 @@ public static class NavAgentExtension
     public static float GetAnglularVelocity(this NavAgent agent) =>
         agent.DesiredVelocity.Approximately(Vector3.Zero)
             ? 0
-            : Vector3.SignedAngle(agent.Transform.Forward, agent.DesiredVelocity, agent.Transform.Up) * Scalar.DegreesToRadians;
+            : Vector3.SignedAngle(agent.Transform.Forward, agent.DesiredVelocity, agent.Transform.Up)
+                * Scalar.DegreesToRadians;
 
-    public static float GetWeightedAngularVelocity(this NavAgent agent, float responseTime) => agent.GetAnglularVelocity() / responseTime;
+    public static float GetWeightedAngularVelocity(this NavAgent agent, float responseTime) =>
+        agent.GetAnglularVelocity() / responseTime;
 }

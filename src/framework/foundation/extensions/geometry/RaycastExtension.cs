@@ -9,7 +9,8 @@ public static class RaycastExtension
 
     public static void SortByDistance(this CastHit[] hits) => Array.Sort(hits, sorter);
 
-    public static void SortByDistance2D(this CastHit2D[] hits) => Array.Sort(hits, static (a, b) => a.Distance.CompareTo(b.Distance));
+    public static void SortByDistance2D(this CastHit2D[] hits) =>
+        Array.Sort(hits, static (a, b) => a.Distance.CompareTo(b.Distance));
 
     /// <summary>The empty hit when there is none.</summary>
     public static CastHit ClosestHit(this CastHit[] hits)
