@@ -55,6 +55,21 @@ public sealed class DrawingTests : WidgetWorld
     }
 
     [Fact]
+    public void An_effect_puts_its_copies_behind_the_graphic_while_it_is_enabled()
+    {
+        Show(
+            "Box: { RectTransform: { size: 20 }, Graphic: { color: ffffff80 }, Outline: { effectColor: ff0000, effectDistance: 2 } }"
+        );
+        var mesh = Canvas.Drawing.Mesh;
+        Assert.Equal(new(new(-8, -8, 0), new(255, 0, 0, 128)), mesh.Vertices[0]);
+        Assert.Equal(new(new(-10, -10, 0), new(255, 255, 255, 128)), mesh.Vertices[16]);
+
+        Get<Outline>("Box").Enabled = false;
+        Step();
+        Assert.Equal(4, mesh.Vertices.Length);
+    }
+
+    [Fact]
     public void A_moving_counter_under_the_pointer_allocates_nothing()
     {
         Show(
