@@ -1,9 +1,12 @@
+using Kiroa.Engine.Animation;
+
 namespace Wendrel.Playtest;
 
 /// <summary>Draws every model as the game does.</summary>
 internal sealed class Gallery : Verb
 {
     private const int Side = 200;
+    private const int Moments = 6;
 
     private static readonly float[] yaws = [-35, -90, -200];
 
@@ -38,10 +41,37 @@ internal sealed class Gallery : Verb
             var sides = Strip(session, yaws.Length, i => Studio.Frame(camera, bounds, yaws[i]));
             sheet.Add(file.Id, sides);
             Sheet.Save(sides, Path.Combine(folder, $"{file.Id}.png"));
+            var clips = model.GetComponent<ModelClips>()?.Clips ?? [];
             model.DestroyNow();
+            foreach (var clip in clips)
+            {
+                var strip = ClipStrip(session, camera, file, clip, bounds);
+                sheet.Add($"{file.Name}#{clip.Name}", strip, scale: 0.5f);
+                Sheet.Save(strip, Path.Combine(folder, $"{file.Id}.{clip.Name}.png"));
+            }
         }
         sheet.Save(Path.Combine(folder, "sheet.png"));
         return $"{models.Count} models in {folder}";
+    }
+
+    private static PixelTexture ClipStrip(
+        Session session,
+        Camera camera,
+        ContentFile file,
+        AnimationClip clip,
+        Bounds bounds
+    )
+    {
+        // A fresh copy, so that no clip inherits a pose from the one before.
+        var model = Resources.Require<SceneObject>(file.Id).Clone();
+        Studio.Frame(camera, bounds, yaw: -60, pitch: 10);
+        var strip = Strip(
+            session,
+            Moments,
+            i => clip.Pose(model, clip.Length * i / (clip.Loop ? Moments : Moments - 1))
+        );
+        model.DestroyNow();
+        return strip;
     }
 
     private static PixelTexture Strip(Session session, int count, Action<int> pose)
