@@ -1,4 +1,6 @@
 // What a camera's depth texture holds: the normal in view space, and the distance ahead.
+#pragma two_sided
+
 #ifdef VERTEX
 #include "vertex.inc"
 out vec4 surface;

@@ -141,9 +141,13 @@ public class TestWorld : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        CloseHost();
         Directory.Delete(folder, recursive: true);
         GC.SuppressFinalize(this);
         if (Host.Logged.FindAll(entry => entry.Level >= LogLevel.Error) is [_, ..] errors)
             Assert.Fail($"Unexpected errors were logged:\n{string.Join('\n', errors.Take(10))}");
     }
+
+    /// <summary>Releases what a subclass has added to the host, once the world has ended.</summary>
+    protected virtual void CloseHost() { }
 }

@@ -9,12 +9,15 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
     private const int SoftwareFillRate = 3_200;
     private const int HardwareFillRate = 100_000;
 
+    private const int TrianglesInAFlush = 12_000;
+
     private readonly GL gl;
     private readonly Func<(int Width, int Height)> windowSize;
     private readonly Limits limits;
     private readonly uint instances;
     private readonly PixelTexture white = new(1, 1) { [0, 0] = Color.White };
     private (RenderState State, Clip Clip, bool IsMirrored)? current;
+    private int unflushed;
 
     public OpenGLDevice(Func<string, nint> findFunction, Func<(int Width, int Height)> windowSize)
     {
@@ -49,6 +52,7 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
     public void SetTarget(RenderTexture? target, int face = 0)
     {
         var (width, height) = SizeOf(target);
+        unflushed = 0;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, FramebufferOf(target));
         if (target is not null)
             CopyOf(target).BeginDrawing(face);
@@ -92,6 +96,13 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
             (void*)(call.Part.Start * sizeof(int)),
             (uint)call.Instances.Length
         );
+
+        // A software rasteriser shades vertices on this thread, and its other threads fill no pixel until a flush.
+        if (Facts.IsSoftware && (unflushed += call.Part.Count / 3 * call.Instances.Length) > TrianglesInAFlush)
+        {
+            gl.Flush();
+            unflushed = 0;
+        }
     }
 
     public void Resolve(RenderTexture? source, RenderTexture? destination)

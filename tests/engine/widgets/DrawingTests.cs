@@ -96,7 +96,7 @@ public sealed class DrawingTests : WidgetWorld
     public void Damaged_files_are_reported_by_name()
     {
         Write("broken.ttf", "no typeface");
-        Write("sheet.png", Rendering.Png.Encode(new(8, 8)));
+        Write("sheet.png", Engine.Rendering.Png.Encode(new(8, 8)));
         Write("sheet.sprites", "scale 2\ngood 0 0 4 2 0 0 0 0\nbad 6 0 4 2 0 0 0 0");
 
         Assert.Null(Resources.Load<Font>("broken"));

@@ -64,7 +64,7 @@ public sealed class Camera : Component
     [Authored]
     public RenderingPath RenderingPath { get; set; } = RenderingPath.Forward;
 
-    /// <summary>With any mode, a pass before the picture fills the global texture "_DepthNormals" if a shader reads it.</summary>
+    /// <summary>With any mode, image effects can read each pixel's normal and distance from the global "_DepthNormals".</summary>
     [Authored]
     public DepthTextureMode DepthTextureMode { get; set; }
 
@@ -120,6 +120,31 @@ public sealed class Camera : Component
 
     /// <summary>Draws now, enabled or not, and also from within another camera's hooks.</summary>
     public void Render() => Stage.Current.Pipeline?.Render(this, TargetTexture);
+
+    /// <summary>Draws all around the camera's position into the six faces of a cube map.</summary>
+    public void RenderToCube(RenderTexture cube)
+    {
+        ReadOnlySpan<Vector3> faces =
+        [
+            Vector3.Right,
+            Vector3.Left,
+            Vector3.Up,
+            Vector3.Down,
+            Vector3.Forward,
+            Vector3.Back,
+        ];
+        var before = (worldToCamera, projection, Graphics.InvertCulling);
+        // A cube map's faces are stored top row first.
+        projection = Projections.Perspective(90, 1, Near, Far) * Matrix4x4.CreateScale(1, -1, 1);
+        Graphics.InvertCulling ^= true;
+        for (var face = 0; face < faces.Length; face++)
+        {
+            var up = faces[face].Y == 0 ? Vector3.Up : Vector3.Back * faces[face].Y;
+            worldToCamera = Matrix4x4.CreateLookToLeftHanded(Transform.Position, faces[face], up);
+            Stage.Current.Pipeline?.Render(this, cube, face);
+        }
+        (worldToCamera, projection, Graphics.InvertCulling) = before;
+    }
 
     public Vector3 ScreenToViewportPoint(Vector3 point) => point / new Vector3(PixelSize, 1);
 

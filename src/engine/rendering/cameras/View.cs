@@ -47,7 +47,7 @@ internal readonly struct View(Matrix4x4 worldToView, Matrix4x4 projection, Vecto
     public float ApparentSize(in Bounds bounds)
     {
         var distance = WorldToView.TransformPoint(bounds.Center).Length() * Projection.M34 + Projection.M44;
-        return bounds.Extents.Length() * Projection.M22 / distance;
+        return bounds.Extents.Length() * MathF.Abs(Projection.M22) / distance;
     }
 
     public void Publish()

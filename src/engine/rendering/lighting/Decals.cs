@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Kiroa.Engine.Rendering;
 
 /// <summary>Cuts out the piece of a mesh that lies in a projector's box, so that a shadow costs only its own pixels.</summary>
@@ -10,8 +8,6 @@ internal static class Decals
 
     /// <summary>Keeps a decal from fighting with its ground for the depth buffer.</summary>
     private const float Lift = 0.03f;
-
-    private static readonly ConditionalWeakTable<Mesh, Chunks> chunks = [];
 
     /// <summary>The faces of the box, as planes whose inner sides are positive.</summary>
     private static readonly Vector4[] walls =
@@ -35,7 +31,7 @@ internal static class Decals
         var toBox = receiver.Transform.LocalToWorld * volume.Inverse;
         var reach = new Bounds(new(0, -0.5f, 0), new(2, 1, 2)).Transformed(toBox.Inverse);
         var winding = Scalar.Sign(toBox.GetDeterminant());
-        var boxes = chunks.GetOrCreateValue(mesh).Of(mesh);
+        var boxes = mesh.Chunks.Of(mesh);
         Span<Vector3> corners = stackalloc Vector3[MostCorners];
         foreach (var part in mesh.Parts)
         {
@@ -98,7 +94,7 @@ internal static class Decals
     }
 
     /// <summary>The bounds of a mesh's triangles, a few at a time.</summary>
-    private sealed class Chunks
+    internal sealed class Chunks
     {
         private readonly List<Bounds> boxes = [];
         private int version;

@@ -48,7 +48,7 @@ public sealed class Material : DataAsset
         set => SetTexture(ShaderValues.MainTexture, value);
     }
 
-    internal int SortKey { get; } = DrawQueue.NextSortKey();
+    internal int SortKey => field > 0 ? field : field = DrawQueue.NextSortKey();
 
     /// <summary>The material of that name in the content's folder of materials.</summary>
     public static Material? Find(string name) => Resources.Load<Material>($"materials/{name}");

@@ -8,6 +8,9 @@ namespace Kiroa.Engine.Rendering;
 /// </summary>
 public sealed class Shader : GraphicsAsset
 {
+    /// <summary>The tag that every shader has: "Opaque" or "Transparent", unless it says otherwise.</summary>
+    public const string KindTag = "RenderType";
+
     public const int OpaqueQueue = 2000;
     public const int SkyQueue = 2500;
     public const int TransparentQueue = 3000;
@@ -25,7 +28,7 @@ public sealed class Shader : GraphicsAsset
                 ReadPragma(line);
             else if (line.StartsWith("uniform ", StringComparison.Ordinal))
                 ReadUniform(line);
-        tags.TryAdd("RenderType", State.Blend == Blend.Opaque ? "Opaque" : "Transparent");
+        tags.TryAdd(KindTag, State.Blend == Blend.Opaque ? "Opaque" : "Transparent");
     }
 
     /// <summary>The values that every material falls back on, such as the bend of the world.</summary>

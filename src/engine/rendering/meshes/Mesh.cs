@@ -36,7 +36,9 @@ public sealed class Mesh : GraphicsAsset
         }
     }
 
-    internal int SortKey { get; } = DrawQueue.NextSortKey();
+    internal int SortKey => field > 0 ? field : field = DrawQueue.NextSortKey();
+
+    internal Decals.Chunks Chunks => field ??= new();
 
     public void Clear()
     {

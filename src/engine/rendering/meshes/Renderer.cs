@@ -3,6 +3,9 @@ namespace Kiroa.Engine.Rendering;
 /// <summary>A component that cameras draw.</summary>
 public abstract class Renderer : Component
 {
+    [Authored]
+    private Material?[] materials = [];
+
     private Material?[]? ownCopies;
 
     /// <summary>The materials as they are, which may be assets that other renderers use too.</summary>
@@ -59,9 +62,6 @@ public abstract class Renderer : Component
     public bool IsVisible => IsActiveAndEnabled && Stage.Current.AnyCameraSees(this);
 
     internal int StageSlot { get; set; }
-
-    [Authored]
-    private Material?[] materials = [];
 
     protected override void OnEnable() => Stage.Current.Add(this);
 

@@ -23,6 +23,8 @@ public sealed class StaticBatch : Renderer
     {
         base.OnEnable();
         Stage.Current.Batches.Add(this);
+        if (members.Exists(static member => member is not { Enabled: true, SceneObject.ActiveInHierarchy: true }))
+            Release();
     }
 
     // The merged meshes are kept, because a pooled object comes back with the same members.
@@ -30,8 +32,7 @@ public sealed class StaticBatch : Renderer
     {
         base.OnDisable();
         Stage.Current.Batches.Remove(this);
-        if (SceneObject.ActiveInHierarchy)
-            Dissolve();
+        Dissolve();
     }
 
     protected override void OnDestroy() => Release();
@@ -48,7 +49,7 @@ public sealed class StaticBatch : Renderer
         if (isMerged)
             return;
         isMerged = true;
-        GetComponentsInChildren(members);
+        SceneObject.GetComponentsInChildren(members).RemoveAll(renderer => !CanMerge(renderer));
         foreach (var member in members)
         {
             member.Batch = this;
@@ -73,9 +74,6 @@ public sealed class StaticBatch : Renderer
             if (mesh.Bounds.Transformed(Transform.LocalToWorld) is var box && queue.View.Sees(box))
                 queue.Add(new(mesh, mesh.Parts[0], material, instance), box.Center);
     }
-
-    private void GetComponentsInChildren(List<MeshRenderer> results) =>
-        SceneObject.GetComponentsInChildren(results).RemoveAll(renderer => !CanMerge(renderer));
 
     private bool CanMerge(MeshRenderer renderer)
     {

@@ -13,6 +13,7 @@ internal sealed class CameraPass(Stage stage, Painter painter)
     private readonly Mesh lines = new() { IsLines = true };
 
     private Sky Sky => field ??= new();
+    private Shader? DepthShader => field = field.OrNull() ?? Shader.Find("depth-normals");
     private Material? BlobMaterial => field = field.OrNull() ?? Material.Find("blob-shadow");
     private Material? LineMaterial => field = field.OrNull() ?? Material.Find("interface");
 
@@ -35,7 +36,20 @@ internal sealed class CameraPass(Stage stage, Painter painter)
         if (camera.ClearMode == ClearMode.DepthOnly)
             painter.Device.Resolve(target, image);
         Draw(camera, image, 0);
+        var depths = camera.DepthTextureMode == DepthTextureMode.None ? null : DrawDepths(camera);
         ApplyEffects(samples > 1 ? Resolved(image) : image, target);
+        depths?.GiveBack();
+    }
+
+    private RenderTexture DrawDepths(Camera camera)
+    {
+        var depths = RenderTexture.Borrow(camera.PixelWidth, camera.PixelHeight, hasDepth: true, RenderFormat.Float);
+        painter.Device.SetTarget(depths);
+        painter.Device.Clear(Color.Clear);
+        queue.Rewind(DepthShader, Shader.KindTag);
+        queue.Draw(painter, ShaderVariant.Plain);
+        Shader.Globals.SetTexture("_DepthNormals", depths);
+        return depths;
     }
 
     private RenderTexture Resolved(RenderTexture image)
@@ -94,7 +108,7 @@ internal sealed class CameraPass(Stage stage, Painter painter)
         foreach (var renderer in seen)
             if (renderer is { IsActiveAndEnabled: true, HasContent: true })
                 renderer.Submit(queue);
-        if (camera.ClearMode == ClearMode.Sky)
+        if (camera is { ClearMode: ClearMode.Sky, Orthographic: false, ReplacementShader: null })
             Sky.Submit(queue);
         SubmitBlobs(camera);
 

@@ -5,7 +5,7 @@ namespace Kiroa.Engine.Rendering;
 /// <summary>What one pass draws. Sorting brings repeats together, and each run of them becomes one instanced draw.</summary>
 internal sealed class DrawQueue
 {
-    private static int sortKeys;
+    private static readonly PerWorld<int> sortKeys = new();
 
     private readonly List<DrawItem> items = [];
     private readonly List<ulong> keys = [];
@@ -13,22 +13,26 @@ internal sealed class DrawQueue
     private readonly List<Instance> run = [];
     private View view;
     private View eye;
-    private Camera camera = null!;
+    private (Shader? Shader, string Tag) replacement;
     private int next;
 
     public ref readonly View View => ref view;
 
     /// <summary>A number that sorts the draws of one mesh or material together.</summary>
-    public static int NextSortKey() => Interlocked.Increment(ref sortKeys) & 0xffff;
+    public static int NextSortKey() => sortKeys.Value++ % 0xffff + 1;
 
     /// <summary>Starts a pass for a camera, from its own view or from the sun's.</summary>
-    public void Begin(Camera owner, in View from)
+    public void Begin(Camera camera, in View from)
     {
-        (camera, view, eye, next) = (owner, from, View.Of(owner), 0);
+        (view, eye) = (from, View.Of(camera));
+        Rewind(camera.ReplacementShader, camera.ReplacementTag);
         items.Clear();
         keys.Clear();
         order.Clear();
     }
+
+    /// <summary>Starts drawing over. With a replacement, only what shares its value of the tag is drawn, and with it.</summary>
+    public void Rewind(Shader? shader, string tag) => (replacement, next) = ((shader, tag), 0);
 
     /// <summary>As the camera sees it even in the sun's pass, so that a mesh and its shadow have the same shape.</summary>
     public float ApparentSize(in Bounds bounds) => eye.ApparentSize(bounds) * Quality.DetailBias;
@@ -96,9 +100,9 @@ internal sealed class DrawQueue
     {
         if (variant == ShaderVariant.Caster)
             return own.State.WritesDepth ? own : null;
-        if (camera.ReplacementShader is not { } replacement || own.Queue is Shader.SkyQueue or Shader.SkyQueue + 1)
+        if (replacement is not ({ } shader, var tag))
             return own;
-        return own.Tag(camera.ReplacementTag) == replacement.Tag(camera.ReplacementTag) ? replacement : null;
+        return own.Tag(tag) == shader.Tag(tag) ? shader : null;
     }
 }
 

@@ -1,0 +1,399 @@
+using Kiroa.Engine.Particles;
+
+namespace Wendrel.Desktop.Tests;
+
+public sealed class DrawingTests : DrawnWorld
+{
+    private readonly Camera camera;
+    private readonly Mesh square = new();
+
+    /// <summary>The camera is 10 m from the origin and sees 10 pixels a metre there, around the pixel (80, 60).</summary>
+    public DrawingTests()
+    {
+        camera = Spawn(
+                "{ tag: MainCamera, position: [0, 0, -10], Camera: { clearMode: solid-color, fieldOfView: 61.9275 } }"
+            )
+            .GetComponent<Camera>()!;
+        Spawn("SceneLook: { haze: 0 }");
+        square.AddQuads(Quad(new(-1, -1, 2, 2), Color.White));
+    }
+
+    [Fact]
+    public void Things_appear_where_the_camera_says_and_the_nearer_hides_the_farther()
+    {
+        var near = Square(new(3, 2, 0), Color.Red);
+        Square(new(3, 2, 1), Color.Green).Transform.LocalScale = new(3);
+        Square(new(-4, -3, 0), Color.Blue).Transform.EulerAngles = new(0, 180, 0);
+        Square(new(-4, 3, 0), Color.Yellow).Transform.LocalScale = new(-1, 1, 1);
+
+        var picture = Photograph();
+
+        var point = camera.WorldToScreenPoint(near.Transform.Position);
+        AssertColor(Color.Red, picture[(int)point.X, (int)point.Y]);
+        AssertColor(Color.Green, picture[125, 80]);
+        AssertColor(Color.Black, picture[40, 30]);
+        AssertColor(Color.Yellow, picture[40, 90]);
+    }
+
+    [Fact]
+    public void See_through_things_blend_from_far_to_near_unless_a_sorting_order_says_otherwise()
+    {
+        Square(new(0, 0, 0), Color.Red with { A = 0.5f }, "particle");
+        var far = Square(new(0, 0, 1), Color.Blue, "particle");
+        AssertColor(new(0.5f, 0, 0.5f), Photograph()[80, 60]);
+
+        far.SortingOrder = 1;
+        AssertColor(Color.Blue, Photograph()[80, 60]);
+    }
+
+    [Fact]
+    public void Repeats_are_one_draw_and_what_is_out_of_view_or_mask_is_none()
+    {
+        for (var i = 0; i < 20; i++)
+            Square(new(i * 0.1f, 0, i), new(i / 20f, 1, 1));
+        Square(new(50, 0, 0), Color.Red);
+        Square(new(0, 0, -20), Color.Red);
+        Square(Vector3.Zero, Color.Red).SceneObject.Layer = Layers.Water;
+        camera.CullingMask = 1 << Layers.Default;
+
+        Step();
+
+        Assert.Equal(new(DrawCalls: 1, Triangles: 40), Graphics.LastFrame);
+    }
+
+    [Fact]
+    public void What_the_bend_brings_into_view_is_drawn_there()
+    {
+        var aside = Square(new(-30, 0, 0), Color.Red);
+        Assert.False(aside.IsVisible);
+
+        Shader.Globals.SetVector("_CurvedOffset", new(128, 8, 0, 0));
+        Shader.Globals.SetFloat("_Distance", 20);
+
+        Assert.True(aside.IsVisible);
+        AssertColor(Color.Red, Photograph()[100, 80]);
+    }
+
+    [Fact]
+    public void A_far_mesh_takes_over_in_the_distance_and_later_at_a_higher_quality()
+    {
+        var renderer = Square(new(0, 0, 3), Color.White);
+        renderer.FarMesh = new();
+        renderer.FarMesh.Set(square.Vertices, [0, 1, 2]);
+        Step();
+        Assert.Equal(1, Graphics.LastFrame.Triangles);
+
+        Quality.Level = 5;
+        Step();
+        Assert.Equal(2, Graphics.LastFrame.Triangles);
+    }
+
+    [Fact]
+    public void A_static_batch_looks_the_same_in_one_draw_moves_as_a_whole_and_drops_what_is_switched_off()
+    {
+        var group = new SceneObject();
+        var (left, right) = (Square(new(1, 0, 0), Color.Red), Square(new(4, 0, 0), Color.Green));
+        right.Mesh = new();
+        right.Mesh.Set(square.Vertices, square.Indices);
+        right.Transform.LocalScale = new(-1, 1, 1);
+        left.Transform.SetParent(group.Transform);
+        right.Transform.SetParent(group.Transform);
+        var apart = Photograph().Bytes.ToArray();
+
+        group.AddComponent<StaticBatch>();
+        Assert.Equal(apart, Photograph().Bytes.ToArray());
+        Assert.Equal(1, Graphics.LastFrame.DrawCalls);
+
+        group.Transform.Position = new(0, 3, 0);
+        left.Enabled = false;
+        var picture = Photograph();
+        AssertColor(Color.Black, picture[90, 90]);
+        AssertColor(Color.Green, picture[120, 90]);
+    }
+
+    [Fact]
+    public void A_skin_follows_its_bones_by_weight()
+    {
+        Transform[] bones = [new SceneObject().Transform, new SceneObject().Transform];
+        BoneWeights stays = new(0, Vector4.UnitX),
+            halfFollows = new(1 << 8, new(0.5f, 0.5f, 0, 0));
+        var skin = new Mesh
+        {
+            Weights = [stays, stays, halfFollows, halfFollows],
+            BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity],
+        };
+        skin.Set(square.Vertices, square.Indices);
+        new SceneObject().AddComponent(
+            new SkinnedMeshRenderer
+            {
+                Mesh = skin,
+                Bones = bones,
+                SharedMaterial = Material.Find("glow"),
+            }
+        );
+
+        bones[1].Position = new(6, 0, 0);
+
+        var picture = Photograph();
+        AssertColor(Color.White, picture[72, 60]);
+        AssertColor(Color.White, picture[118, 60]);
+        AssertColor(Color.Black, picture[122, 60]);
+    }
+
+    [Fact]
+    public void Only_a_multisampled_edge_has_shades_between()
+    {
+        Square(Vector3.Zero, Color.White).Transform.EulerAngles = new(0, 0, 20);
+        bool HasShades() => Photograph().Pixels.ToArray().Any(pixel => pixel.R is > 20 and < 235);
+
+        Assert.False(HasShades());
+        Quality.Level = 3;
+        Assert.True(HasShades());
+    }
+
+    [Fact]
+    public void The_sun_casts_shadows_at_the_high_levels_only()
+    {
+        Spawn("{ rotation: [0, 45, 0], Light: { shadowStrength: 1 } }");
+        Square(Vector3.Zero, Color.White, "clay").Transform.LocalScale = new(6);
+        Square(new(0, 0, -3), Color.White, "clay");
+        Assert.True(Photograph()[110, 60].R > 240);
+
+        Quality.Level = 4;
+        var picture = Photograph();
+        AssertColor(SceneLook.Current.AmbientLight, picture[110, 60]);
+        Assert.True(picture[50, 60].R > 240);
+    }
+
+    [Fact]
+    public void A_blob_shadow_lies_on_the_ground_below_its_object_and_follows_it()
+    {
+        camera.Transform.SetPositionAndRotation(new(0, 10, 0), Quaternion.Euler(90, 0, 0));
+        Square(Vector3.Zero, Color.White).Transform.SetLocalPlacement(default, Quaternion.Euler(90, 0, 0), new(6));
+        var jumper = Spawn("{ position: [3, 0, 0], Projector: { color: 000000 } }").Transform;
+        Assert.True(Photograph()[110, 60].R < 30);
+
+        jumper.Position = new(-3, 2.4f, 0);
+        var picture = Photograph();
+        AssertColor(Color.White, picture[110, 60]);
+        AssertColor(Color.Gray, picture[50, 60], tolerance: 0.05f);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Overlays_are_drawn_in_order_within_their_scissors_and_masks(int quality)
+    {
+        Quality.Level = quality;
+        var stamp = new PixelTexture(2, 1) { [0, 0] = Color.White, Filter = TextureFilter.Point };
+        using DrawList above = new() { Order = 1 },
+            below = new();
+        Graphics.Show(above);
+        Graphics.Show(below);
+        var whole = new Rect(0, 0, 160, 120);
+        below.AddQuads(Quad(whole, Color.Red));
+        above.AddQuads(Quad(whole, Color.White), stamp, clip: new(Change: StencilChange.Raise));
+        above.AddQuads(Quad(whole, Color.Blue with { A = 0.5f }), clip: new(new Rect(0, 0, 160, 30), Depth: 1));
+        above.AddQuads(Quad(whole, Color.White), stamp, clip: new(Depth: 1, Change: StencilChange.Lower));
+
+        var picture = Photograph();
+
+        AssertColor(new(0.5f, 0, 0.5f), picture[10, 10]);
+        AssertColor(Color.Red, picture[10, 50]);
+        AssertColor(Color.Red, picture[150, 10]);
+    }
+
+    [Fact]
+    public void A_changed_texture_is_shown_and_the_mip_limit_drops_its_finest_detail()
+    {
+        var texture = new PixelTexture(2, 2, PixelFormat.Coverage) { HasMips = true, Filter = TextureFilter.Point };
+        Square(Vector3.Zero, Color.White, "particle").Material!.MainTexture = texture;
+        AssertColor(Color.Black, Photograph()[75, 65]);
+
+        texture.Bytes[2] = 255;
+        texture.Apply(firstRow: 1, rows: 1);
+        AssertColor(Color.White, Photograph()[75, 65]);
+
+        Quality.MipLimit = 1;
+        AssertColor(new(0.25f, 0.25f, 0.25f), Photograph()[75, 65]);
+    }
+
+    [Fact]
+    public void A_camera_can_draw_into_a_texture_from_within_another_cameras_pass()
+    {
+        Square(new(0, 100, 0), Color.Green);
+        var spy = Spawn("{ position: [0, 100, -1], Camera: { enabled: false } }").GetComponent<Camera>()!;
+        var monitor = Square(Vector3.Zero, Color.White, "particle");
+        monitor.Material!.MainTexture = spy.TargetTexture = new(16, 16);
+        monitor.SceneObject.AddComponent(new Hooks { BeforeDrawn = spy.Render });
+
+        AssertColor(Color.Green, Photograph()[80, 60]);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Image_effects_are_chained_and_can_read_the_depth(int quality)
+    {
+        Quality.Level = quality;
+        camera.DepthTextureMode = DepthTextureMode.DepthNormals;
+        Square(Vector3.Zero, Color.Red);
+        foreach (
+            var change in (string[])["image.gbra", "image + vec4(texture(_DepthNormals, place).w / 20.0, 0, 0, 0)"]
+        )
+        {
+            var material = Effect($"vec4 image = texture(_MainTex, place); pixel = {change};");
+            camera.SceneObject.AddComponent(new Filter { Material = material });
+        }
+
+        AssertColor(new(0.5f, 0, 1), Photograph()[80, 60]);
+    }
+
+    [Fact]
+    public void A_replacement_shader_draws_only_what_shares_its_tag()
+    {
+        Square(new(-3, 0, 0), Color.Red, "clay");
+        Square(new(3, 0, 0), Color.Red, "particle");
+        camera.SetReplacementShader(Shader.Find("glow"), "RenderType");
+
+        var picture = Photograph();
+
+        AssertColor(Color.Red, picture[50, 60]);
+        AssertColor(Color.Black, picture[110, 60]);
+    }
+
+    [Theory]
+    [InlineData(5, 3, 2)]
+    [InlineData(-2, 5, 3)]
+    [InlineData(3, -5, 2)]
+    [InlineData(2, -3, -5)]
+    public void A_cube_map_shows_things_in_the_direction_where_they_are(int x, int y, int z)
+    {
+        var thing = Square(camera.Transform.Position + new Vector3(x, y, z), Color.Red);
+        thing.Transform.Forward = new(x, y, z);
+        var cube = new RenderTexture(32, 32) { IsCube = true };
+        camera.RenderToCube(cube);
+
+        var lookUp = Effect($"pixel = texture(_Cube, vec3({x}, {y}, {z}));");
+        lookUp.SetTexture("_Cube", cube);
+        var result = new RenderTexture(1, 1);
+        Graphics.Blit(new PixelTexture(1, 1), result, lookUp);
+
+        AssertColor(Color.Red, Graphics.Capture(result)[0, 0]);
+    }
+
+    [Fact]
+    public void Particles_and_debug_lines_are_drawn()
+    {
+        Spawn("{ position: [3, 0, 0], ParticleSystem: { bursts: { count: 1 }, speed: 0, size: 2, colors: 00ff00 } }");
+        DebugLines.Draw(new(-5, 0.05f, 0), new(-1, 0.05f, 0), Color.Red, duration: 0.025f);
+
+        var picture = Photograph();
+        AssertColor(Color.Green, picture[118, 68]);
+        AssertColor(Color.Red, picture[50, 60]);
+        AssertColor(Color.Black, Photograph()[50, 60]);
+    }
+
+    [Fact]
+    public void Every_shipped_shader_compiles_in_every_variant_and_a_broken_one_is_reported_once()
+    {
+        var skin = new Mesh { Weights = new BoneWeights[4], BindPoses = [Matrix4x4.Identity] };
+        skin.Set(square.Vertices, square.Indices);
+        Spawn("Light: {}");
+        foreach (var file in Resources.Library.Files.Where(file => file.Path.EndsWith(".glsl")))
+        {
+            var renderer = Square(Vector3.Zero, Color.White);
+            renderer.SharedMaterial = new(Resources.Require<Shader>(file.Id));
+            renderer.SceneObject.AddComponent(
+                new SkinnedMeshRenderer
+                {
+                    Mesh = skin,
+                    Bones = [renderer.Transform],
+                    SharedMaterial = renderer.SharedMaterial,
+                }
+            );
+        }
+        foreach (var level in (int[])[0, 2, 4])
+        {
+            Quality.Level = level;
+            Step();
+        }
+        Assert.Empty(TakeLog());
+
+        Write("shaders/broken.glsl", "#include \"wave.inc\"\n\nnonsense");
+        Square(Vector3.Zero, Color.White).SharedMaterial = new(Shader.Find("broken"));
+        Quality.Level = 2;
+        Step(2);
+        Assert.Matches("\"broken\".*\n0:3", Assert.Single(TakeLog()));
+    }
+
+    [Fact]
+    public void A_steady_frame_of_models_shadows_and_particles_allocates_nothing()
+    {
+        camera.ClearMode = ClearMode.Sky;
+        Quality.Level = 4;
+        Spawn(
+            """
+            Light: {}
+            ParticleSystem: { loop: true, emissionRate: 60, lifetime: 0.1, sizeOverLife: [0, 1] }
+            children:
+              Ground: { extends: models/rock, position: [0, -2, 0], StaticBatch: {} }
+              Rex: { extends: models/tyrannosaurus-rex, Projector: {} }
+              Palm: { extends: models/palm, copies: [[2, 0, 0], [4, 0, 0]] }
+            """
+        );
+        Step(10);
+
+        Assert.Equal(0, Allocated(() => Step(2)));
+    }
+
+    private static Vertex[] Quad(Rect area, Color color) =>
+        [
+            .. new Vector2[] { new(0, 0), new(0, 1), new(1, 1), new(1, 0) }.Select(uv => new Vertex(
+                new(area.Min + area.Size * uv, 0),
+                color,
+                uv,
+                Vector3.Back
+            )),
+        ];
+
+    private static Material Effect(string body) =>
+        new(
+            new Shader(
+                Shader
+                    .Find("copy")!
+                    .Source.Replace(
+                        "void main() { pixel = texture(_MainTex, place); }",
+                        $"uniform sampler2D _DepthNormals; uniform samplerCube _Cube; void main() {{ {body} }}"
+                    )
+            )
+        );
+
+    private MeshRenderer Square(Vector3 position, Color color, string material = "glow")
+    {
+        var owner = new SceneObject { Transform = { Position = position } };
+        return owner.AddComponent(
+            new MeshRenderer
+            {
+                Mesh = square,
+                Tint = color,
+                SharedMaterial = Material.Find(material),
+            }
+        );
+    }
+
+    private sealed class Hooks : Component, IBeforeDrawn
+    {
+        public required Action BeforeDrawn { get; init; }
+
+        public void OnBeforeDrawn(Camera camera) => BeforeDrawn();
+    }
+
+    private sealed class Filter : Component, IImageEffect
+    {
+        public required Material Material { get; init; }
+
+        public void OnImageDrawn(RenderTexture source, RenderTexture? destination) =>
+            Graphics.Blit(source, destination, Material);
+    }
+}

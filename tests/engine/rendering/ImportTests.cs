@@ -1,0 +1,67 @@
+using Kiroa.Engine.Rendering;
+
+namespace Kiroa.Engine.Tests.Rendering;
+
+public sealed class ImportTests() : TestWorld(shippedContent: true)
+{
+    [Fact]
+    public void A_model_arrives_as_it_was_sculpted_with_its_faces_outwards()
+    {
+        var fence = Resources.Require<Mesh>("models/fence");
+
+        Assert.InRange(fence.Bounds.Max.X, 1.9f, 2.2f);
+        for (var i = 0; i < fence.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (
+                fence.Vertices[fence.Indices[i]],
+                fence.Vertices[fence.Indices[i + 1]],
+                fence.Vertices[fence.Indices[i + 2]]
+            );
+            Assert.True(
+                Vector3.Dot(
+                    Vector3.Cross(b.Position - a.Position, c.Position - a.Position),
+                    a.Normal + b.Normal + c.Normal
+                ) >= 0
+            );
+        }
+        Assert.Contains(new(0xe0, 0xaa, 0x6a), fence.Vertices.ToArray().Select(vertex => vertex.Color));
+    }
+
+    [Fact]
+    public void Near_and_far_nodes_become_one_renderer_and_a_clones_skin_follows_its_own_bones()
+    {
+        var rex = Spawn("extends: models/tyrannosaurus-rex");
+
+        var skin = Assert.Single(rex.GetComponentsInChildren<SkinnedMeshRenderer>());
+        Assert.Equal("Skin", skin.Name);
+        Assert.True(skin.FarMesh!.Indices.Length < skin.Mesh!.Indices.Length);
+        Assert.Same(Material.Find("clay"), skin.SharedMaterial);
+        Assert.All(skin.Bones, bone => Assert.True(bone.IsWithin(rex.Transform)));
+        Assert.All(
+            skin.Bones.Zip(skin.Mesh.BindPoses),
+            bone => Assert.True((bone.Second * bone.First.LocalToWorld).Translation.Length() < 0.001f)
+        );
+    }
+
+    [Fact]
+    public void A_picture_keeps_its_pixels_on_the_way_through_a_file()
+    {
+        var picture = new PixelTexture(2, 3) { [0, 0] = new(200, 100, 50, 128), [1, 2] = Color.Blue };
+        Write("dots.png", Png.Encode(picture));
+
+        Assert.Equal(picture.Bytes, Resources.Require<PixelTexture>("dots").Bytes);
+    }
+
+    [Theory]
+    [InlineData("art/models/scenery/palm.glb")]
+    [InlineData("art/pictures/icon.png")]
+    public void A_file_that_was_cut_short_is_an_error_that_names_it(string original)
+    {
+        var bytes = File.ReadAllBytes(Path.Combine(Checkout.Content, original));
+        var name = $"cut{Path.GetExtension(original)}";
+        Write(name, bytes[..(bytes.Length / 2)]);
+
+        Assert.Null(Resources.Load<Asset>("cut"));
+        Assert.StartsWith($"content/{name}:", Assert.Single(TakeLog()));
+    }
+}
