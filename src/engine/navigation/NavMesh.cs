@@ -33,8 +33,8 @@ public static class NavMesh
     /// <summary>Sets the cost for all agents, in place of any that they had of their own.</summary>
     public static void SetAreaCost(int area, float cost)
     {
-        State.Costs[area] = cost;
         foreach (var agent in State.Agents)
             agent.SetAreaCost(area, cost);
+        State.Costs[area] = cost;
     }
 }

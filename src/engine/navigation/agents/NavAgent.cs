@@ -129,7 +129,7 @@ public sealed class NavAgent : Component
             if (!IsActiveAndEnabled)
                 return walk;
             var position = Transform.Position;
-            var wasMoved = !position.Equals(shownAt) && (UpdatePosition && walk.Link is null || !walk.IsOnMesh);
+            var wasMoved = shownAt?.Equals(position) != true && (UpdatePosition && walk.Link is null || !walk.IsOnMesh);
             if (wasMoved || walk.Ground != NavMesh.State.Ground)
                 walk.Land(wasMoved || !walk.IsOnMesh ? position : walk.Position);
             shownAt = position;

@@ -4,6 +4,7 @@ namespace Kiroa.Engine.Navigation;
 internal sealed class Walk
 {
     private const float CloseEnough = 0.02f;
+    private const float WidestCrack = 0.1f;
 
     private readonly NavPath path = new() { Status = NavPathStatus.Complete };
     private Spot? spot;
@@ -118,8 +119,15 @@ internal sealed class Walk
 
     public void Shift(Vector3 offset)
     {
-        if (spot is { } start && Link is null && offset.IsFinite() && !offset.Equals(Vector3.Zero))
-            spot = Ground!.Slide(start, (start.Position + offset).XZ, PassableAreas);
+        if (spot is not { } start || Link is not null || !offset.IsFinite() || offset.Equals(Vector3.Zero))
+            return;
+        var aim = start.Position + offset;
+        spot = Ground!.Slide(start, aim.XZ, PassableAreas);
+
+        // A path can lead through a gap that is only a hair wide. Step over what sliding cannot get past there.
+        var isCaught = Vector3.Distance(Position, start.Position) < offset.Length() / 4;
+        if (isCaught && HasPath && offset.Length() < WidestCrack)
+            spot = Ground.Nearest(aim, MathF.Min(Slicer.Hair, offset.Length() / 4), PassableAreas) ?? spot;
     }
 
     /// <summary>Goes on along the link that it is on.</summary>
@@ -184,8 +192,9 @@ internal sealed class Walk
         if (IsOnLastLeg || Waypoints[next].Link is not null)
             return offset.Length() <= CloseEnough + stride;
         var after = Waypoints[next + 1].Position;
-        var isNear = offset.Length() <= radius + stride || Vector2.Dot(offset, (after - NextCorner).XZ) > 0;
-        return offset.Length() <= CloseEnough || isNear && CanSee(after);
+        var isBeyond = Vector2.Dot(offset, (after - NextCorner).XZ) > 0;
+        var isNear = offset.Length() <= radius + stride;
+        return offset.Length() <= CloseEnough || isNear && isBeyond || (isNear || isBeyond) && CanSee(after);
     }
 
     private bool CanSee(Vector3 corner) =>

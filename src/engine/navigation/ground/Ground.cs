@@ -60,10 +60,10 @@ internal sealed class Ground
         var (cell, way) = (start.Cell, new Line(start.Position.XZ, target));
         for (var visited = 0; visited <= cells.Count; visited++)
         {
-            if (Exit(cell, way, areaMask) is not var (edge, point))
+            if (Exit(cell, way, areaMask) is not { } edge)
                 break;
             if (!edge.IsOpenTo(areaMask))
-                return (cell.SpotNear(point), edge);
+                return (cell.SpotNear(way.PointAt(Leaving(way, edge, 0))), edge);
             cell = edge.Neighbour!;
         }
         return (cell.SpotNear(target), null);
@@ -82,31 +82,30 @@ internal sealed class Ground
         return start;
     }
 
-    private static (Edge Edge, Vector2 Point)? Exit(Cell cell, Line way, int areaMask)
+    private static Edge? Exit(Cell cell, Line way, int areaMask)
     {
-        var share = float.PositiveInfinity;
+        var share = 1f;
         foreach (var edge in cell.Edges)
-            if (Leaves(way, edge, areaMask))
-                share = MathF.Min(
-                    share,
-                    Vector2.Dot(edge.Line.From - way.From, edge.Outwards) / Vector2.Dot(way.Way, edge.Outwards)
-                );
-        if (float.IsPositiveInfinity(share))
+            share = MathF.Min(share, Leaving(way, edge, edge.IsOpenTo(areaMask) ? 0 : Slack));
+        if (share == 1)
             return null;
 
-        var (point, exit, least) = (way.PointAt(share), cell.Edges[0], float.PositiveInfinity);
+        // A side can hold several edges, so take the one at the place where the way leaves.
+        var (point, exit, least) = (way.PointAt(share), default(Edge), float.PositiveInfinity);
         foreach (var edge in cell.Edges)
         {
             var distance = Vector2.Distance(edge.Line.Nearest(point), point) - (edge.IsOpenTo(areaMask) ? Slack : 0);
-            if (distance < least && Leaves(way, edge, areaMask))
+            if (distance < least && Leaving(way, edge, 0) < 1)
                 (exit, least) = (edge, distance);
         }
-        return (exit, point);
+        return exit;
     }
 
-    private static bool Leaves(Line way, Edge edge, int areaMask) =>
-        Vector2.Dot(way.Way, edge.Outwards) > 0
-        && Vector2.Dot(way.To - edge.Line.From, edge.Outwards) > (edge.IsOpenTo(areaMask) ? 0 : Slack);
+    /// <summary>The share of a way after which it is beyond the line of an edge by a margin.</summary>
+    private static float Leaving(Line way, Edge edge, float margin) =>
+        Vector2.Dot(way.Way, edge.Outwards) is > 0 and var outwards
+            ? (Vector2.Dot(edge.Line.From - way.From, edge.Outwards) + margin) / outwards
+            : float.PositiveInfinity;
 
     private Spot? EndOf(NavLink link, Vector3 end) =>
         Nearest(link.Transform.TransformPoint(end), Grip, NavMesh.AllAreas);

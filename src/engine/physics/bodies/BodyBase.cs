@@ -216,7 +216,12 @@ public abstract class BodyBase : Component
         var separation = end.Pose.Position - previous.Place(center) - end.Velocity * Time.PhysicsStep;
         var excess = separation - Vector3.ClampLength(separation, FastestSeparation * Time.PhysicsStep);
         pose = end.Pose with { Position = end.Pose.Place(-center) - excess };
-        (LinearVelocity, Spin, IsSleeping) = (end.Velocity, end.Spin, false);
+
+        // A hard push leaves some speed behind, which would carry the body out faster than it may go.
+        var isHeldBack = !excess.Equals(Vector3.Zero);
+        LinearVelocity = isHeldBack ? Vector3.ClampLength(end.Velocity, LinearVelocity.Length()) : end.Velocity;
+        Spin = isHeldBack ? Vector3.ClampLength(end.Spin, Spin.Length()) : end.Spin;
+        IsSleeping = false;
     }
 
     internal void EndStep()

@@ -15,8 +15,8 @@ internal sealed class ContactTracker(ColliderSet colliders, LayerMatrix matrix)
     [
         .. Enumerable.Range(0, Layers.Count).Select(_ => new List<ColliderBase>()),
     ];
-    private OrderedDictionary<(long, long, bool), Contact> current = [];
-    private OrderedDictionary<(long, long, bool), Contact> earlier = [];
+    private Dictionary<(long, long, bool), Contact> current = [];
+    private Dictionary<(long, long, bool), Contact> earlier = [];
 
     /// <summary>Adds the contacts that a collider had at the last step, as it sees them.</summary>
     public void Collect(ColliderBase collider, List<Contact> contacts)
@@ -44,9 +44,13 @@ internal sealed class ContactTracker(ColliderSet colliders, LayerMatrix matrix)
         foreach (var (key, contact) in earlier)
             if (!current.ContainsKey(key))
                 Report(ContactPhase.Exit, contact);
+
+        // A contact that an earlier report ends before anyone has heard of it is dropped, so that it does not exit.
         foreach (var (key, contact) in current)
             if (contact.IsIntact)
                 Report(earlier.ContainsKey(key) ? ContactPhase.Stay : ContactPhase.Enter, contact);
+            else if (!earlier.ContainsKey(key))
+                current.Remove(key);
     }
 
     private int Survey()

@@ -15,7 +15,7 @@ public sealed class PhysicsBody2D : BodyBase
 
     public bool FreezeRotation
     {
-        get => Constraints.HasFlag(BodyConstraints2D.FreezeRotation);
+        get => (Constraints & BodyConstraints2D.FreezeRotation) != 0;
         set =>
             Constraints =
                 Constraints & BodyConstraints2D.FreezePosition | (value ? BodyConstraints2D.FreezeRotation : 0);

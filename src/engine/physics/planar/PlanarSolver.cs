@@ -82,7 +82,7 @@ internal sealed class PlanarSolver : Solver
             native.BodyType = body.IsKinematic ? BodyType.Kinematic : BodyType.Dynamic;
             Put(start.Pose);
             native.IsBullet = body.IsContinuous;
-            native.FixedRotation = body.Frozen.HasFlag(BodyConstraints.FreezeRotationZ);
+            native.FixedRotation = body.FreeToTurn.Z == 0;
             native.Mass = body.Mass;
             native.Inertia = native.FixedRotation ? 0 : body.Distribution.Inertia.M33;
             (native.LinearVelocity, native.AngularVelocity) = (Flat(start.Velocity), start.Spin.Z);

@@ -9,7 +9,6 @@ namespace Kiroa.Engine.Physics;
 /// <summary>The 3D solver, on one thread and in a fixed order, so that the same input gives the same game.</summary>
 internal sealed class SolidSolver : Solver, IBroadPhaseFilter, INarrowPhaseFilter
 {
-    private readonly Dictionary<ulong, ColliderBase> collidersByShape = [];
     private readonly LayerMatrix matrix;
     private readonly Jitter2.World world;
 
@@ -24,7 +23,6 @@ internal sealed class SolidSolver : Solver, IBroadPhaseFilter, INarrowPhaseFilte
             BroadPhaseFilter = this,
             NarrowPhaseFilter = this,
         };
-        world.PreSubStep += _ => ApplyMaterials();
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
@@ -40,61 +38,38 @@ internal sealed class SolidSolver : Solver, IBroadPhaseFilter, INarrowPhaseFilte
     )
     {
         var (a, b) = ((PartShape)shapeA, (PartShape)shapeB);
-        if ((a.SmoothNormal(b, pointA) ?? b.SmoothNormal(a, pointB)) is { } smooth)
-            normal = smooth * Scalar.Sign(Vector3.Dot(smooth, normal));
+
+        // The library gives a new contact its bodies' material, and ours belong to the colliders.
+        var (friction, bounciness) = PhysicsMaterial.Between(a.Collider, b.Collider);
+        a.RigidBody.Friction = b.RigidBody.Friction = friction;
+        a.RigidBody.Restitution = b.RigidBody.Restitution = bounciness;
+
+        var inwards = -normal;
+        if (a.IsTriangle)
+            a.Iron(b, ref pointA, ref pointB, ref normal);
+        else if (b.IsTriangle)
+        {
+            b.Iron(a, ref pointB, ref pointA, ref inwards);
+            normal = -inwards;
+        }
         return true;
     }
 
     public override void Dispose() => world.Dispose();
 
-    protected override Twin CreateTwin() => new SolidTwin(this, world.CreateRigidBody());
+    protected override Twin CreateTwin() => new SolidTwin(world.CreateRigidBody());
 
     protected override void Advance() => world.Step(Time.PhysicsStep, multiThread: false);
 
-    // The library knows one material for a whole body, and we have one for each collider.
-    private void ApplyMaterials()
-    {
-        foreach (ref var contact in world.RawData.ActiveContacts)
-            (contact.Friction, contact.Restitution) = PhysicsMaterial.Between(
-                collidersByShape[contact.Key.Key1],
-                collidersByShape[contact.Key.Key2]
-            );
-    }
-
-    private sealed class PartShape(ColliderBase collider, Volume part) : RigidBodyShape
-    {
-        private readonly Support support = new(part);
-
-        public ColliderBase Collider => collider;
-
-        public override void SupportMap(in JVector direction, out JVector result) =>
-            support.SupportMap(direction, out result);
-
-        public override void GetCenter(out JVector point) => support.GetCenter(out point);
-
-        public Vector3? SmoothNormal(PartShape other, Vector3 point) =>
-            other.Collider is SphereCollider
-            && collider is MeshCollider { SmoothSphereCollisions: true } mesh
-            && mesh.SmoothNormalAt(part.Face, point) is var normal
-            && !normal.Equals(Vector3.Zero)
-                ? normal
-                : null;
-    }
-
-    private sealed class SolidTwin(SolidSolver solver, RigidBody native) : Twin
+    private sealed class SolidTwin(RigidBody native) : Twin
     {
         private (float Mass, Matrix4x4 InverseInertia) weighed;
 
         public override void Build(Compound compound, Vector3 center)
         {
-            ForgetShapes();
             native.ClearShapes(MassInertiaUpdateMode.Preserve);
             foreach (var (collider, part) in compound.Parts(center))
-            {
-                var shape = new PartShape(collider, part);
-                solver.collidersByShape[shape.ShapeId] = collider;
-                native.AddShape(shape, MassInertiaUpdateMode.Preserve);
-            }
+                native.AddShape(new PartShape(collider, part), MassInertiaUpdateMode.Preserve);
         }
 
         public override void Stand(Pose pose) => Put(MotionType.Static, pose);
@@ -117,7 +92,7 @@ internal sealed class SolidSolver : Solver, IBroadPhaseFilter, INarrowPhaseFilte
             native.Damping = (0, 0);
             native.EnableCcd = body.IsContinuous;
             if (body.IsSleeping && native.IsActive)
-                solver.world.ForceSleepIsland(native.Island);
+                native.World.ForceSleepIsland(native.Island);
             else if (body.WasDisturbed)
                 native.SetActivationState(true);
 
@@ -131,11 +106,7 @@ internal sealed class SolidSolver : Solver, IBroadPhaseFilter, INarrowPhaseFilte
                 !native.IsActive
             );
 
-        public override void Remove()
-        {
-            ForgetShapes();
-            solver.world.Remove(native);
-        }
+        public override void Remove() => native.World.Remove(native);
 
         private void Put(MotionType motion, Pose pose)
         {
@@ -167,12 +138,6 @@ internal sealed class SolidSolver : Solver, IBroadPhaseFilter, INarrowPhaseFilte
                 inverse.M33
             );
             native.SetMassInertia(tensor, 1 / mass, setAsInverse: true);
-        }
-
-        private void ForgetShapes()
-        {
-            foreach (var shape in native.Shapes)
-                solver.collidersByShape.Remove(shape.ShapeId);
         }
     }
 }
