@@ -29,6 +29,11 @@ public static class Application
 
     public static bool IsFocused => !World.Current.IsPaused;
 
+    /// <summary>The full path of a shipped file, in the first content folder that has it.</summary>
+    public static string FindStreamingAsset(string path) =>
+        World.Current.Host.ContentFolders.Select(folder => Path.Combine(folder, path)).FirstOrDefault(File.Exists)
+        ?? Path.Combine(StreamingAssetsPath, path);
+
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => World.Current.IsQuitRequested = true;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
+using Kiroa.Localization;
 
 namespace Kiroa.Extensions;
 
@@ -120,6 +121,17 @@ public static class StringExtension
 
     [return: NotNullIfNotNull(nameof(text))]
     public static string? Unescape(this string? text) => text is null ? null : Regex.Unescape(text);
+
+    /// <summary>The text of which this is the id.</summary>
+    public static string GetLocalized(this string text, string? language = null) => Localizer.Get(text, language);
+
+    /// <summary>By the rules of a named culture, or of the current language's.</summary>
+    public static string ToTitleCase(this string text, string? cultureName = null) =>
+        string.IsNullOrEmpty(text)
+            ? text
+            : (
+                cultureName is null ? Localizer.Culture : CultureInfo.GetCultureInfo(cultureName, predefinedOnly: true)
+            ).TextInfo.ToTitleCase(text);
 
     private static bool CanSubstitute([NotNullWhen(true)] string? source)
     {

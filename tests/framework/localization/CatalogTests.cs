@@ -1,0 +1,179 @@
+using System.Text;
+using Kiroa.Gettext;
+
+namespace Kiroa.Tests.Localization;
+
+public sealed class CatalogTests : TestWorld
+{
+    private const string Polish = """
+        # Polish texts
+        #, fuzzy
+        msgid ""
+        msgstr ""
+        "Last-Translator: Ola Nowak <ola@example.org>\n"
+        "Content-Type: text/plain; charset=@\n"
+        "Plural-Forms: nplurals=3; plural=(n==1 ? 0 : n%10>=2 && n%10<=4 && (n%100<10 "
+        "|| n%100>=20) ? 1 : 2);\n"
+
+        #. A stray backslash: C:\dino
+        #: camp.yaml:12 run.yaml:7
+        #, fuzzy, c-format
+
+        #| msgid "Old"
+        msgid "Turtle"
+        msgstr ""
+        "Żółw \"mały\"\n"
+        	"i duży"
+
+        #,fuzzy
+        #:tight.yaml:1
+        msgctxt " menu "
+        msgid "Open"
+        msgstr	"Otwórz"
+
+        msgid "Egg"
+        msgid_plural "Eggs"
+        msgstr[0] "jajko"
+        msgstr[1] "jaj"
+        "ka\\n"
+        msgstr[2] "jajek"
+
+        #~| msgid "Older"
+        #~ msgid "Gone \q"
+        #~ msgstr "Nie ma"
+        #~
+        """;
+
+    [Theory]
+    [InlineData("UTF-8", "\n", false)]
+    [InlineData("utf-8", "\r\n", true)]
+    [InlineData("ISO-8859-2", "\r", false)]
+    public void A_catalogue_loads_as_translators_tools_write_it(string charset, string newLine, bool hasByteOrderMark)
+    {
+        var text = (hasByteOrderMark ? "\ufeff" : "") + Polish.Replace("=@", $"={charset}").ReplaceLineEndings(newLine);
+
+        var catalog = Read(Catalog.GetEncoding(charset)!.GetBytes(text));
+
+        Assert.Equal(["Turtle", "menu|Open", "Egg"], catalog.Select(entry => entry.Key));
+        var turtle = catalog[0]!;
+        Assert.Equal(("Żółw \"mały\"\ni duży", "#, fuzzy, c-format"), (turtle.GetTranslation(0), turtle.Flags));
+        Assert.Equal(["camp.yaml:12", "run.yaml:7"], turtle.References);
+        Assert.Equal([@"A stray backslash: C:\dino"], turtle.AutoComments);
+        Assert.Null(catalog.FindItem("Open", null));
+        Assert.Equal(@"jajka\n", catalog[2]!.GetTranslation(1));
+        Assert.Equal(
+            ["Form 1 (e.g. \"1\")", "Form 2 (e.g. \"2\")", "Form 3 (e.g. \"5\")"],
+            catalog.PluralFormsDescriptions
+        );
+        Assert.Equal(2, Assert.Single(catalog.DeletedItems).DeletedLines.Length);
+        Assert.Equal(
+            ("Polish texts", "ola@example.org", newLine),
+            (catalog.CommentForGui, catalog.TranslatorEmail, catalog.OriginalNewLine)
+        );
+        catalog.GetStatistics(out var all, out var fuzzy, out var unused, out _, out var untranslated);
+        Assert.Equal((3, 1, 2, 0), (all, fuzzy, unused, untranslated));
+    }
+
+    [Theory]
+    [InlineData("", "probably corrupted")]
+    [InlineData("msgid \"", "probably corrupted")]
+    [InlineData("msgid \"a\"\nmsgstr[0] \"b\"", "probably corrupted")]
+    [InlineData("msgid \"a\"\nmsgid_plural \"b\"\nmsgstr \"c\"", "probably corrupted")]
+    [InlineData("msgid \"a\"\nmsgid_plural \"b\"\nmsgstr[", "probably corrupted")]
+    [InlineData("msgid \"a\"\nmsgstr \"\\q\"", "Invalid escape sequence 'q'")]
+    [InlineData("msgid \"\"\nmsgstr \"no colon\"", "Malformed header: 'no colon'")]
+    public void A_broken_file_is_refused(string text, string complaint) =>
+        Assert.Contains(complaint, Assert.Throws<FormatException>(() => Read(Encoding.UTF8.GetBytes(text))).Message);
+
+    [Fact]
+    public void No_truncated_or_mutated_file_hangs_or_crashes_the_reader()
+    {
+        var whole = Encoding.UTF8.GetBytes(Polish.Replace("=@", "=UTF-8"));
+        var troublemakers = "\"\\\n\t#[]~,: (%"u8.ToArray();
+        for (var round = 0; round < 4000; round++)
+        {
+            var bytes = whole[..int.Min(round, whole.Length)];
+            for (var i = 0; round > whole.Length && i < 3; i++)
+                bytes[Rng.Range(0, bytes.Length)] = troublemakers[Rng.Range(0, troublemakers.Length)];
+            var error = Record.Exception(() => Read(bytes).PluralFormsDescriptions);
+            Assert.True(
+                error is null or FormatException or NotSupportedException or { Message: "Msgid cannot be empty" },
+                $"{error}"
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData("nplurals=1; plural=0", "0000000")]
+    [InlineData("nplurals=2; plural=(n != 1);\\n", "1011111")]
+    [InlineData(
+        "nplurals=3; plural=n%10==1 && n%100!=11 ? 0 : n%10>=2 && n%10<=4 && (n%100<10 || n%100>=20) ? 1 : 2;",
+        "2012202"
+    )]
+    [InlineData("nplurals=4; plural=(n%100==1 ? 0 : n%100==2 ? 1 : n%100==3 || n%100==4 || n==5 ? 2 : 3);", "3012333")]
+    [InlineData("nplurals=5; plural=n==1 ? 0 : n==2 ? 1 : n<7 ? 2 : n<11 ? 3 : 4;", "2012444")]
+    [InlineData(
+        "nplurals=6; plural=n==0 ? 0 : n==1 ? 1 : n==2 ? 2 : n%100>=3 && n%100<=10 ? 3 : n%100>=11 ? 4 : 5;",
+        "0123445"
+    )]
+    [InlineData("nplurals=2; plural=n%0 ? 1 : n;", "0100000")]
+    [InlineData("nplurals=2; plural=n==1==1;", null)]
+    [InlineData("nplurals=2; plural=n % 10 % 3;", null)]
+    [InlineData("nplurals=2;\tplural=n;", null)]
+    [InlineData("nplurals=2; plural=n ? 1;", null)]
+    public void A_plural_rule_picks_the_form(string rule, string? forms)
+    {
+        var calculator = PluralFormsCalculator.Make(rule);
+        Assert.Equal(
+            forms,
+            calculator is null
+                ? null
+                : string.Concat(new long[] { 0, 1, 2, 5, 11, 21, 100 }.Select(calculator.Evaluate))
+        );
+    }
+
+    [Fact]
+    public void What_is_written_is_read_back_and_merged()
+    {
+        Host.Clock.Start = new(2017, 5, 3, 14, 7, 9, TimeSpan.FromMinutes(330));
+        var story = string.Concat(Enumerable.Repeat("A \"long\"\ttale of a C:\\new egg. ", 8)) + "\nThe end";
+        var file = new StringBuilder("msgid \"\"\nmsgstr \"\"\n").Append(new Catalog().GetHeaderString("\n"));
+        Catalog.FormatMessageForFile(file, "msgid", "Story", "\n");
+        Catalog.FormatMessageForFile(file, "msgstr", story, "\n");
+        var merged = new Catalog();
+        merged.AddItem("Story", null);
+
+        var read = Read(Encoding.UTF8.GetBytes(file.ToString()));
+        merged.Append(read);
+
+        Assert.Equal(story, Assert.Single(merged).GetTranslation(0));
+        Assert.Equal(("2017-05-03 14:07:09+0530", 2), (read.CreationDate, read.PluralFormsCount));
+        Assert.All(file.ToString().Split('\n'), line => Assert.InRange(line.Length, 0, 90));
+    }
+
+    [Theory]
+    [InlineData(StringEscaping.EscapeMode.QuotedString, @"a\v\'\\n", "a\v'\\n")]
+    [InlineData(StringEscaping.EscapeMode.QuotedString, @"\u0041", null)]
+    [InlineData(StringEscaping.EscapeMode.VerbatimString, "\"\"\\n", "\"\\n")]
+    [InlineData(StringEscaping.EscapeMode.VerbatimString, "a\"", null)]
+    [InlineData(StringEscaping.EscapeMode.Xml, "&amp;lt;&quot;", "&lt;\"")]
+    [InlineData(StringEscaping.EscapeMode.Xml, "&#65;", null)]
+    public void Texts_from_other_sources_are_unescaped_or_refused(
+        StringEscaping.EscapeMode mode,
+        string text,
+        string? plain
+    )
+    {
+        if (plain is null)
+            Assert.Throws<FormatException>(() => StringEscaping.UnEscape(mode, text));
+        else
+            Assert.Equal(plain, StringEscaping.UnEscape(mode, text));
+    }
+
+    private static Catalog Read(byte[] bytes)
+    {
+        var catalog = new Catalog();
+        catalog.Load(bytes, "pl");
+        return catalog;
+    }
+}

@@ -1,0 +1,94 @@
+using Kiroa.Engine.Widgets;
+using Kiroa.Extensions;
+using Kiroa.Localization;
+
+namespace Kiroa.Tests.Localization;
+
+public sealed class LocalizerTests : TestWorld
+{
+    public LocalizerTests()
+    {
+        Write("en.po", "msgid \"Hello\"\nmsgstr \"Hello {name}\"\nmsgid \"Fact.1\"\nmsgstr \"Big\"");
+        Write("de.po", "msgid \"Hello\"\nmsgstr \"Hallo {name}\"\nmsgid \"CultureInfo\"\nmsgstr \"tr-TR\"");
+    }
+
+    [Theory]
+    [InlineData("German", true, "German")]
+    [InlineData("Danish", true, "English")]
+    [InlineData("German", false, "English")]
+    public void The_language_follows_the_system_unless_that_one_is_ignored(
+        string system,
+        bool automatic,
+        string expected
+    )
+    {
+        Host.Device = new() { SystemLanguage = system };
+        UseCatalogues("en.po, de.po", automatic);
+        Assert.Equal(expected, Localizer.CurrentLanguage);
+    }
+
+    [Fact]
+    public void Files_that_fail_are_skipped_and_a_missing_text_shows_its_id()
+    {
+        Write("fr.po", "msgid \"");
+        Write("klingon.po", "msgid \"a\"\nmsgstr \"b\"");
+        UseCatalogues("es.po, fr.po, klingon.po, en.po, de.po");
+
+        Assert.Equal(["English", "German"], Localizer.Languages);
+        Assert.True(Localizer.IsInitialized);
+        Assert.Equal(3, TakeLog().Count);
+        Assert.Equal("Big", Localizer.Get("Fact.1 /* size */", "Danish"));
+        Assert.Equal("Fact.1", Localizer.GetRandomLocaID("^fact"));
+        Assert.Equal("Fact.1", Localizer.Get("Fact.1", "German"));
+        Assert.Equal(["Missing LocaId: Fact.1"], TakeLog(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Labels_and_capitals_follow_a_change_of_language()
+    {
+        UseCatalogues("en.po, de.po");
+        var label = Spawn(
+                """
+                MenuManager: {}
+                children:
+                  Label: { Text: { text: Hello }, InputField: { textComponent: . }, LocalizeLabel: { parameters: { key: name, value: Ana } } }
+                """
+            )
+            .GetComponentInChildren<InputField>()!;
+        Step();
+        Assert.Equal(("Hello Ana", "Egg"), (label.TextComponent!.Content, "egg".ToTitleCase()));
+
+        Localizer.CurrentLanguage = "German";
+        Assert.Equal(("Hallo Ana", "İda"), (label.Content, "ida".ToTitleCase()));
+    }
+
+    [Fact]
+    public void A_sheet_merges_its_rows_and_falls_back_to_the_default_language()
+    {
+        var sheet = Load<XLSXLocalizationDatabase>(
+            """
+            is: XLSXLocalizationDatabase
+            settings: { defaultLanguage: English }
+            localizationData:
+              - { id: Egg, values: { language: English, value: egg } }
+              - { id: Egg, values: { language: German, value: Ei } }
+            """
+        );
+        Assert.Equal(
+            ("Ei", "egg", true),
+            (sheet.GetString("Egg", "German"), sheet.GetString("Egg", "French"), sheet.IsNullOrEmpty("Egg", "French"))
+        );
+    }
+
+    private void UseCatalogues(string files, bool automatic = true) =>
+        Write(
+            "localizer.yaml",
+            $$"""
+            is: Localizer
+            localizationAsset:
+              GettextLocalizationDatabase:
+                poFiles: [{{files}}]
+                settings: { automatic: {{automatic}}, defaultLanguage: English, ignoredLanguages: [Danish] }
+            """
+        );
+}
