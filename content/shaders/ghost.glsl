@@ -5,13 +5,13 @@
 #ifdef VERTEX
 #include "vertex.inc"
 #include "wave.inc"
-uniform vec4 _Ghost = vec4(0.55, 0.85, 1.0, 0.6);
+uniform vec4 _Ghost = vec4(0.6, 0.88, 1.0, 0.8);
 out vec4 shade;
 
 void main() {
     mat3x4 place = toWorld();
     gl_Position = toBentScreen(toView(vec4(position, 1.0) * place));
-    vec3 likeness = mix(color.rgb, _Ghost.rgb, 0.7) * (0.9 + 0.2 * normalize(vec4(normal, 0.0) * place).y);
+    vec3 likeness = mix(color.rgb, _Ghost.rgb, 0.78) * (0.9 + 0.2 * normalize(vec4(normal, 0.0) * place).y);
     shade = vec4(likeness, 1.0) * _Ghost.a * (0.8 + 0.3 * wave(_Seconds * 0.6));
 }
 #else

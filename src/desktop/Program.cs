@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Runtime;
+using System.Runtime.InteropServices;
 using Wendrel.Desktop.Windowing;
 
 namespace Wendrel.Desktop;
@@ -30,6 +32,16 @@ internal static class Program
 
     private static int Play(string dataFolder, (int Width, int Height) size, bool fullscreen)
     {
+        // Other cores compile what the last start needed, while this one opens the window.
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("start-up.cache");
+
+        // Being told to end is quitting too, so that what the player has earned is saved.
+        var isToldToEnd = false;
+        void End(PosixSignalContext signal) => (signal.Cancel, isToldToEnd) = (!isToldToEnd, true);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
+
         try
         {
             using var window = new Window(size, fullscreen);
@@ -38,7 +50,7 @@ internal static class Program
             using var world = new World(host, Product.Options with { Seed = Environment.TickCount });
             window.SetIcon(Resources.Load<PixelTexture>("pictures/icon"));
             Product.Start();
-            Loop(world, window);
+            Loop(world, window, () => Volatile.Read(ref isToldToEnd));
             return 0;
         }
         catch (NoWindowException failure)
@@ -48,10 +60,10 @@ internal static class Program
         }
     }
 
-    private static void Loop(World world, Window window)
+    private static void Loop(World world, Window window, Func<bool> isToldToEnd)
     {
         var pacer = new FramePacer();
-        while (!world.IsQuitRequested)
+        while (!world.IsQuitRequested && !isToldToEnd())
         {
             window.ReadEvents(mayWait: world.IsPaused);
             world.RunFrame();

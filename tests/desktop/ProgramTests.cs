@@ -19,21 +19,27 @@ public sealed class ProgramTests
     )
     {
         DrawnWorld.NeedScreen();
-        var command = new ProcessStartInfo("dotnet", $"\"{typeof(Product).Assembly.Location}\" {arguments}")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        if (setting.Split('=') is [var name, var value])
-            command.Environment[name] = value;
-
-        using var program = Process.Start(command)!;
+        using var program = Start(arguments, setting);
         var (errors, output) = (program.StandardError.ReadToEndAsync(), program.StandardOutput.ReadToEndAsync());
-        if (!program.WaitForExit(TimeSpan.FromMinutes(1)))
-            program.Kill();
 
+        Assert.Equal(exitCode, ExitCodeOf(program));
         Assert.Matches(says, await errors + await output);
-        Assert.Equal(exitCode, program.ExitCode);
+    }
+
+    [Fact]
+    public async Task The_program_starts_on_the_content_beside_it_and_ends_in_good_order_when_told_to()
+    {
+        DrawnWorld.NeedScreen();
+        var data = Directory.CreateTempSubdirectory("wendrel-test-");
+        using var program = Start($"--size 320x200 --data-dir \"{data.FullName}\"");
+        var errors = program.StandardError.ReadToEndAsync();
+
+        Xdotool.Run($"search --sync --onlyvisible --all --pid {program.Id} --name Wendrel");
+        await Process.Start("sh", ["-c", $"kill -TERM {program.Id}"]).WaitForExitAsync();
+
+        Assert.Equal(0, ExitCodeOf(program));
+        Assert.DoesNotMatch("Exception|content/", await errors);
+        data.Delete(recursive: true);
     }
 
     [Theory]
@@ -52,5 +58,25 @@ public sealed class ProgramTests
         }
 
         Assert.Equal(expected, frames / 10.0, tolerance: 0.25);
+    }
+
+    private static Process Start(string arguments, string setting = "")
+    {
+        var command = new ProcessStartInfo("dotnet", $"\"{typeof(Product).Assembly.Location}\" {arguments}")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        if (setting.Split('=') is [var name, var value])
+            command.Environment[name] = value;
+        return Process.Start(command)!;
+    }
+
+    private static int ExitCodeOf(Process program)
+    {
+        if (!program.WaitForExit(TimeSpan.FromMinutes(1)))
+            program.Kill();
+        program.WaitForExit();
+        return program.ExitCode;
     }
 }

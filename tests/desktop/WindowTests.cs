@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Wendrel.Desktop.Tests;
 
 public sealed class WindowTests() : DrawnWorld(320, 240)
@@ -7,7 +5,7 @@ public sealed class WindowTests() : DrawnWorld(320, 240)
     [Fact]
     public void Real_clicks_keys_wheel_and_resizes_reach_the_game()
     {
-        var id = Xdotool($"search --sync --onlyvisible --name \"{Product.Name}\"");
+        var id = Xdotool.Run($"search --sync --onlyvisible --name \"{Product.Name}\"");
         List<Vector2> clicks = [];
         List<Key> keys = [];
         var (typed, wheel) = ("", 0f);
@@ -22,26 +20,19 @@ public sealed class WindowTests() : DrawnWorld(320, 240)
             }
         );
 
-        Xdotool($"windowfocus --sync {id}");
+        Xdotool.Run($"windowfocus --sync {id}");
         Await(() => Host.Events.Count == 0);
-        Xdotool($"mousemove --window {id} 50 40 click --repeat 10 --delay 1 1 click 4");
+        Xdotool.Run($"mousemove --window {id} 50 40 click --repeat 10 --delay 1 1 click 4");
         Await(() => clicks.Count == 10 && wheel == 1);
         Assert.All(clicks, click => Assert.Equal(new(50, 200), click));
 
-        Xdotool("key Left g F3 Escape");
+        Xdotool.Run("key Left g F3 Escape");
         Await(() => keys.Count == 4);
         Assert.Equal([Key.Escape, Key.G, Key.LeftArrow, Key.F3], keys.Order());
         Assert.Equal("g", typed);
 
-        Xdotool($"windowsize {id} 400 300");
+        Xdotool.Run($"windowsize {id} 400 300");
         Await(() => Window.Size == (400, 300));
-    }
-
-    private static string Xdotool(string arguments)
-    {
-        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
-        Assert.True(tool.WaitForExit(TimeSpan.FromMinutes(1)) && tool.ExitCode == 0, $"xdotool {arguments} failed");
-        return tool.StandardOutput.ReadToEnd().Trim();
     }
 
     private void Await(Func<bool> condition) =>

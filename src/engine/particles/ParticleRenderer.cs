@@ -123,12 +123,16 @@ public abstract class ParticleRenderer : Renderer
             (sin, cos, length) = (flight.X / speed, flight.Y / speed, length + speed * Stretch);
 
         var (across, along) = ((right * cos - up * sin) * (particle.Size / 2), (right * sin + up * cos) * (length / 2));
+        // Brought forward, so that the ground does not cut a puff of dust off along a straight line.
+        var center =
+            particle.Position
+            - (Facing == ParticleFacing.Camera ? camera.Z.AsVector3() * (particle.Size / 2) : default);
         Color32 color = particle.Color;
         quads.AddQuads([
-            new(particle.Position - across - along, color, new(0, 0)),
-            new(particle.Position - across + along, color, new(0, 1)),
-            new(particle.Position + across + along, color, new(1, 1)),
-            new(particle.Position + across - along, color, new(1, 0)),
+            new(center - across - along, color, new(0, 0)),
+            new(center - across + along, color, new(0, 1)),
+            new(center + across + along, color, new(1, 1)),
+            new(center + across - along, color, new(1, 0)),
         ]);
     }
 }

@@ -46,7 +46,7 @@ internal static class Studio
     /// <summary>Has the subject fill the view. At a yaw of 0 the camera faces the subject's front.</summary>
     public static void Frame(Camera camera, Bounds subject, float yaw, float pitch = 18)
     {
-        var distance = subject.Extents.Length() * 0.92f / MathF.Sin(camera.FieldOfView / 2 * Scalar.DegreesToRadians);
+        var distance = subject.Extents.Length() / MathF.Sin(camera.FieldOfView / 2 * Scalar.DegreesToRadians);
         var turn = Quaternion.Euler(pitch, 180 + yaw, 0);
         camera.Transform.SetPositionAndRotation(subject.Center + turn * Vector3.Back * distance, turn);
     }

@@ -54,29 +54,33 @@ public sealed class Projector : Component
         if (!view.Sees(box))
             return;
 
-        var state = HashCode.Combine(volume, Color);
+        var (state, min, max) = (HashCode.Combine(volume, Color), box.Min, box.Max);
+        using var below = new Snapshot<MeshRenderer>();
         foreach (ref readonly var receiver in receivers)
-            if (FallsOn(receiver, box))
+            if (
+                Vector3.LessThanOrEqualAll(Vector3.MaxNative(min, receiver.Min), Vector3.MinNative(max, receiver.Max))
+                && FallsOn(receiver.Renderer)
+            )
+            {
                 state = HashCode.Combine(state, receiver.State);
+                below.Items.Add(receiver.Renderer);
+            }
         if (state != drawnFor)
         {
             drawnFor = state;
             decal.Clear();
-            foreach (ref readonly var receiver in receivers)
-                if (FallsOn(receiver, box))
-                    Decals.Cut(receiver.Renderer, volume, Color, decal);
+            foreach (var renderer in below)
+                Decals.Cut(renderer, volume, Color, decal);
         }
         shadows.Add(decal.Vertices, decal.Indices);
     }
 
-    private bool FallsOn(in Receiver receiver, in Bounds box) =>
-        receiver.Bounds.Intersects(box)
-        && !IgnoreLayers.Contains(receiver.Renderer.SceneObject.Layer)
-        && !receiver.Renderer.Transform.IsWithin(Transform);
+    private bool FallsOn(Renderer renderer) =>
+        !IgnoreLayers.Contains(renderer.SceneObject.Layer) && !renderer.Transform.IsWithin(Transform);
 
     /// <summary>A mesh in view that shadows can fall on. Its state differs whenever its shape or place does.</summary>
-    internal readonly record struct Receiver(MeshRenderer Renderer, Bounds Bounds)
+    internal readonly record struct Receiver(MeshRenderer Renderer, Vector3 Min, Vector3 Max)
     {
-        public int State => HashCode.Combine(Renderer.Mesh!.SortKey, Renderer.Mesh.Version, Bounds);
+        public int State => HashCode.Combine(Renderer.Mesh!.SortKey, Renderer.Mesh.Version, Min, Max);
     }
 }

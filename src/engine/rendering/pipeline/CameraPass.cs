@@ -95,7 +95,7 @@ internal sealed class CameraPass(Stage stage, Painter painter)
                 continue;
             seen.Add(renderer);
             if (renderer is MeshRenderer { ReceivesBlobs: true, Mesh.IsLines: false } mesh and not SkinnedMeshRenderer)
-                receivers.Add(new(mesh, bounds));
+                receivers.Add(new(mesh, bounds.Min, bounds.Max));
         }
     }
 
