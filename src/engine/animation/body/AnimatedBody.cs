@@ -143,8 +143,9 @@ public sealed class AnimatedBody
         Array.Clear(wantedRotations);
 
         Gaze.Solve();
+        var isAtRest = animator.Velocity.Equals(default) && !animator.IsInTransition();
         foreach (var limb in limbs)
-            limb.Solve(animator.StabilizeFeet, seconds);
+            limb.Solve(animator.StabilizeFeet, mayStep: isAtRest && !Array.Exists(limbs, static other => other.IsStepping), seconds);
     }
 
     private static bool IsBare(Transform bone)

@@ -45,6 +45,8 @@ public sealed class Limb
     /// <summary>How far the sole is below the ankle.</summary>
     public float BottomHeight => restHeight * body.Top.WorldScale.Y;
 
+    internal bool IsStepping => foothold.IsStepping;
+
     internal bool IsWhole => Top is not null && Middle is not null && End is not null;
 
     internal float Length =>
@@ -67,14 +69,15 @@ public sealed class Limb
 
     internal void BeginPass() => (position, rotation, PositionWeight, RotationWeight) = (null, null, 0, 0);
 
-    internal void Solve(bool stabilize, float seconds)
+    internal void Solve(bool stabilize, bool mayStep, float seconds)
     {
         if (!IsWhole)
             return;
         var end = End!;
-        // Those who go on all fours have their hands on the ground too.
-        var isHeld = stabilize && (IsLeg || BottomHeight < 2 * body[IKGoal.LeftFoot].BottomHeight);
-        var slip = isHeld ? foothold.Hold(end.Position, body.Top.Up, Lift, Length, seconds) : foothold.LetGo();
+        // Those who go on all fours stand on their hands too, and a flyer on nothing.
+        var slip = stabilize && BottomHeight < Length / 2
+            ? foothold.Hold(end.Position, body.Top.Up, Lift, Length, MathF.Abs(seconds), mayStep)
+            : foothold.LetGo();
         var reaches = PositionWeight > 0 || HintWeight > 0 || !slip.Equals(default);
         if (!reaches && !(RotationWeight > 0))
             return;

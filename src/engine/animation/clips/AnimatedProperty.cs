@@ -64,7 +64,7 @@ internal sealed record AnimatedProperty(
     /// <summary>An authored member of a component; null unless it is a number, a vector, a colour or a truth value.</summary>
     public static AnimatedProperty? Of(Type owner, AuthoredMember member)
     {
-        if (typeof(AnimatedProperty).GetMethod($"To{member.Type.Name}") is not { } unpack)
+        if (typeof(AnimatedProperty).GetMethod($"To{member.Type.Name}", [typeof(Vector4)]) is not { } unpack)
             return null;
         // Compiled, because reflection would box a value in every frame.
         var (component, packed) = (Expression.Parameter(typeof(Component)), Expression.Parameter(typeof(Vector4)));

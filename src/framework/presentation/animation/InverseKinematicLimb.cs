@@ -60,11 +60,13 @@ public sealed class InverseKinematicLimb : CachedComponent
     private (float Bend, float Lift)? AnglesFor(float distance)
     {
         var (upper, fore) = (upperArmLength, foreArmLength);
+        if (upper * fore == 0)
+            return null;
         if (distance < MathF.Abs(upper - fore))
             return (180, 0);
         if (distance > upper + fore)
             return (0, 0);
-        if (upper * fore == 0 || distance * upper == 0)
+        if (distance * upper == 0)
             return null;
         return (
             Arcsine((upper * upper + fore * fore - distance * distance) / (2 * upper * fore)) + 90,
