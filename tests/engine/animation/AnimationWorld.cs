@@ -18,7 +18,10 @@ public abstract class AnimationWorld() : TestWorld(shippedContent: true)
     protected Animator Animate(string controller, string fields = "")
     {
         var name = Load<AnimationController>($"is: AnimationController\n{Clips}\n{controller}").Name;
-        return Spawn($"Animator: {{ controller: {name}, {fields} }}\nEar:\nchildren: {{ Root: {{ children: {{ Box: }} }} }}").GetComponent<Animator>()!;
+        return Spawn(
+                $"Animator: {{ controller: {name}, {fields} }}\nEar:\nchildren: {{ Root: {{ children: {{ Box: }} }} }}"
+            )
+            .GetComponent<Animator>()!;
     }
 
     protected static float X(Component owner) => owner.Transform.Find("Root/Box")!.LocalPosition.X;
@@ -32,9 +35,11 @@ public abstract class AnimationWorld() : TestWorld(shippedContent: true)
 /// <summary>Notes the clips' events, and has fields for clips to key.</summary>
 public sealed class Ear : Component
 {
-    [Authored] public float loudness;
+    [Authored]
+    public float loudness;
 
-    [Authored] public Color Glow { get; private set; }
+    [Authored]
+    public Color Glow { get; private set; }
 
     public List<string> Words { get; } = [];
 
@@ -44,11 +49,15 @@ public sealed class Ear : Component
 /// <summary>Tells the ear of every entry and exit.</summary>
 public sealed class Announcer : AnimationStateBehaviour
 {
-    [Authored] private string word = "";
+    [Authored]
+    private string word = "";
 
     public override void OnStateEnter(Animator animator) => Say(animator, $"+{word}");
+
     public override void OnStateExit(Animator animator) => Say(animator, $"-{word}");
+
     public override void OnStateMachineEnter(Animator animator) => Say(animator, $"({word}");
+
     public override void OnStateMachineExit(Animator animator) => Say(animator, $"{word})");
 
     private static void Say(Animator animator, string text) => animator.GetComponent<Ear>()!.Hear(text);

@@ -27,7 +27,10 @@ public sealed class AnimatorTests : AnimationWorld
         Step();
         animator.SetInt(NameHash.Of("Gear"), 3);
         Run(2);
-        Assert.Equal(("Gone", "Up", false), (animator.GetState().Name, animator.GetState(1).Name, animator.GetBool("Go")));
+        Assert.Equal(
+            ("Gone", "Up", false),
+            (animator.GetState().Name, animator.GetState(1).Name, animator.GetBool("Go"))
+        );
     }
 
     [Fact]

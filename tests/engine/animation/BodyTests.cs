@@ -10,7 +10,11 @@ public sealed class BodyTests : AnimationWorld
     public void A_hand_reaches_its_goal_with_the_elbow_towards_the_hint_and_returns_when_let_go()
     {
         var body = Figure("people/guide").Body;
-        var (shoulder, elbow, hand) = (body[BodyBone.ArmRight]!, body[BodyBone.ForearmRight]!, body[BodyBone.HandRight]!);
+        var (shoulder, elbow, hand) = (
+            body[BodyBone.ArmRight]!,
+            body[BodyBone.ForearmRight]!,
+            body[BodyBone.HandRight]!
+        );
         var (rest, arm) = (hand.Position, body[IKGoal.RightHand]);
         var goal = shoulder.Position + Vector3.Forward * 0.2f;
         var turn = Quaternion.Euler(10, 20, 30);
@@ -18,7 +22,8 @@ public sealed class BodyTests : AnimationWorld
         foreach (var side in (Vector3[])[Vector3.Up, Vector3.Right])
         {
             (arm.HintPosition, arm.HintWeight) = (shoulder.Position + side, 1);
-            puppeteer.Pull = () => (arm.Position, arm.PositionWeight, arm.Rotation, arm.RotationWeight) = (goal, 1, turn, 1);
+            puppeteer.Pull = () =>
+                (arm.Position, arm.PositionWeight, arm.Rotation, arm.RotationWeight) = (goal, 1, turn, 1);
             Step();
             Near(goal, hand.Position);
             Near(side, ((elbow.Position - shoulder.Position) with { Z = 0 }).Normalized);
@@ -46,7 +51,12 @@ public sealed class BodyTests : AnimationWorld
     [InlineData(1, 0, 0.5f, 90)]
     [InlineData(1, 0.25f, 0.5f, 90)]
     [InlineData(1, 0, 1, 0)]
-    public void The_head_looks_at_a_point_as_far_as_weights_and_clamp_let_it(float weight, float bodyWeight, float clamp, float yaw)
+    public void The_head_looks_at_a_point_as_far_as_weights_and_clamp_let_it(
+        float weight,
+        float bodyWeight,
+        float clamp,
+        float yaw
+    )
     {
         var body = Figure("people/guide").Body;
         var gaze = body.Gaze;
@@ -63,7 +73,12 @@ public sealed class BodyTests : AnimationWorld
         var body = Figure("people/guide").Body;
         var (hips, foot, knee) = (body.Position, body[IKGoal.LeftFoot], body[BodyBone.ShinLeft]!);
         var (spot, kneeAtRest) = (foot.Position, knee.Position);
-        puppeteer.Pull = () => (foot.Position, foot.PositionWeight, body.Position) = (foot.Position, 1, body.Position + Vector3.Down * 0.1f);
+        puppeteer.Pull = () =>
+            (foot.Position, foot.PositionWeight, body.Position) = (
+                foot.Position,
+                1,
+                body.Position + Vector3.Down * 0.1f
+            );
         Step(3);
         Near(hips + Vector3.Down * 0.1f, body[BodyBone.Hips]!.Position);
         Near(spot, body[BodyBone.FootLeft]!.Position);
@@ -77,7 +92,10 @@ public sealed class BodyTests : AnimationWorld
     [InlineData(false, 0)]
     public void An_upper_layer_shifts_the_hips_only_if_it_may(bool may, float shift)
     {
-        var animator = Figure("people/guide", "clips: { up: { keys: { Hips: { move: { 0: 1 } } } } }\nlayers: { Upper: { states: { Up: { clip: up } } } }");
+        var animator = Figure(
+            "people/guide",
+            "clips: { up: { keys: { Hips: { move: { 0: 1 } } } } }\nlayers: { Upper: { states: { Up: { clip: up } } } }"
+        );
         animator.LayersAffectMassCenter = may;
         Step();
         Assert.Equal(shift, animator.Body.Position.X, 1e-3f);
@@ -116,12 +134,17 @@ public sealed class BodyTests : AnimationWorld
     public void An_avatar_maps_bones_of_other_names()
     {
         var animator = Animate("states: { Idle: }", "avatar: { bones: { Hips: Box } }");
-        Assert.Equal(("Box", null, false), (animator.Body[BodyBone.Hips]?.Name, animator.Body[BodyBone.Head], animator.Body.IsHuman));
+        Assert.Equal(
+            ("Box", null, false),
+            (animator.Body[BodyBone.Hips]?.Name, animator.Body[BodyBone.Head], animator.Body.IsHuman)
+        );
     }
 
     private Animator Figure(string model, string controller = "states: { Still: }")
     {
-        var figure = Spawn($"extends: {model}\nAnimator: {{ controller: {Load<AnimationController>($"is: AnimationController\n{controller}").Name} }}");
+        var figure = Spawn(
+            $"extends: {model}\nAnimator: {{ controller: {Load<AnimationController>($"is: AnimationController\n{controller}").Name} }}"
+        );
         figure.AddComponent(puppeteer);
         return figure.GetComponent<Animator>()!;
     }

@@ -41,14 +41,15 @@ public sealed class ClipTests : AnimationWorld
     public void A_player_starts_at_the_time_it_was_given_sends_each_event_once_and_ends_on_the_last_pose()
     {
         var player = Spawn(
-            """
-            Ear:
-            ClipPlayer:
-              playAutomatically: false
-              clips: { pop: { keys: { Box: { position: { 0: 0, 1: 4 } } }, events: { 0: Hear start, 0.7: Unheard, 1: Hear end } } }
-            children: { Root: { children: { Box: } } }
-            """
-        ).GetComponent<ClipPlayer>()!;
+                """
+                Ear:
+                ClipPlayer:
+                  playAutomatically: false
+                  clips: { pop: { keys: { Box: { position: { 0: 0, 1: 4 } } }, events: { 0: Hear start, 0.7: Unheard, 1: Hear end } } }
+                children: { Root: { children: { Box: } } }
+                """
+            )
+            .GetComponent<ClipPlayer>()!;
         Run(2);
         Assert.Equal((false, 0), (player.IsPlaying, X(player)));
 
@@ -69,7 +70,10 @@ public sealed class ClipTests : AnimationWorld
     [Fact]
     public void A_models_clip_is_a_part_of_its_file_with_its_loop_events_and_root_motion()
     {
-        var (walk, eat) = (Resources.Require<AnimationClip>("triceratops#walk"), Resources.Require<AnimationClip>("triceratops#eat"));
+        var (walk, eat) = (
+            Resources.Require<AnimationClip>("triceratops#walk"),
+            Resources.Require<AnimationClip>("triceratops#eat")
+        );
         Assert.Equal((true, true, false, false), (walk.Loop, walk.HasRootMotion, eat.Loop, eat.HasRootMotion));
         Assert.Equal(["right", "left"], walk.Events.Select(step => step.Text));
 

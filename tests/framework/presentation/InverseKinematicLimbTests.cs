@@ -10,21 +10,31 @@ public sealed class InverseKinematicLimbTests : TestWorld
     [InlineData(0.1f, 0.7f, 0.8f, "", 0, 0.8f, 0)]
     [InlineData(1, 1, 0, "", 0, 2, 0)]
     [InlineData(0, 1, 1, "", 0, 1, 0)]
-    public void A_limb_bends_by_the_law_of_cosines_and_keeps_its_pose_when_it_cannot(float upper, float fore, float distance, string more, float bend, float reach, float elbowHeight)
+    public void A_limb_bends_by_the_law_of_cosines_and_keeps_its_pose_when_it_cannot(
+        float upper,
+        float fore,
+        float distance,
+        string more,
+        float bend,
+        float reach,
+        float elbowHeight
+    )
     {
         var body = Spawn(
-            FormattableString.Invariant($$"""
-            InverseKinematicLimb: { target: //Target, upperArm: //Upper, forearm: //Fore, wrist: //Wrist, elbowWeight: //Hint, {{more}} }
-            children:
-              Target: { position: [0, 0, {{distance}}] }
-              Hint: { position: [0, 4, 0] }
-              Upper:
-                rotation: [0, 90, 0]
+            FormattableString.Invariant(
+                $$"""
+                InverseKinematicLimb: { target: //Target, upperArm: //Upper, forearm: //Fore, wrist: //Wrist, elbowWeight: //Hint, {{more}} }
                 children:
-                  Fore:
-                    position: [{{-upper}}, 0, 0]
-                    children: { Wrist: { position: [{{-fore}}, 0, 0], children: { Tool: { position: [-1, 0, 0] } } } }
-            """)
+                  Target: { position: [0, 0, {{distance}}] }
+                  Hint: { position: [0, 4, 0] }
+                  Upper:
+                    rotation: [0, 90, 0]
+                    children:
+                      Fore:
+                        position: [{{-upper}}, 0, 0]
+                        children: { Wrist: { position: [{{-fore}}, 0, 0], children: { Tool: { position: [-1, 0, 0] } } } }
+                """
+            )
         ).Transform;
         Step();
 

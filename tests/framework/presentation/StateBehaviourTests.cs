@@ -40,11 +40,20 @@ public sealed class StateBehaviourTests : TestWorld
     [InlineData("useAnimatorPosition: false, parentToAnimator: false", 0, 90, false, true)]
     [InlineData("useAnimatorRotation: false, usePool: false", 5, 0, true, false)]
     [InlineData("useLimb: true, limb: LeftHand, useAnimatorPosition: false", 7, 90, true, true)]
-    public void A_state_spawns_an_object_for_as_long_as_it_lasts(string fields, float x, float yaw, bool isChild, bool isPooled)
+    public void A_state_spawns_an_object_for_as_long_as_it_lasts(
+        string fields,
+        float x,
+        float yaw,
+        bool isChild,
+        bool isPooled
+    )
     {
         var animator = Entered($"Instantiate: {{ sceneObject: puff, {fields} }}");
         var puff = Puff();
-        Assert.Equal((x, yaw, isChild), (MathF.Round(puff.Position.X, 3), MathF.Round(puff.EulerAngles.Y, 2), puff.Parent == animator.Transform));
+        Assert.Equal(
+            (x, yaw, isChild),
+            (MathF.Round(puff.Position.X, 3), MathF.Round(puff.EulerAngles.Y, 2), puff.Parent == animator.Transform)
+        );
         Leave(animator);
         Assert.Equal((isPooled, isPooled), (puff.Exists(), SceneObjectPool.Contains(puff.SceneObject)));
     }
@@ -73,7 +82,9 @@ public sealed class StateBehaviourTests : TestWorld
     [Fact]
     public void Triggers_are_drawn_by_weight()
     {
-        var animator = Entered("RandomTriggerBehaviour: { possibleTriggers: [{ name: A, probabilityCoefficient: 6 }, { name: B, probabilityCoefficient: 2 }] }");
+        var animator = Entered(
+            "RandomTriggerBehaviour: { possibleTriggers: [{ name: A, probabilityCoefficient: 6 }, { name: B, probabilityCoefficient: 2 }] }"
+        );
         var drawn = 0;
         for (var i = 0; i < 400; i++)
         {
@@ -130,7 +141,9 @@ public sealed class StateBehaviourTests : TestWorld
 
     private Animator Entered(string behaviours, string more = "")
     {
-        var controller = Load<AnimationController>($"is: AnimationController\n{Parameters}\nstates: {{ In: {{ behaviours: [{behaviours}], {more} }}, Out: }}");
+        var controller = Load<AnimationController>(
+            $"is: AnimationController\n{Parameters}\nstates: {{ In: {{ behaviours: [{behaviours}], {more} }}, Out: }}"
+        );
         var owner = Spawn(
             $$"""
             position: [5, 0, 0]

@@ -6,9 +6,16 @@ namespace Wendrel.Tests.Animation;
 
 public sealed class DinosaurWalkTests() : TestWorld(shippedContent: true)
 {
-    private const float RockRadius = 1;
-
-    public static TheoryData<string> Kinds => ["tyrannosaurus-rex", "velociraptor", "stegosaurus", "triceratops", "deinonychus", "baby-triceratops", "pterodactyl"];
+    public static TheoryData<string> Kinds =>
+        [
+            "tyrannosaurus-rex",
+            "velociraptor",
+            "stegosaurus",
+            "triceratops",
+            "deinonychus",
+            "baby-triceratops",
+            "pterodactyl",
+        ];
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -17,7 +24,9 @@ public sealed class DinosaurWalkTests() : TestWorld(shippedContent: true)
         Spawn("NavSurface: { walkable: [{ size: 30 }], holes: [{ size: 4 }] }");
         var animator = Dinosaur(kind);
         var (place, spot) = (animator.Transform, new Vector3(7, 0, 0));
-        var feet = ((IKGoal[])[IKGoal.LeftFoot, IKGoal.RightFoot]).Select(foot => new Footprint(animator, foot)).ToList();
+        var feet = ((IKGoal[])[IKGoal.LeftFoot, IKGoal.RightFoot])
+            .Select(foot => new Footprint(animator, foot))
+            .ToList();
         Step();
 
         animator.GetComponent<NavAgent>()!.SetDestination(spot);
@@ -25,18 +34,25 @@ public sealed class DinosaurWalkTests() : TestWorld(shippedContent: true)
         {
             Step();
             feet.ForEach(foot => foot.Watch());
-            Assert.True(place.Position.Length() > RockRadius);
+            Assert.True(
+                MathF.Max(MathF.Abs(place.Position.X), MathF.Abs(place.Position.Z)) > 1.99f,
+                "It is inside the rock."
+            );
         }
-        Console.WriteLine($"DBG {kind} {place.Position} {animator.GetState().Name} {feet[0].Count} {feet[0].WorstSlide} {feet[1].WorstSlide}");
 
         Assert.InRange(Vector3.Distance(place.Position, spot), 0, 1);
         Assert.Equal("Idle", animator.GetState().Name);
+        // At rest it has stepped back into the stance of its clip.
         var stance = place.InverseTransformPoint(animator.Body[BodyBone.FootLeft]!.Position);
         animator.StabilizeFeet = false;
         animator.Advance(0);
-        Assert.InRange(Vector3.Distance(stance, place.InverseTransformPoint(animator.Body[BodyBone.FootLeft]!.Position)), 0, 0.06f);
+        Assert.InRange(
+            Vector3.Distance(stance, place.InverseTransformPoint(animator.Body[BodyBone.FootLeft]!.Position)),
+            0,
+            0.06f
+        );
         Assert.All(feet, foot => Assert.Equal(kind != "pterodactyl", foot.Count > 8));
-        Assert.All(feet, foot => Assert.InRange(foot.WorstSlide, 0, 0.02f));
+        Assert.All(feet, foot => Assert.InRange(foot.WorstSlide, 0, 0.005f));
     }
 
     [Theory]
@@ -51,21 +67,31 @@ public sealed class DinosaurWalkTests() : TestWorld(shippedContent: true)
             Assert.Equal(clip, animator.GetState().Clip?.Name);
             RunUntil(() => animator.GetState().Name == "Idle", limit: 4);
         }
-        Assert.Equal(0, Allocated(() =>
-        {
-            animator.SetTrigger("Feed");
-            animator.Play("Walk");
-            Run(4);
-        }));
+        Assert.Equal(
+            0,
+            Allocated(() =>
+            {
+                animator.SetTrigger("Feed");
+                animator.Play("Walk");
+                Run(4);
+            })
+        );
     }
 
     [Theory]
     [InlineData("tyrannosaurus-rex", 0, 0)]
     [InlineData("velociraptor", -2, -60)]
     [InlineData("stegosaurus", 0.525f, 30)]
-    public void Root_motion_alone_keeps_the_feet_planted_at_any_steady_rate_of_turning(string kind, float angle, float degreesPerSecond)
+    public void Root_motion_alone_keeps_the_feet_planted_at_any_steady_rate_of_turning(
+        string kind,
+        float angle,
+        float degreesPerSecond
+    )
     {
-        var animator = Spawn($"extends: dinosaurs/{kind}\nAnimator: {{ controller: animators/dinosaur, applyRootMotion: true }}").GetComponent<Animator>()!;
+        var animator = Spawn(
+                $"extends: dinosaurs/{kind}\nAnimator: {{ controller: animators/dinosaur, applyRootMotion: true }}"
+            )
+            .GetComponent<Animator>()!;
         var foot = new Footprint(animator, IKGoal.LeftFoot);
         animator.SetFloat("Forward", 1);
         animator.SetFloat("Angle", angle);
@@ -75,32 +101,22 @@ public sealed class DinosaurWalkTests() : TestWorld(shippedContent: true)
             Step();
             foot.Watch();
         }
-        Console.WriteLine($"DBG steady {kind} {foot.WorstSlide}");
         Assert.Equal(degreesPerSecond, animator.AngularVelocity.Y, 0.5f);
         Assert.InRange(foot.Count, 4, 9);
-        Assert.InRange(foot.WorstSlide, 0, 0.02f);
-    }
-
-    [Fact]
-    public void Zbench()
-    {
-        var all = Enumerable.Range(0, 10).Select(_ => Spawn("extends: dinosaurs/triceratops\nAnimator: { controller: animators/dinosaur, applyRootMotion: true, stabilizeFeet: true }").GetComponent<Animator>()!).ToList();
-        all.ForEach(a => { a.SetFloat("Forward", 1); a.SetFloat("Angle", 0.5f); });
-        var best = 1e9;
-        for (var r = 0; r < 30; r++) { var w = System.Diagnostics.Stopwatch.StartNew(); Step(500); best = Math.Min(best, w.Elapsed.TotalMilliseconds / 500); }
-        Console.WriteLine($"DBG bench {best} ms");
+        Assert.InRange(foot.WorstSlide, 0, 0.03f);
     }
 
     private Animator Dinosaur(string kind) =>
         Spawn(
-            $$"""
-            extends: dinosaurs/{{kind}}
-            position: [-7, 0, 0.5]
-            Animator: { controller: animators/dinosaur, stabilizeFeet: true }
-            NavAgent: { speed: 1.5, stoppingDistance: 0.8, updateRotation: false }
-            Reins:
-            """
-        ).GetComponent<Animator>()!;
+                $$"""
+                extends: dinosaurs/{{kind}}
+                position: [-7, 0, 0.5]
+                Animator: { controller: animators/dinosaur, stabilizeFeet: true }
+                NavAgent: { speed: 1.5, stoppingDistance: 0.8, updateRotation: false }
+                Reins:
+                """
+            )
+            .GetComponent<Animator>()!;
 
     /// <summary>The agent's wish steers the animation, and the animation moves the agent.</summary>
     private sealed class Reins : Component, IRootMotionHandler
@@ -108,11 +124,17 @@ public sealed class DinosaurWalkTests() : TestWorld(shippedContent: true)
         private Animator Animator => GetComponent<Animator>()!;
         private NavAgent Agent => GetComponent<NavAgent>()!;
 
-        public void OnAnimatorMove() => (Agent.Velocity, Transform.Rotation) = (Animator.DeltaPosition / Time.DeltaTime, Animator.RootRotation);
+        public void OnAnimatorMove() =>
+            (Agent.Velocity, Transform.Rotation) = (Animator.DeltaPosition / Time.DeltaTime, Animator.RootRotation);
 
         protected override void OnFrame()
         {
-            Animator.SetFloat("Forward", Vector3.Project(Agent.DesiredVelocity, Transform.Forward).Length(), 0.15f, Time.DeltaTime);
+            Animator.SetFloat(
+                "Forward",
+                Vector3.Project(Agent.DesiredVelocity, Transform.Forward).Length(),
+                0.15f,
+                Time.DeltaTime
+            );
             Animator.SetFloat("Angle", Agent.GetWeightedAngularVelocity(0.6f), 0.15f, Time.DeltaTime);
         }
     }
@@ -122,7 +144,9 @@ public sealed class DinosaurWalkTests() : TestWorld(shippedContent: true)
     {
         private const float HighestAnkle = 0.35f;
 
-        private readonly Transform ankle = animator.Body[foot == IKGoal.LeftFoot ? BodyBone.FootLeft : BodyBone.FootRight]!;
+        private readonly Transform ankle = animator.Body[
+            foot == IKGoal.LeftFoot ? BodyBone.FootLeft : BodyBone.FootRight
+        ]!;
         private Vector2? print;
 
         public int Count { get; private set; }

@@ -145,7 +145,11 @@ public sealed class AnimatedBody
         Gaze.Solve();
         var isAtRest = animator.Velocity.Equals(default) && !animator.IsInTransition();
         foreach (var limb in limbs)
-            limb.Solve(animator.StabilizeFeet, mayStep: isAtRest && !Array.Exists(limbs, static other => other.IsStepping), seconds);
+            limb.Solve(
+                animator.StabilizeFeet,
+                mayStep: isAtRest && !Array.Exists(limbs, static other => other.IsStepping),
+                seconds
+            );
     }
 
     private static bool IsBare(Transform bone)

@@ -30,14 +30,16 @@ internal sealed class Foothold
         {
             spot = null;
             if (way < 1)
-                return slip * Scalar.SmoothStep(1, 0, way * 1.4f - 0.2f) + up * (StepHeight * legLength * MathF.Sin(MathF.PI * way));
+                return slip * Scalar.SmoothStep(1, 0, way * 1.4f - 0.2f)
+                    + up * (StepHeight * legLength * MathF.Sin(MathF.PI * way));
             LetGo();
         }
 
         var isPlanted = lift < Contact * legLength;
-        slip = isPlanted && spot is { } planted
-            ? Vector3.ProjectOnPlane(planted - animated, up)
-            : Vector3.MoveTowards(slip, default, CatchUpPerSecond * legLength * seconds);
+        slip =
+            isPlanted && spot is { } planted
+                ? Vector3.ProjectOnPlane(planted - animated, up)
+                : Vector3.MoveTowards(slip, default, CatchUpPerSecond * legLength * seconds);
         // Much further than a leg reaches, the body has been put somewhere else.
         slip = slip.Length() > legLength ? default : Vector3.ClampLength(slip, MostSlip * legLength);
         spot = isPlanted ? animated + slip : null;

@@ -75,9 +75,10 @@ public sealed class Limb
             return;
         var end = End!;
         // Those who go on all fours stand on their hands too, and a flyer on nothing.
-        var slip = stabilize && BottomHeight < Length / 2
-            ? foothold.Hold(end.Position, body.Top.Up, Lift, Length, MathF.Abs(seconds), mayStep)
-            : foothold.LetGo();
+        var slip =
+            stabilize && BottomHeight < Length / 2
+                ? foothold.Hold(end.Position, body.Top.Up, Lift, Length, MathF.Abs(seconds), mayStep)
+                : foothold.LetGo();
         var reaches = PositionWeight > 0 || HintWeight > 0 || !slip.Equals(default);
         if (!reaches && !(RotationWeight > 0))
             return;
