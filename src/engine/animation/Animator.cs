@@ -73,6 +73,10 @@ public sealed class Animator : AnimationPlayer
         private set;
     }
 
+    /// <summary>The clips that the controller names and that neither it, the animator nor the model has.</summary>
+    public IEnumerable<string> MissingClips =>
+        controller?.ClipNames.Where(name => FindClip(name, controller.Clips) is null) ?? [];
+
     public int LayerCount => Layers.Length;
 
     /// <summary>The root motion of the last step, in the world.</summary>

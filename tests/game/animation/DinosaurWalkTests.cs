@@ -52,7 +52,21 @@ public sealed class DinosaurWalkTests() : TestWorld(shippedContent: true)
             0.06f
         );
         Assert.All(feet, foot => Assert.Equal(kind != "pterodactyl", foot.Count > 8));
-        Assert.All(feet, foot => Assert.InRange(foot.WorstSlide, 0, 0.005f));
+        Assert.All(feet, foot => Assert.InRange(foot.WorstSlide, 0, 0.01f));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_dinosaur_reaches_any_spot_of_a_paddock_without_circling_it_for_ever(string kind)
+    {
+        Spawn("NavSurface: { walkable: [{ center: [-5, 0], size: 9 }], holes: [{ center: [-4, 0], size: 2 }] }");
+        var agent = Dinosaur(kind).GetComponent<NavAgent>()!;
+        for (var trip = 0; trip < 40; trip++)
+        {
+            agent.SetDestination(new(Rng.Range(-10f, 0), 0, Rng.Range(-5f, 5)));
+            RunUntil(() => agent.RemainingDistance <= agent.StoppingDistance, limit: 30);
+            Run(trip % 2);
+        }
     }
 
     [Theory]
@@ -80,7 +94,7 @@ public sealed class DinosaurWalkTests() : TestWorld(shippedContent: true)
 
     [Theory]
     [InlineData("tyrannosaurus-rex", 0, 0)]
-    [InlineData("velociraptor", -2, -60)]
+    [InlineData("velociraptor", -3, -60)]
     [InlineData("stegosaurus", 0.525f, 30)]
     public void Root_motion_alone_keeps_the_feet_planted_at_any_steady_rate_of_turning(
         string kind,

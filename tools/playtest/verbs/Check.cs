@@ -1,4 +1,5 @@
 using Kiroa.AssetVerifier;
+using Kiroa.Engine.Animation;
 
 namespace Wendrel.Playtest;
 
@@ -11,6 +12,18 @@ internal sealed class Check() : Verb("check", "Loads every content file and repo
         if (!library.Files.Any())
             throw new PlaytestFailure($"there is no content in {Application.StreamingAssetsPath}");
         ContentVerifier.Verify(library);
+        CheckAnimators(library);
         return $"{library.Files.Count()} files, {library.Problems.Count} mistakes";
+    }
+
+    private static void CheckAnimators(ContentLibrary library)
+    {
+        foreach (var (authored, place) in library.Origins)
+            if (authored is Animator animator && !library.IsOnlyExtended(animator.Transform.Root.SceneObject))
+                foreach (var clip in animator.MissingClips)
+                    library.Report(
+                        place,
+                        $"\"{animator.Transform.Root.Name}\" has no clip \"{clip}\" for its controller"
+                    );
     }
 }

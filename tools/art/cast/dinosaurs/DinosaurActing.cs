@@ -19,6 +19,8 @@ public sealed class DinosaurActing(Skeleton bones, Eyes eyes, Gait gait)
         model.Loop("idle", IdleSeconds, Idle);
         foreach (var (name, side) in new[] { ("walk", 0), ("walk-left", -1), ("walk-right", 1) })
             model.Loop(name, gait.Seconds, (pose, t) => Walk(pose, t, side), gait.Footsteps);
+        foreach (var (name, side) in new[] { ("turn-left", -1), ("turn-right", 1) })
+            model.Loop(name, gait.Seconds, (pose, t) => Walk(pose, t, side, headway: 0.2f), gait.Footsteps);
         return model
             .Once("eat", EatSeconds, Eat, new ClipEvent(0.3f, "PlayFeedAudio"))
             .Once("roar", RoarSeconds, Roar)
@@ -51,13 +53,13 @@ public sealed class DinosaurActing(Skeleton bones, Eyes eyes, Gait gait)
         gait.Stay(pose, t, IdleSeconds);
     }
 
-    private void Walk(Pose pose, float t, int side)
+    private void Walk(Pose pose, float t, int side, float headway = 1)
     {
         pose.Turn("Neck", yaw: 11 * side).Turn("Head", yaw: 11 * side).Turn("Jaw", pitch: 7 + 3 * Wave(2 * t));
         pose.Turn("Tail1", yaw: -10 * side).Turn("Tail2", yaw: -10 * side);
         Swish(pose, t + 0.15f, 10);
         Eyes.Glance(pose, 8 * side);
-        gait.Travel(pose, t, side * TurnPerSecond * gait.Seconds);
+        (gait with { Headway = headway }).Travel(pose, t, side * TurnPerSecond * gait.Seconds);
     }
 
     private void Eat(Pose pose, float t)

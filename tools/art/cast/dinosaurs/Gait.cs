@@ -3,6 +3,9 @@ namespace Wendrel.Art.Cast;
 /// <summary>How a dinosaur gets about: <paramref name="Stride"/> metres in each cycle of so many seconds.</summary>
 public abstract record Gait(float Stride, float Seconds)
 {
+    /// <summary>The share of its stride that it really covers: little, when it turns almost on the spot.</summary>
+    public float Headway { get; init; } = 1;
+
     public virtual ClipEvent[] Footsteps => [];
 
     /// <summary>Poses one cycle of travel, in which the heading changes by <paramref name="turn"/> degrees.</summary>
@@ -17,8 +20,8 @@ public abstract record Gait(float Stride, float Seconds)
     /// <summary>Where the root is on its arc, also before and after the cycle.</summary>
     protected Vector3 Track(float t, float turn) =>
         turn == 0
-            ? V(0, 0, Stride * t)
-            : V(1 - Cos(turn * t), 0, Sin(turn * t)) * Stride / float.DegreesToRadians(turn);
+            ? V(0, 0, Headway * Stride * t)
+            : V(1 - Cos(turn * t), 0, Sin(turn * t)) * Headway * Stride / float.DegreesToRadians(turn);
 
     protected void MoveRoot(Pose pose, float t, float turn) =>
         pose.Move("Root", Track(t, turn)).Turn("Root", yaw: turn * t);
