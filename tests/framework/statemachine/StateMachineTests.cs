@@ -17,7 +17,7 @@ public sealed class StateMachineTests : GraphWorld
             start: { to: Eat, when: $Hungry }
             states:
               Walk:
-                do: [GetPosition: { sceneObject: $Self, everyFrame: true }]
+                do: [SceneObject.GetPosition: { sceneObject: $Self, everyFrame: true }]
                 then: [{ to: exit, when: $Done }, { to: Eat, when: [$Meals > 2, after 60] }]
               Eat: { then: { to: exit, when: $Done } }
             then: { to: Rest, when: $Tired }

@@ -8,7 +8,11 @@ namespace Kiroa.Tests.StateMachines;
 public sealed class EveryMemberTests : GraphWorld
 {
     /// <summary>What services rightly log when an action with empty slots calls them.</summary>
-    private static readonly Dictionary<string, string> expectedErrors = new() { ["LoadScene"] = "There is no scene" };
+    private static readonly Dictionary<string, string> expectedErrors = new()
+    {
+        ["LoadScene"] = "There is no scene",
+        ["SetParent"] = "child of itself",
+    };
 
     public static TheoryData<Type> Members =>
         [

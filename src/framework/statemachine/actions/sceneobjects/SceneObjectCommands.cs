@@ -65,6 +65,15 @@ public sealed class SetActive : AbstractSceneObjectAction
     protected override void Act(SceneObject target) => target.SetActiveAndNotifyChildren(active.Value);
 }
 
+/// <summary>Lets everything on and below the object answer the pointer, or not.</summary>
+public sealed class SetInteractable : AbstractSceneObjectAction
+{
+    [Authored]
+    private bool interactable;
+
+    protected override void Act(SceneObject target) => target.SetInteractable(interactable);
+}
+
 public sealed class SetLayer : AbstractSceneObjectAction
 {
     [Authored]

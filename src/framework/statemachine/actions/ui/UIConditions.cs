@@ -1,0 +1,71 @@
+namespace Kiroa.StateMachine.Conditions.UI;
+
+using Kiroa.Engine;
+using Kiroa.StateMachine.Parameters;
+using Kiroa.UI.Window;
+
+/// <summary>A test of the user interface.</summary>
+public abstract class AbstractUICondition : LibraryCondition
+{
+    protected static MenuManager? Manager => MenuManager.Instance.OrNull();
+}
+
+/// <summary>A test of the menu registered as <c>menuName</c>.</summary>
+public abstract class AbstractMenuCondition : AbstractUICondition
+{
+    [Authored]
+    protected string menuName = "";
+}
+
+/// <summary>A test of the dialog whose class is <c>fullTypeName</c>, which is looked up at each entry.</summary>
+public abstract class AbstractDialogCondition : AbstractUICondition
+{
+    [Authored]
+    private string fullTypeName = "";
+
+    protected SceneObject? DialogSceneObject { get; private set; }
+    protected IModalDialog? DialogInstance { get; private set; }
+
+    public override void OnStateEntered()
+    {
+        if (Manager is not { } manager || TypeNames.Find<object>(fullTypeName) is not { } type)
+            return;
+        DialogSceneObject = manager.GetModalDialog(type);
+        DialogInstance = DialogSceneObject?.GetComponent<IModalDialog>();
+    }
+}
+
+/// <summary>Never holds while the menu is coming or going, and always when there is no such menu.</summary>
+public sealed class IsMenuActive : AbstractMenuCondition
+{
+    [Authored]
+    private BoolParameter active = true;
+
+    public override bool Validate() =>
+        Manager?.GetMenu(menuName).OrNull() is not { } menu
+        || !menu.IsPending && menu.SceneObject.ActiveInHierarchy == active.Value;
+}
+
+/// <summary>Never holds while the dialog is coming or going, and always when there is no such dialog.</summary>
+public sealed class IsDialogActive : AbstractDialogCondition
+{
+    [Authored]
+    private bool active = true;
+
+    public override bool Validate() =>
+        !DialogSceneObject.Exists()
+        || (
+            DialogInstance is { } dialog
+                ? dialog is not IWindow { IsPending: true } && dialog.IsHiding != active
+                : DialogSceneObject.ActiveInHierarchy == active
+        );
+}
+
+/// <summary>Always holds when there is no menu manager.</summary>
+public sealed class IsAnyDialogActive : AbstractUICondition
+{
+    [Authored]
+    private bool active = true;
+
+    public override bool Validate() => Manager is not { } manager || manager.IsAnyDialogActive == active;
+}
