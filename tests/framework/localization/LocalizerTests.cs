@@ -51,7 +51,7 @@ public sealed class LocalizerTests : TestWorld
                 """
                 MenuManager: {}
                 children:
-                  Label: { Text: { text: Hello }, InputField: { textComponent: . }, LocalizeLabel: { parameters: { key: name, value: Ana } } }
+                  Label: { Text: {}, InputField: { textComponent: . }, LocalizeLabel: { key: Hello, parameters: { key: name, value: Ana } } }
                 """
             )
             .GetComponentInChildren<InputField>()!;

@@ -3,6 +3,8 @@ namespace Kiroa.Engine.Widgets;
 /// <summary>Puts a shifted copy of the graphic, in one colour, behind it.</summary>
 public class Shadow : MeshEffect
 {
+    private const float FarthestDistance = 600;
+
     [Authored]
     public Color EffectColor
     {
@@ -14,7 +16,7 @@ public class Shadow : MeshEffect
     public Vector2 EffectDistance
     {
         get;
-        set => SetLook(ref field, value);
+        set => SetLook(ref field, Vector2.Clamp(value, new(-FarthestDistance), new(FarthestDistance)));
     } = new(1, -1);
 
     /// <summary>Whether the copy fades with the graphic.</summary>

@@ -1,0 +1,193 @@
+using Kiroa.Engine.Widgets;
+using Kiroa.UI.Widgets;
+using Kiroa.UI.Widgets.Components;
+using Kiroa.UI.Widgets.Effects;
+
+namespace Kiroa.Tests.UI;
+
+public sealed class WidgetTests() : TestWorld(shippedContent: true)
+{
+    private static readonly Vector2 middle = new(640, 360);
+
+    private Transform canvas = null!;
+
+    [Theory]
+    [InlineData("AdvancedShadow: {}", 2)]
+    [InlineData("AdvancedOutline: { iterations: 2 }", 25)]
+    [InlineData("AdvancedOutline: { nicerOutline: true }", 9)]
+    [InlineData("NicerOutline: {}", 9)]
+    public void Shadows_lie_shifted_behind_the_graphic(string effect, int layers)
+    {
+        var mesh = MeshOf(effect);
+        Assert.Equal(6 * layers, mesh.VertexCount);
+        Assert.Equal(
+            (new Color32(0, 0, 0, 128), new Color32(255, 255, 255)),
+            (mesh[6 * layers - 7].Color, mesh[6 * layers - 1].Color)
+        );
+        Assert.NotEqual(mesh[6 * layers - 1].Position, mesh[6 * layers - 7].Position);
+    }
+
+    [Theory]
+    [InlineData("global: false", "255 0 0 0 255 255")]
+    [InlineData("global: false, direction: Horizontal, flip: true", "255 255 0 0 0 255")]
+    [InlineData("direction: Diagonal1", "128 0 128 128 255 128")]
+    [InlineData("direction: Diagonal2", "0 128 255 255 128 0")]
+    public void A_gradient_colours_each_corner_by_its_place(string settings, string reds) =>
+        Assert.Equal(
+            reds,
+            string.Join(
+                ' ',
+                MeshOf($"Gradient: {{ gradient: [000000, ffffff], {settings} }}")
+                    .Vertices.ToArray()
+                    .Select(vertex => vertex.Color.R)
+            )
+        );
+
+    [Fact]
+    public void Tints_combine_down_the_tree()
+    {
+        Show(
+            "A: { ColorEffect: { color: ff8000 }, children: { B: { RectTransform: { size: 9 }, Image: {}, ColorEffect: { ignoreParent: false, color: 80ffff } } } }"
+        );
+        Assert.Equal(new Color32(128, 128, 0), Get<Image>("A/B").GetMesh()[0].Color);
+    }
+
+    [Theory]
+    [InlineData("VertexBendEffect: { scale: 0, amplitude: 7, keepBaseLine: true }", 7, 7)]
+    [InlineData("CurvedText: { alignAlongCurve: false }", 0, 10)]
+    [InlineData("CurvedText: { local: true, curve: 4 }", -4, -4)]
+    [InlineData("Gradient: {}, Flip: { flipX: true }, CurvedText: { local: true, curve: 4 }", -4, -4)]
+    public void Bends_lift_the_left_and_the_right_of_a_quad(string effect, float left, float right)
+    {
+        var mesh = MeshOf(effect);
+        Assert.Equal((-50 + left, 50 + right), (mesh[0].Position.Y, mesh[2].Position.Y));
+    }
+
+    [Fact]
+    public void Flipping_both_ways_swaps_opposite_corners() =>
+        Assert.Equal(MeshOf("Flip: {}")[2].Uv0, MeshOf("Flip: { flipX: true, flipY: true }")[0].Uv0);
+
+    [Fact]
+    public void The_typewriter_shows_letter_after_letter_and_stops()
+    {
+        Show("A: { Text: { text: Rex }, TypewriterText: { playOnAwake: true, secondsPerLetter: 0.1 } }");
+        Run(0.13f);
+        Assert.Equal(4, Get<Text>("A").GetMesh().Vertices.ToArray().Count(vertex => vertex.Color.A > 0));
+        Run(0.2f);
+        Assert.False(Get<TypewriterText>("A").IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/rules", true)]
+    [InlineData("mailto:ranger@example.org", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("/bin/sh", false)]
+    public void A_tapped_link_changes_colour_and_opens_only_a_web_or_mail_address(string target, bool opens)
+    {
+        Show(
+            $"A: {{ RectTransform: {{ size: [900, 100] }}, HyperLinkText: {{ alignment: center, fontSize: 40, text: 'Read <a href={target}>the rules</a> now' }} }}"
+        );
+        Click(middle - new Vector2(140, 0));
+        Assert.Equal("Read <color=#0645ADFF>the rules</color> now", Get<HyperLinkText>("A").Content);
+
+        Click(middle);
+
+        Assert.Contains("#663366FF", Get<HyperLinkText>("A").Content);
+        Assert.Equal((opens, !opens), (Host.Outside.OpenedLinks.Count == 1, TakeLog(LogLevel.Warning).Count == 1));
+    }
+
+    [Fact]
+    public void Layouts_pad_circle_and_stretch()
+    {
+        Show(
+            """
+            Padded: { LayoutElement: { preferredWidth: 100 }, AdvancedContentSizeFitter: { horizontalFit: PreferredSize, padding: [10, 0, 6, 0] } }
+            Twin: { ParentLayoutElement: { screenHeight: true, target: ../Grid }, ContentSizeFitter: { verticalFit: PreferredSize } }
+            Ring:
+              RectTransform: { size: [200, 100] }
+              RadialLayout: { envelopeInParent: true }
+              children: { Out: { LayoutElement: { ignoreLayout: true } }, In: { Image: {}, copies: [{}, { name: Second }, {}, {}] } }
+            Grid:
+              RectTransform: { size: [340, 77] }
+              DynamicGridLayoutGroup: { constraint: FixedColumnCount, constraintCount: 3, padding: 10, spacing: 20, keepAspectRatio: true, aspectRatio: 0.5 }
+              children: { Cell: { Image: {} } }
+            """
+        );
+        Assert.Equal((116, 77), (Get<RectTransform>("Padded").Size.X, Get<RectTransform>("Twin").Size.Y));
+        Assert.Equal(new(100, 0), Vector2.Round(Get<Transform>("Ring/Second").LocalPosition.XY));
+        Assert.Equal(new(100, 50), Get<RectTransform>("Grid/Cell").Size);
+    }
+
+    [Fact]
+    public void A_nested_view_hands_a_cross_drag_outwards_and_snaps_after_its_own()
+    {
+        Show(
+            """
+            Outer:
+              RectTransform: { size: 200 }
+              ScrollRect: { horizontal: false, content: ./Inner }
+              children:
+                Inner:
+                  RectTransform: { size: [200, 900] }
+                  InvisibleGraphics: {}
+                  ScrollRectNested: { vertical: false, content: ./Row }
+                  ScrollSnap: {}
+                  children:
+                    Row:
+                      RectTransform: { size: [600, 100] }
+                      GridLayoutGroup: { cellSize: [200, 100] }
+                      children: { Page: { Image: {}, copies: [{}, {}, { name: Last }] } }
+            """
+        );
+        string? snapped = null;
+        Get<ScrollSnap>("Outer/Inner").OnSnapped += page => snapped = page.Name;
+
+        Drag(middle, middle - new Vector2(170, 0), frames: 12);
+        Run(0.4f);
+        Assert.Equal(("Last", 0), (snapped, Get<Transform>("Outer/Inner").LocalPosition.Y));
+        Assert.Equal(1, Get<ScrollRect>("Outer/Inner").HorizontalNormalizedPosition, 0.01f);
+
+        Drag(middle, middle + new Vector2(0, 80));
+        Assert.True(Get<Transform>("Outer/Inner").LocalPosition.Y > 30);
+    }
+
+    [Theory]
+    [InlineData(false, 300, "Box")]
+    [InlineData(false, -300, "Shelf")]
+    [InlineData(true, 300, "Shelf")]
+    public void A_dragged_item_is_adopted_or_goes_back_and_its_copy_blocks_nothing(
+        bool clone,
+        float distance,
+        string home
+    )
+    {
+        Show(
+            $$"""
+            Box: { RectTransform: { at: [300, 0], size: 100 }, Image: {}, DragDropContainer: {} }
+            Shelf: { RectTransform: {}, children: { Toy: { RectTransform: { size: 100 }, Image: {}, DragDropItem: { clone: {{clone}} } } } }
+            """
+        );
+        Drag(middle, middle + new Vector2(distance, 0));
+        Step();
+
+        Assert.Equal(home, Assert.Single(Scenes.FindAll<DragDropItem>()).Transform.Parent!.Name);
+        Assert.False(DragDropItem.IsAnyDrag);
+    }
+
+    private void Show(string children)
+    {
+        canvas = Spawn(
+            $"Canvas:\nPointerSystem:\nPointerInputModule:\nchildren:\n  {children.ReplaceLineEndings("\n  ")}"
+        ).Transform;
+        Step();
+    }
+
+    private T Get<T>(string path)
+        where T : class => canvas.Find(path)!.GetComponent<T>()!;
+
+    private MeshBuilder MeshOf(string effect)
+    {
+        Show($"A: {{ RectTransform: {{ size: 100 }}, Image: {{}}, {effect} }}");
+        return Get<Image>("A").GetMesh();
+    }
+}
