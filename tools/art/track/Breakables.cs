@@ -22,7 +22,12 @@ public static class Breakables
                 {
                     var side = i % 2 * 2 - 1;
                     // They are carried forward with the vehicle, or the camera would have passed them at once.
-                    pose.Move(piece.Name, side * (2 + 3 * Chance(i)) * t, (7 + 4 * Chance(i, 1)) * t - 6 * t * t, 13 * t)
+                    pose.Move(
+                            piece.Name,
+                            side * (2 + 3 * Chance(i)) * t,
+                            (7 + 4 * Chance(i, 1)) * t - 6 * t * t,
+                            13 * t
+                        )
                         .Turn(piece.Name, 300 * t * Chance(i, 2), 0, -side * 260 * t)
                         .Scale(piece.Name, Ramp(t, 1, 0.7f));
                 }
@@ -34,7 +39,11 @@ public static class Breakables
         Box(default, V(length, 0.32f, 0.1f), Pine, 0.04f).Faded(0xf0ae58, 0.16f, -0.2f).Turned(roll: tilt).At(0, y, z);
 
     public static Shape Bolt() =>
-        Extrusion([(0.2f, 0.5f), (-0.3f, -0.08f), (-0.03f, -0.08f), (-0.18f, -0.5f), (0.32f, 0.12f), (0.05f, 0.12f)], 0.06f, 0xffe63f)
+        Extrusion(
+                [(0.2f, 0.5f), (-0.3f, -0.08f), (-0.03f, -0.08f), (-0.18f, -0.5f), (0.32f, 0.12f), (0.05f, 0.12f)],
+                0.06f,
+                0xffe63f
+            )
             .Made(Material.Glow);
 
     public static Shape BoltSign(float y) =>
@@ -47,7 +56,8 @@ public static class Breakables
             .Sunlit(0.6f)
             .At(0, y, Front - 0.22f);
 
-    public static Shape[] Gate() => [Bar(0.55f, 0) + Bar(2, 0), Bar(1.28f, 26), Bar(1.28f, -26).At(0, 0, -0.05f), BoltSign(1.28f)];
+    public static Shape[] Gate() =>
+        [Bar(0.55f, 0) + Bar(2, 0), Bar(1.28f, 26), Bar(1.28f, -26).At(0, 0, -0.05f), BoltSign(1.28f)];
 
     /// <summary>A warning lamp for the top of a gate's post.</summary>
     public static Shape Beacon(Vector3 at) => Ball(at, 0.19f, 0xff5a3c, 6).Faded(0xffd23f, at.Y - 0.1f, at.Y + 0.25f);

@@ -13,7 +13,9 @@ public static class Funnel
                     Sheet(
                         2,
                         6,
-                        (u, v) => Heading(360 * (i + u) / Arms + 135 * (1 - v)) * V(1.45f, 0, 2.9f) * v - V(0, depth * MathF.Pow(1 - v, 2.5f), 0),
+                        (u, v) =>
+                            Heading(360 * (i + u) / Arms + 135 * (1 - v)) * V(1.45f, 0, 2.9f) * v
+                            - V(0, depth * MathF.Pow(1 - v, 2.5f), 0),
                         i % 2 == 0 ? arm : streak
                     )
             )

@@ -38,8 +38,15 @@ public static class Nature
         Clump(seed, 2, radius, 0x17834c, Colour.Mix(0x4cc24a, 0x9ade42, Chance(seed, 9)), sides);
 
     public static Shape Tree(int seed, float height, Colour below, Colour above, int sides) =>
-        Lathe([(height * 0.13f, -0.5f), (height * 0.06f, height * 0.15f), (height * 0.055f, height * 0.7f)], 0x96603a, Math.Min(sides, 6))
-        + (Clump(seed, 3, height * 0.34f, below, above, sides) + Lathe([(0, -0.1f), (0.34f, 0.02f)], below, 6).Scaled(height))
+        Lathe(
+            [(height * 0.13f, -0.5f), (height * 0.06f, height * 0.15f), (height * 0.055f, height * 0.7f)],
+            0x96603a,
+            Math.Min(sides, 6)
+        )
+        + (
+            Clump(seed, 3, height * 0.34f, below, above, sides)
+            + Lathe([(0, -0.1f), (0.34f, 0.02f)], below, 6).Scaled(height)
+        )
             .Scaled(1.1f, 0.85f, 1.1f)
             .At(0, height * 0.68f, 0);
 
@@ -65,7 +72,10 @@ public static class Nature
 
     /// <summary>An open flower about two metres across, facing up.</summary>
     public static Shape Bloom(Colour colour, int petals = 5, float cup = 0.3f) =>
-        Polygon([(0, 0), (0.36f, 0.55f), (0.24f, 0.92f), (0, 1.02f), (-0.24f, 0.92f), (-0.36f, 0.55f)], colour.Lighter(0.65f))
+        Polygon(
+                [(0, 0), (0.36f, 0.55f), (0.24f, 0.92f), (0, 1.02f), (-0.24f, 0.92f), (-0.36f, 0.55f)],
+                colour.Lighter(0.65f)
+            )
             .Faded(colour, 0, 0.6f)
             .Turned(pitch: -90 + 60 * cup)
             .Around(petals)
@@ -80,7 +90,16 @@ public static class Nature
         ).Scaled(size);
 
     /// <summary>A round pillar of banded rock with a grassy cap, from the ground up to <paramref name="height"/>.</summary>
-    public static Shape Mesa(int seed, float radius, float height, Colour rock, Colour band, Colour grass, int sides, int layers = 4)
+    public static Shape Mesa(
+        int seed,
+        float radius,
+        float height,
+        Colour rock,
+        Colour band,
+        Colour grass,
+        int sides,
+        int layers = 4
+    )
     {
         float Girth(int layer) => radius * (1.12f - 0.25f * layer / layers + 0.12f * Chance(seed, layer));
         var walls = Many(
@@ -88,14 +107,36 @@ public static class Nature
             i =>
             {
                 var (foot, top) = (height * i / layers, height * (i + 1) / layers);
-                return Lathe([(Girth(i), foot), (Girth(i) * 1.02f, float.Lerp(foot, top, 0.75f)), (Girth(i + 1) * 0.97f, top)], i % 2 == 0 ? rock : band, sides)
+                return Lathe(
+                        [
+                            (Girth(i), foot),
+                            (Girth(i) * 1.02f, float.Lerp(foot, top, 0.75f)),
+                            (Girth(i + 1) * 0.97f, top),
+                        ],
+                        i % 2 == 0 ? rock : band,
+                        sides
+                    )
                     .Painted(v => v.Colour.Darker(0.22f * Ramp(v.Y, top, foot)));
             }
         );
         var rim = Girth(layers);
-        var cap = Lathe([(rim * 0.96f, height - radius * 0.16f), (rim * 1.1f, height - radius * 0.02f), (rim * 0.85f, height + radius * 0.1f), (0, height + radius * 0.14f)], grass.Darker(0.25f), sides)
+        var cap = Lathe(
+                [
+                    (rim * 0.96f, height - radius * 0.16f),
+                    (rim * 1.1f, height - radius * 0.02f),
+                    (rim * 0.85f, height + radius * 0.1f),
+                    (0, height + radius * 0.14f),
+                ],
+                grass.Darker(0.25f),
+                sides
+            )
             .Faded(grass, height - radius * 0.15f, height + radius * 0.1f);
-        return (walls + cap).Warped(p => p + V(Noise(V(p.X, seed, p.Z) / radius * 1.3f), 0, Noise(V(p.Z, seed + 9, p.X) / radius * 1.3f)) * radius * 0.16f);
+        return (walls + cap).Warped(p =>
+            p
+            + V(Noise(V(p.X, seed, p.Z) / radius * 1.3f), 0, Noise(V(p.Z, seed + 9, p.X) / radius * 1.3f))
+                * radius
+                * 0.16f
+        );
     }
 
     /// <summary>Water that pours over a brink at the origin, towards -z, and foams where it lands.</summary>
@@ -103,10 +144,26 @@ public static class Nature
         Many(
                 5,
                 i =>
-                    Ribbon(t => V((i - 2) * width / 5, -drop * t * t, 1 - 2.6f * MathF.Sqrt(MathF.Max(t, 0))), _ => width / 5, i % 2 == 0 ? 0x6fd6f7 : 0xb5efff, 4)
+                    Ribbon(
+                            t => V((i - 2) * width / 5, -drop * t * t, 1 - 2.6f * MathF.Sqrt(MathF.Max(t, 0))),
+                            _ => width / 5,
+                            i % 2 == 0 ? 0x6fd6f7 : 0xb5efff,
+                            4
+                        )
                         .TwoSided()
             )
             .Faded(0xffffff, -drop * 0.5f, -drop * 1.1f)
             .Made(Material.Glow)
-        + Many(4, i => Dome(V((i - 1.5f) * width * 0.33f, 0.2f - drop, -1.8f), width * (0.24f + 0.1f * Chance(i)), 0xd5f3ff, 0xffffff, 6)).Sunlit(1);
+        + Many(
+                4,
+                i =>
+                    Dome(
+                        V((i - 1.5f) * width * 0.33f, 0.2f - drop, -1.8f),
+                        width * (0.24f + 0.1f * Chance(i)),
+                        0xd5f3ff,
+                        0xffffff,
+                        6
+                    )
+            )
+            .Sunlit(1);
 }

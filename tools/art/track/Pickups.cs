@@ -6,7 +6,9 @@ namespace Wendrel.Art.Track;
 public static class Pickups
 {
     public static Model Spinning(Shape shape) =>
-        new Model().Part("Body", shape).Loop("idle", 2, (pose, t) => pose.Turn("Body", yaw: 360 * t).Move("Body", y: 0.08f * Wave(t)));
+        new Model()
+            .Part("Body", shape)
+            .Loop("idle", 2, (pose, t) => pose.Turn("Body", yaw: 360 * t).Move("Body", y: 0.08f * Wave(t)));
 
     public static Shape Coin()
     {
@@ -22,19 +24,44 @@ public static class Pickups
     {
         Colour paper = 0x2f8ff5;
         var drawing =
-            Polygon([(-0.24f, -0.27f), (0.24f, -0.27f), (0.24f, 0.04f), (0.34f, 0.04f), (0, 0.33f), (-0.34f, 0.04f), (-0.24f, 0.04f)], 0xffffff)
+            Polygon(
+                    [
+                        (-0.24f, -0.27f),
+                        (0.24f, -0.27f),
+                        (0.24f, 0.04f),
+                        (0.34f, 0.04f),
+                        (0, 0.33f),
+                        (-0.34f, 0.04f),
+                        (-0.24f, 0.04f),
+                    ],
+                    0xffffff
+                )
                 .At(0, 0, 0.045f) + Box(V(0, -0.16f, 0.04f), V(0.16f, 0.24f, 0.03f), paper);
-        var sheet = Box(default, V(1.1f, 0.86f, 0.07f), paper).Faded(0x62bcff, -0.4f, 0.5f) + Box(default, V(1.2f, 0.96f, 0.04f), 0xffffff);
+        var sheet =
+            Box(default, V(1.1f, 0.86f, 0.07f), paper).Faded(0x62bcff, -0.4f, 0.5f)
+            + Box(default, V(1.2f, 0.96f, 0.04f), 0xffffff);
         var roll = Cylinder(V(-0.6f, -0.52f, 0), V(-0.6f, 0.52f, 0), 0.13f, 0xaee2ff, 8);
         return ((sheet + drawing + drawing.Scaled(1, 1, -1)).Made(Material.Glow) + roll).Turned(roll: 8);
     }
 
     public static Shape Fruit()
     {
-        var flesh = Egg(default, V(0.5f, 0.47f, 0.5f), 0xe02aa8, 12).Faded(0xff7fd8, -0.4f, 0.25f).Faded(0xffdcf7, 0.2f, 0.6f);
+        var flesh = Egg(default, V(0.5f, 0.47f, 0.5f), 0xe02aa8, 12)
+            .Faded(0xff7fd8, -0.4f, 0.25f)
+            .Faded(0xffdcf7, 0.2f, 0.6f);
         var leaf = Egg(V(0.27f, 0, 0), V(0.28f, 0.13f, 0.07f), 0x5fd63c, 6).Turned(roll: 35).At(0, 0.5f, 0);
-        var sparkle = Polygon([.. Enumerable.Range(0, 8).Select(i => Heading(45 * i) * (i % 2 == 0 ? 0.2f : 0.06f)).Select(p => (p.X, p.Z))], 0xfffbd0);
+        var sparkle = Polygon(
+            [
+                .. Enumerable
+                    .Range(0, 8)
+                    .Select(i => Heading(45 * i) * (i % 2 == 0 ? 0.2f : 0.06f))
+                    .Select(p => (p.X, p.Z)),
+            ],
+            0xfffbd0
+        );
         var sparkles = Many(3, i => sparkle.TwoSided().At(0, 0.3f * (i - 1), 0.72f).Turned(yaw: 120 * i));
-        return (flesh + leaf + sparkles + Taper(V(0, 0.4f, 0), 0.04f, V(-0.07f, 0.68f, 0), 0.05f, 0x7c4f2a, 4)).Made(Material.Glow);
+        return (flesh + leaf + sparkles + Taper(V(0, 0.4f, 0), 0.04f, V(-0.07f, 0.68f, 0), 0.05f, 0x7c4f2a, 4)).Made(
+            Material.Glow
+        );
     }
 }

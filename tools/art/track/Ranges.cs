@@ -15,7 +15,14 @@ public static class Ranges
         Peak(0, Sweep, height, colour, clearness, 150);
 
     /// <summary>A shape between two headings that fades into the haze at its foot.</summary>
-    public static Shape Peak(float heading, float halfWidth, Func<float, float> height, Colour colour, float clearness, int steps = 24) =>
+    public static Shape Peak(
+        float heading,
+        float halfWidth,
+        Func<float, float> height,
+        Colour colour,
+        float clearness,
+        int steps = 24
+    ) =>
         Grid(
             steps,
             1,
@@ -26,7 +33,14 @@ public static class Ranges
             }
         );
 
-    public static Shape Round(float heading, float height, float radius, Colour colour, float clearness, float rimClearness) =>
+    public static Shape Round(
+        float heading,
+        float height,
+        float radius,
+        Colour colour,
+        float clearness,
+        float rimClearness
+    ) =>
         Grid(
             20,
             1,
@@ -34,18 +48,52 @@ public static class Ranges
                 Point(
                     heading + Sin(18 * spoke) * radius * row,
                     height + Cos(18 * spoke) * radius * row,
-                    colour with { Alpha = row == 0 ? clearness : rimClearness }
+                    colour with
+                    {
+                        Alpha = row == 0 ? clearness : rimClearness,
+                    }
                 )
         );
 
     /// <summary>The island's volcano with its plume.</summary>
     public static Shape Volcano(float heading, float size) =>
-        Many(5, i => Round(heading + size * 0.05f * i * i * 0.5f, size * (1.03f + 0.09f * i), size * (0.08f + 0.025f * i), 0xffffff, 1, 1))
-        + Peak(heading, size * 0.2f, x => size * (1.03f - MathF.Pow(MathF.Abs(x) / size * 5, 4) * 0.12f), 0xff7a3c, 1, 8)
-        + Peak(heading, size * 2.4f, x => size * MathF.Min(0.95f + 0.025f * Wave(x / size * 5), 1.55f * MathF.Exp(-MathF.Abs(x) / size * 0.95f) - 0.33f), 0x8f7fb8, 0.95f, 96);
+        Many(
+            5,
+            i =>
+                Round(
+                    heading + size * 0.05f * i * i * 0.5f,
+                    size * (1.03f + 0.09f * i),
+                    size * (0.08f + 0.025f * i),
+                    0xffffff,
+                    1,
+                    1
+                )
+        )
+        + Peak(
+            heading,
+            size * 0.2f,
+            x => size * (1.03f - MathF.Pow(MathF.Abs(x) / size * 5, 4) * 0.12f),
+            0xff7a3c,
+            1,
+            8
+        )
+        + Peak(
+            heading,
+            size * 2.4f,
+            x =>
+                size
+                * MathF.Min(
+                    0.95f + 0.025f * Wave(x / size * 5),
+                    1.55f * MathF.Exp(-MathF.Abs(x) / size * 0.95f) - 0.33f
+                ),
+            0x8f7fb8,
+            0.95f,
+            96
+        );
 
     /// <summary>A row of round bumps, <paramref name="width"/> degrees each.</summary>
-    public static float Bumps(float heading, float width) => MathF.Abs(Sin(180 * heading / width + 70 * Noise(V(heading / width, 0, 0))));
+    public static float Bumps(float heading, float width) =>
+        MathF.Abs(Sin(180 * heading / width + 70 * Noise(V(heading / width, 0, 0))));
 
     /// <summary>Gives the silhouettes bounds that reach all round the camera.</summary>
     public static Shape Surrounding(params Shape[] layers) => Join(layers) + Round(180, -60, 0.1f, 0, 0, 0);

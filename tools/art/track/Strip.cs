@@ -58,5 +58,8 @@ public sealed record Strip(int Seed, bool IsNear)
     }
 
     private float Shade(Vector3 point) =>
-        shadows.Select(each => 0.5f * Ramp(Vector3.Distance(point, each.At), each.Radius * 1.5f, each.Radius * 0.3f)).Append(0).Max();
+        shadows
+            .Select(each => 0.5f * Ramp(Vector3.Distance(point, each.At), each.Radius * 1.5f, each.Radius * 0.3f))
+            .Append(0)
+            .Max();
 }

@@ -8,7 +8,9 @@ public abstract class World(string name)
 {
     public IEnumerable<(string Name, Func<Model> Sculpt)> Models =>
         Cells
-            .Concat(Sceneries.SelectMany((kind, i) => new[] { Scenery(kind, 'a', 2 * i), Scenery(kind, 'b', 2 * i + 1) }))
+            .Concat(
+                Sceneries.SelectMany((kind, i) => new[] { Scenery(kind, 'a', 2 * i), Scenery(kind, 'b', 2 * i + 1) })
+            )
             .Append((Name: "victory", Sculpt: () => Victory()))
             .Append((Name: "skyline", Sculpt: () => new Model().Part("Skyline", Skyline())))
             .Select(model => ($"runner/{name}/{model.Name}", model.Sculpt));
@@ -59,7 +61,11 @@ public abstract class World(string name)
         Sheet(across.Length - 1, rows, (u, v) => V(across[(int)MathF.Round(u * (across.Length - 1))], 0, 6 * v - 3), 0)
             .Painted(paint);
 
-    private static (string Name, Func<Model> Sculpt) Scenery((string Name, Func<Strip, Shape> Dress) kind, char variant, int seed) =>
+    private static (string Name, Func<Model> Sculpt) Scenery(
+        (string Name, Func<Strip, Shape> Dress) kind,
+        char variant,
+        int seed
+    ) =>
         (
             $"{kind.Name}-{variant}",
             () => new Model().Part("Scenery", kind.Dress(new(seed, IsNear: true)), kind.Dress(new(seed, IsNear: false)))

@@ -47,7 +47,10 @@ public static class Cage
             Box(V(0, 2.22f, 0), V(1.6f, 0.12f, 1.6f), Gold, 0.06f),
             Footprint(Orange).Scaled(1.2f).Turned(pitch: -90, yaw: 180).At(0, 2.29f, 0),
             Box(V(0, 1.1f, 0), V(1.76f, 1.8f, 1.76f), Dark).Made(Material.Glow),
-            (Rod(V(0.97f, 0.1f, 0.97f), V(0.97f, 2, 0.97f), 0.12f, Orange, 8) + Ball(V(0.97f, 2.22f, 0.97f), 0.13f, Gold, 6)).Around(4),
+            (
+                Rod(V(0.97f, 0.1f, 0.97f), V(0.97f, 2, 0.97f), 0.12f, Orange, 8)
+                + Ball(V(0.97f, 2.22f, 0.97f), 0.13f, Gold, 6)
+            ).Around(4),
             Many(3, i => Bars().Turned(yaw: 90 + 90 * i))
         );
 

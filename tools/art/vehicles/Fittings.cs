@@ -29,10 +29,15 @@ public static class Fittings
         var knobs = Many(
             10,
             i =>
-                Box(V(0, side * (i % 2 - 0.5f) * 0.7f, radius * 0.92f), V(radius * 0.3f, side, radius * 0.18f), 0x655e7c)
+                Box(
+                        V(0, side * (i % 2 - 0.5f) * 0.7f, radius * 0.92f),
+                        V(radius * 0.3f, side, radius * 0.18f),
+                        0x655e7c
+                    )
                     .Turned(yaw: 36 * i)
         );
-        var cap = Lathe([(rim * 1.05f, side * 0.78f), (rim * 0.7f, side * 0.6f)], hub)
+        var cap =
+            Lathe([(rim * 1.05f, side * 0.78f), (rim * 0.7f, side * 0.6f)], hub)
             + Lathe([(rim * 0.7f, side * 0.6f), (rim * 0.35f, side), (0, side * 1.1f)], Cream, 6);
         return (tyre + knobs).Turned(roll: 90) + cap.Turned(roll: 90).BothSides();
     }
@@ -46,7 +51,8 @@ public static class Fittings
             .At(at);
 
     public static Shape Exhaust(Vector3 from, Vector3 to, float radius) =>
-        Cone(from, radius * 0.6f, to, radius, Steel, 8) + Disc(to + Unit(to - from) * 0.005f, to - from, radius * 0.7f, Rubber, 8);
+        Cone(from, radius * 0.6f, to, radius, Steel, 8)
+        + Disc(to + Unit(to - from) * 0.005f, to - from, radius * 0.7f, Rubber, 8);
 
     public static Shape Rod(Vector3 from, Vector3 to, float radius, Colour colour, int sides = 6) =>
         Tube(Through(from, to), radius, colour, 1, sides);
@@ -109,7 +115,8 @@ public static class Fittings
 
     public static Shape Badge(Vector3 at, Vector3 facing, float radius, Colour print) =>
         (
-            Cylinder(V(0, 0, -0.04f), default, radius, Cream, 12) + Footprint(print).Scaled(radius * 1.5f).At(0, 0, 0.008f)
+            Cylinder(V(0, 0, -0.04f), default, radius, Cream, 12)
+            + Footprint(print).Scaled(radius * 1.5f).At(0, 0, 0.008f)
         )
             .Facing(facing)
             .At(at);

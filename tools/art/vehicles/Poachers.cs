@@ -61,7 +61,17 @@ public static class Poachers
             .Painted(0xe9e2ea, v => v.X * v.Z * (v.X * v.X - v.Z * v.Z) > 0)
             .Turned(pitch: 90);
         var fins = Egg(V(0.6f, 0, -1.45f), V(0.42f, 0.06f, 0.32f), Rust, 8);
-        var ropes = Many(3, i => Rod(V(0.5f, 3.2f, i * 0.9f - 0.9f), i == 2 ? V(0.55f, 1, 1.2f) : V(0.9f, 2.4f, i * 1.7f - 1.55f), 0.035f, Slate, 4));
+        var ropes = Many(
+            3,
+            i =>
+                Rod(
+                    V(0.5f, 3.2f, i * 0.9f - 0.9f),
+                    i == 2 ? V(0.55f, 1, 1.2f) : V(0.9f, 2.4f, i * 1.7f - 1.55f),
+                    0.035f,
+                    Slate,
+                    4
+                )
+        );
         var body = Join(
             (envelope + Many(4, i => fins.Turned(roll: 45 + 90 * i))).At(0, 3.65f, 0),
             ropes.BothSides(),
@@ -120,7 +130,8 @@ public static class Poachers
         + Lamp(V(0.5f, 1, z + 0.46f), Vector3.UnitZ, 0.15f, Gold, Steel).BothSides();
 
     private static Shape Stack(Vector3 foot) =>
-        Rod(foot, foot + V(0, 0.6f, 0), 0.08f, Steel) + Exhaust(foot + V(0, 0.52f, 0.03f), foot + V(0.08f, 0.9f, -0.2f), 0.15f);
+        Rod(foot, foot + V(0, 0.6f, 0), 0.08f, Steel)
+        + Exhaust(foot + V(0, 0.52f, 0.03f), foot + V(0.08f, 0.9f, -0.2f), 0.15f);
 
     private static Shape Wing(Vector3 centre) =>
         Egg(centre, V(0.48f, 0.08f, 0.36f), Slate, 8).Painted(Rust, v => v.X > centre.X + 0.2f);
@@ -132,7 +143,10 @@ public static class Poachers
             Egg(V(0.36f, 0.08f, 0), V(0.21f, 0.18f, 0.07f), 0xffe25a, 8).Made(Material.Glow)
             + Disc(V(0.32f, 0.06f, -0.08f), -Vector3.UnitZ, 0.075f, 0x2a2038, 6)
             + Taper(V(0.12f, 0.14f, -0.07f), 0.06f, V(0.58f, 0.3f, -0.04f), 0.06f, 0x2a2038, 5);
-        var teeth = Many(5, i => Cone(V(i * 0.24f - 0.48f, -0.3f, -0.14f), 0.09f, V(i * 0.24f - 0.48f, -0.1f, -0.14f), 0, Cream, 4));
+        var teeth = Many(
+            5,
+            i => Cone(V(i * 0.24f - 0.48f, -0.3f, -0.14f), 0.09f, V(i * 0.24f - 0.48f, -0.1f, -0.14f), 0, Cream, 4)
+        );
         return (eye.BothSides() + teeth + Box(V(0, -0.36f, -0.08f), V(1.5f, 0.18f, 0.3f), Rust, 0.08f)).At(centre);
     }
 }

@@ -42,7 +42,12 @@ public static class Rescuers
             Box(V(0, 0.68f, 0), V(1.25f, 0.6f, 2.3f), Gold, 0.26f, 2)
             + Egg(V(0, 0.86f, 0.85f), V(0.58f, 0.3f, 0.62f), Gold, 12).Banded(Red, v => v.X, -0.14f, 0.14f)
             + Ring(default, Vector3.UnitY, 0.5f, 0.07f, Cream, 12, 4).At(0, 0.99f, -0.05f);
-        var rollBar = Tube(t => V(0.6f * Cos(180 * t), 0.9f + 1.2f * MathF.Sqrt(MathF.Abs(Sin(180 * t))), -0.55f), 0.075f, Red, 12);
+        var rollBar = Tube(
+            t => V(0.6f * Cos(180 * t), 0.9f + 1.2f * MathF.Sqrt(MathF.Abs(Sin(180 * t))), -0.55f),
+            0.075f,
+            Red,
+            12
+        );
         var side = Join(
             Rod(V(0.5f, 1.7f, -0.55f), V(0.45f, 0.9f, -1.05f), 0.055f, Red),
             Lamp(V(0.24f, 2.2f, -0.5f), Vector3.UnitZ, 0.1f, 0xfff3b0, Cream),
@@ -72,20 +77,29 @@ public static class Rescuers
                 .Cut(v => v.Y < 1.48f)
                 .Inside.Painted(Cream, v => v.Y < 0.9f)
                 .Banded(Gold, v => v.Y, 0.9f, 1.02f)
-            + (Ring(default, Vector3.UnitY, 0.58f, 0.07f, Cream, 16, 4) + Disc(V(0, -0.04f, 0), Vector3.UnitY, 0.58f, Rubber))
+            + (
+                Ring(default, Vector3.UnitY, 0.58f, 0.07f, Cream, 16, 4)
+                + Disc(V(0, -0.04f, 0), Vector3.UnitY, 0.58f, Rubber)
+            )
                 .Scaled(1, 1, 1.41f)
                 .At(0, 1.48f, 0.35f)
             + Egg(V(0, 1.52f, 1), V(0.42f, 0.34f, 0.2f), Glass)
             + Lamp(V(0, 1.12f, 1.44f), Vector3.UnitZ, 0.14f, 0xfff3b0, Cream);
         var tail = Join(
-            Taper(V(0, 1.2f, -0.45f), 0.36f, V(0, 1.4f, -1.65f), 0.12f, Blue, 10).Banded(Gold, v => v.Z, -1.25f, -1.05f),
+            Taper(V(0, 1.2f, -0.45f), 0.36f, V(0, 1.4f, -1.65f), 0.12f, Blue, 10)
+                .Banded(Gold, v => v.Z, -1.25f, -1.05f),
             Egg(default, V(0.06f, 0.42f, 0.2f), Red, 8).Turned(pitch: -22).At(0, 1.66f, -1.72f),
             Egg(V(0, 1.38f, -1.45f), V(0.62f, 0.05f, 0.19f), Red),
             Taper(V(0, 1.5f, -0.4f), 0.24f, V(0, 2, -0.3f), 0.1f, Gold),
             Rod(V(0, 2, -0.3f), V(0, 2.58f, -0.2f), 0.05f, Steel)
         );
         var side = Join(
-            Tube(Through(V(0.7f, 0.3f, -0.5f), V(0.7f, 0.3f, 0.3f), V(0.7f, 0.32f, 1), V(0.7f, 0.52f, 1.3f)), 0.07f, Gold, 6),
+            Tube(
+                Through(V(0.7f, 0.3f, -0.5f), V(0.7f, 0.3f, 0.3f), V(0.7f, 0.32f, 1), V(0.7f, 0.52f, 1.3f)),
+                0.07f,
+                Gold,
+                6
+            ),
             Ball(V(0.7f, 0.3f, -0.5f), 0.09f, Red, 6) + Ball(V(0.7f, 0.52f, 1.3f), 0.09f, Red, 6),
             Many(2, i => Rod(V(0.4f, 0.75f, i * 0.8f - 0.1f), V(0.7f, 0.3f, i * 0.8f - 0.1f), 0.045f, Steel)),
             Exhaust(V(0.4f, 1.2f, -0.2f), V(0.56f, 1.25f, -0.8f), 0.15f),

@@ -23,7 +23,11 @@ public sealed class Vehicle(Shape body, Vector3 seat)
 
     public Model Finish() =>
         model
-            .Loop("drive", DriveSeconds, (pose, t) => spinners.ForEach(part => Spin(pose, part.Name, part.Axis, (part.Idles ? 3 : 2) * t)))
+            .Loop(
+                "drive",
+                DriveSeconds,
+                (pose, t) => spinners.ForEach(part => Spin(pose, part.Name, part.Axis, (part.Idles ? 3 : 2) * t))
+            )
             .Loop(
                 "idle",
                 3,

@@ -22,40 +22,98 @@ public sealed class Air() : World("air")
 
     public override Shape[] Barricade()
     {
-        var net = Many(5, i => Rod(V(i * 0.55f - 1.1f, 0.45f, Front + 0.08f), V(i * 0.55f - 1.1f, 1.8f, Front + 0.08f), 0.035f, Cream, 3))
-            + Many(2, i => Rod(V(-1.2f, 0.9f + 0.45f * i, Front + 0.08f), V(1.2f, 0.9f + 0.45f * i, Front + 0.08f), 0.035f, Cream, 3));
-        return [net + Plank(0.45f, 3), Floats(1, Gold, 0xff7fc8), Floats(-1, 0x5fd63c, Gold), BoltSign(1.12f), Plank(1.8f, -3)];
+        var net =
+            Many(
+                5,
+                i =>
+                    Rod(
+                        V(i * 0.55f - 1.1f, 0.45f, Front + 0.08f),
+                        V(i * 0.55f - 1.1f, 1.8f, Front + 0.08f),
+                        0.035f,
+                        Cream,
+                        3
+                    )
+            )
+            + Many(
+                2,
+                i =>
+                    Rod(
+                        V(-1.2f, 0.9f + 0.45f * i, Front + 0.08f),
+                        V(1.2f, 0.9f + 0.45f * i, Front + 0.08f),
+                        0.035f,
+                        Cream,
+                        3
+                    )
+            );
+        return
+        [
+            net + Plank(0.45f, 3),
+            Floats(1, Gold, 0xff7fc8),
+            Floats(-1, 0x5fd63c, Gold),
+            BoltSign(1.12f),
+            Plank(1.8f, -3),
+        ];
     }
 
     public override Shape SolidA() =>
         Mesa(4, 1.25f, 5.2f, 0xa8483c, 0xc9684a, 0x7fcf4c, 9).At(0, -3.2f, -1.2f)
-        + Lathe([(2.4f, SeaLevel), (1.7f, -8), (1.4f, -3.1f)], 0xa8483c, 9).Faded(0x7a5a9c, -3, SeaLevel).At(0, 0, -1.2f);
+        + Lathe([(2.4f, SeaLevel), (1.7f, -8), (1.4f, -3.1f)], 0xa8483c, 9)
+            .Faded(0x7a5a9c, -3, SeaLevel)
+            .At(0, 0, -1.2f);
 
     protected override Shape SolidB()
     {
-        var cloud = new Clay([Blob(V(0, 1.45f, -1.4f), 0.98f, Storm), .. Pair(Blob(V(0.82f, 1.05f, -1.5f), 0.62f, Storm, blend: 0.08f), Blob(V(0.4f, 0.75f, -1.7f), 0.55f, Storm, blend: 0.08f))])
+        var cloud = new Clay([
+            Blob(V(0, 1.45f, -1.4f), 0.98f, Storm),
+            .. Pair(
+                Blob(V(0.82f, 1.05f, -1.5f), 0.62f, Storm, blend: 0.08f),
+                Blob(V(0.4f, 0.75f, -1.7f), 0.55f, Storm, blend: 0.08f)
+            ),
+        ])
             .Skin(270)
             .Faded(0x7f76b0, 0.8f, 2.6f);
         var eye =
             Egg(V(0.33f, 1.55f, -2.3f), V(0.2f, 0.2f, 0.08f), 0xffffff, 6).Sunlit(1)
             + Disc(V(0.3f, 1.52f, -2.39f), -Vector3.UnitZ, 0.09f, 0x241a3c, 6)
             + Rod(V(0.08f, 1.63f, -2.42f), V(0.58f, 1.85f, -2.25f), 0.06f, 0x241a3c, 4);
-        var rain = Many(6, i => Cone(V(i * 0.4f - 1, -0.3f - i % 2 * 0.4f, -1.6f), 0.07f, V(i * 0.4f - 0.95f, 0.3f - i % 2 * 0.4f, -1.6f), 0, 0xaee2ff, 3));
+        var rain = Many(
+            6,
+            i =>
+                Cone(
+                    V(i * 0.4f - 1, -0.3f - i % 2 * 0.4f, -1.6f),
+                    0.07f,
+                    V(i * 0.4f - 0.95f, 0.3f - i % 2 * 0.4f, -1.6f),
+                    0,
+                    0xaee2ff,
+                    3
+                )
+        );
         return cloud + eye.BothSides() + rain;
     }
 
     protected override Shape GatePosts() =>
-        (Rod(V(1.25f, 0.3f, Front + 0.1f), V(1.25f, 2.2f, Front + 0.1f), 0.08f, Cream) + Celebration.Balloon(V(1.15f, 2.3f, Front), V(1.25f, 2, Front), 0.38f, Red, 8)).BothSides();
+        (
+            Rod(V(1.25f, 0.3f, Front + 0.1f), V(1.25f, 2.2f, Front + 0.1f), 0.08f, Cream)
+            + Celebration.Balloon(V(1.15f, 2.3f, Front), V(1.25f, 2, Front), 0.38f, Red, 8)
+        ).BothSides();
 
-    protected override Shape Pit() => Funnel.Swirl(Storm, 0x8f86c8, 0x1c1438, 4.5f) + Many(8, i => Dome(Heading(45 * i) * V(1.3f, 0, 2.7f), 0.45f, Storm, 0x8f86c8, 5));
+    protected override Shape Pit() =>
+        Funnel.Swirl(Storm, 0x8f86c8, 0x1c1438, 4.5f)
+        + Many(8, i => Dome(Heading(45 * i) * V(1.3f, 0, 2.7f), 0.45f, Storm, 0x8f86c8, 5));
 
     protected override Shape Slope() =>
         Bank().Warped(p => p + V(0, (p.Z + 3) / 3, 0)) + Timber.Arrows(0x22b85a).At(0, 0.02f, 0);
 
     protected override Shape Deck() =>
-        Many(2, i => Box(V(0, 1.25f - 0.85f * i, 0), V(2.85f - 0.15f * i, 0.9f, 5.95f), i == 0 ? 0xc9684a : 0xa8483c, 0.2f))
+        Many(
+            2,
+            i => Box(V(0, 1.25f - 0.85f * i, 0), V(2.85f - 0.15f * i, 0.9f, 5.95f), i == 0 ? 0xc9684a : 0xa8483c, 0.2f)
+        )
         + Box(V(0, 1.82f, 0), V(3, 0.36f, 6), 0x8fd650, 0.14f)
-        + Many(2, i => Cone(V(0, 0.05f, 3 * i - 1.5f), 1.45f, V(0.2f, -2.4f + 0.6f * i, 3 * i - 1.5f), 0.2f, 0x94403c, 7))
+        + Many(
+            2,
+            i => Cone(V(0, 0.05f, 3 * i - 1.5f), 1.45f, V(0.2f, -2.4f + 0.6f * i, 3 * i - 1.5f), 0.2f, 0x94403c, 7)
+        )
         + Many(4, i => Bloom(0xffffff).Scaled(0.17f).At(i % 2 * 2.2f - 1.1f, 2.03f, i * 1.4f - 2.2f));
 
     protected override Shape Hump() => Bank().Warped(p => p + V(0, HumpHeight(p.Z), 0));
@@ -66,7 +124,9 @@ public sealed class Air() : World("air")
             Celebration.Arc(16, 5.6f, -1.5f, i => Cloud(i, 1.15f, 10), 360),
             Celebration.Arc(9, 12, -2.6f, i => Cloud(i, 2.6f, 10), 260),
             Celebration.Arc(10, 30, -5, i => Cloud(i, 5, 8), 170),
-            HotAirBalloon(0, 12).At(-11, 2.5f, 13) + HotAirBalloon(1, 12).At(15, 4, 22) + HotAirBalloon(2, 12).Scaled(0.6f).At(-19, 7, 30),
+            HotAirBalloon(0, 12).At(-11, 2.5f, 13)
+                + HotAirBalloon(1, 12).At(15, 4, 22)
+                + HotAirBalloon(2, 12).Scaled(0.6f).At(-19, 7, 30),
             FloatingIsland(1, 10).At(12, 0.5f, 11),
             Rainbow(17).At(0, -5, 28),
             Celebration.Ground(-7, _ => 0xe9c8ee)
@@ -87,5 +147,6 @@ public sealed class Air() : World("air")
 
     /// <summary>Firm cloud that fills a cell, flat on top at y = 0.</summary>
     private static Shape Bank() =>
-        Floor([-1.3f, 0, 1.3f], 8, _ => 0xfff6fa) + Many(5, i => Dome(V(1.15f, -0.25f, i * 1.25f - 2.5f), 0.5f, 0xe2c4f0, 0xffffff, 6).Sunlit(0.6f)).BothSides();
+        Floor([-1.3f, 0, 1.3f], 8, _ => 0xfff6fa)
+        + Many(5, i => Dome(V(1.15f, -0.25f, i * 1.25f - 2.5f), 0.5f, 0xe2c4f0, 0xffffff, 6).Sunlit(0.6f)).BothSides();
 }

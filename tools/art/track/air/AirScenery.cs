@@ -35,7 +35,13 @@ public static class AirScenery
         Heights(
             strip,
             Join(
-                strip.Scatter(1, 10.5f, 13, i => FloatingIsland(i, strip.Detail(10, 6)).At(0, 3 * Chance(i) - 1.5f, 0), turn: 70),
+                strip.Scatter(
+                    1,
+                    10.5f,
+                    13,
+                    i => FloatingIsland(i, strip.Detail(10, 6)).At(0, 3 * Chance(i) - 1.5f, 0),
+                    turn: 70
+                ),
                 strip.Scatter(1, 20, 32, i => FloatingIsland(i, 6).Scaled(1.4f).At(0, 2 + 5 * Chance(i), 0), turn: 70),
                 strip.Seed % 2 == 0 ? Rainbow(17).At(0, -4, 12) : Shape.Empty
             )
@@ -46,10 +52,23 @@ public static class AirScenery
 
     public static Shape HotAirBalloon(int seed, int gores)
     {
-        var outline = Through(V(0.5f, 1.6f, 0), V(1.5f, 2.8f, 0), V(2.3f, 4.3f, 0), V(2.1f, 5.7f, 0), V(1.2f, 6.55f, 0), V(0, 6.8f, 0));
+        var outline = Through(
+            V(0.5f, 1.6f, 0),
+            V(1.5f, 2.8f, 0),
+            V(2.3f, 4.3f, 0),
+            V(2.1f, 5.7f, 0),
+            V(1.2f, 6.55f, 0),
+            V(0, 6.8f, 0)
+        );
         var envelope = Many(
             gores,
-            i => Sheet(1, gores > 8 ? 8 : 5, (u, v) => Heading(360 * (i + 1 - u) / gores) * outline(v).X + V(0, outline(v).Y, 0), i % 2 == 0 ? Silks[seed % Silks.Length] : Cream)
+            i =>
+                Sheet(
+                    1,
+                    gores > 8 ? 8 : 5,
+                    (u, v) => Heading(360 * (i + 1 - u) / gores) * outline(v).X + V(0, outline(v).Y, 0),
+                    i % 2 == 0 ? Silks[seed % Silks.Length] : Cream
+                )
         );
         return envelope.Smoothed().Sunlit(0.5f)
             + Cone(default, 0.45f, V(0, 0.7f, 0), 0.58f, 0xb9783f, 6)
@@ -59,8 +78,12 @@ public static class AirScenery
     public static Shape FloatingIsland(int seed, int sides) =>
         Join(
             Mesa(seed, 2.9f, 1.4f, Band, Rock, Grass, sides, 1).At(0, -1.4f, 0),
-            Lathe([(0, -6), (1.1f, -4.4f), (1.7f, -3), (3.2f, -1.35f)], Rock, sides).Roughened(0.35f, 1.5f, seed % 20).Sunlit(0.7f),
-            seed % 2 == 0 ? Tree(seed, 4, 0xe8559a, 0xffb3d6, Math.Min(sides, 8)) : Plants.Palm(near: false).Scaled(0.85f),
+            Lathe([(0, -6), (1.1f, -4.4f), (1.7f, -3), (3.2f, -1.35f)], Rock, sides)
+                .Roughened(0.35f, 1.5f, seed % 20)
+                .Sunlit(0.7f),
+            seed % 2 == 0
+                ? Tree(seed, 4, 0xe8559a, 0xffb3d6, Math.Min(sides, 8))
+                : Plants.Palm(near: false).Scaled(0.85f),
             Bush(seed, 0.7f, 6).At(1.7f, 0.2f, -0.6f),
             Waterfall(1.1f, 7).At(-0.5f, 0.45f, -2.5f)
         );
@@ -68,8 +91,13 @@ public static class AirScenery
     public static Shape Rainbow(float radius)
     {
         Colour[] bands = [0xff8080, 0xffb070, 0xffe880, 0x98e690, 0x88ccff, 0xbc9cf5];
-        return Many(bands.Length, i => Sheet(24, 1, (u, v) => V(Cos(180 * u), Sin(180 * u), 0) * (radius - (i + v) * 0.42f), bands[i]).TwoSided()).Made(Material.Glow)
-            + Cloud(1, 2.8f, 8).At(radius - 1.2f, -0.5f, 0).BothSides();
+        return Many(
+                    bands.Length,
+                    i =>
+                        Sheet(24, 1, (u, v) => V(Cos(180 * u), Sin(180 * u), 0) * (radius - (i + v) * 0.42f), bands[i])
+                            .TwoSided()
+                )
+                .Made(Material.Glow) + Cloud(1, 2.8f, 8).At(radius - 1.2f, -0.5f, 0).BothSides();
     }
 
     private static Shape Stack(int seed, float radius, float height, Strip strip) =>
@@ -82,7 +110,8 @@ public static class AirScenery
 
     private static Shape Islet(int seed) =>
         (
-            Disc(V(0, 0.1f, 0), Vector3.UnitY, 2.4f, 0x3f8fe0, 9).Painted(v => v.X * v.X + v.Z * v.Z < 1 ? 0x7ff0e0 : 0x3f96e2)
+            Disc(V(0, 0.1f, 0), Vector3.UnitY, 2.4f, 0x3f8fe0, 9)
+                .Painted(v => v.X * v.X + v.Z * v.Z < 1 ? 0x7ff0e0 : 0x3f96e2)
             + Disc(V(0, 0.2f, 0), Vector3.UnitY, 1.2f, 0xffe3ad, 9)
             + Clump(seed, 2, 0.5f, 0x23944a, Grass, 5).At(0, 0.2f, 0)
         ).Scaled(1.3f, 1, 1);
@@ -91,13 +120,31 @@ public static class AirScenery
     {
         var sea = strip with { Height = _ => SeaLevel };
         return Join(
-            strip.Scatter(5, 5.7f, 6.1f, i => Clump(i, 2, 0.62f, 0xe6b8e8, 0xffffff, strip.Detail(7, 5)).Sunlit(0.9f).At(0, -0.6f, 0), turn: 50),
+            strip.Scatter(
+                5,
+                5.7f,
+                6.1f,
+                i => Clump(i, 2, 0.62f, 0xe6b8e8, 0xffffff, strip.Detail(7, 5)).Sunlit(0.9f).At(0, -0.6f, 0),
+                turn: 50
+            ),
             landmarks,
             strip.Scatter(2, 10, 17, i => Cloud(i, 2.3f, strip.Detail(9, 5)).At(0, -8, 0)),
             strip.Scatter(2, 26, 48, i => Cloud(i, 6, strip.Detail(8, 5)).At(0, -8, 0)),
             sea.Scatter(1, 2, 12, Islet),
-            strip.Close(() => sea.Scatter(12, 0.5f, 20, _ => Disc(default, Vector3.UnitY, 0.5f, 0xaee2ff, 4).Scaled(1, 1, 0.3f).At(0, 0.1f, 0), turn: 0)),
-            sea.Ground([0, 6, 13, 22, 36, 60, 110], 4, v => Colour.Mix(0x2f6fd6, 0x3f9ae6, 0.5f + 0.6f * strip.Patches(v.Position, 7)))
+            strip.Close(() =>
+                sea.Scatter(
+                    12,
+                    0.5f,
+                    20,
+                    _ => Disc(default, Vector3.UnitY, 0.5f, 0xaee2ff, 4).Scaled(1, 1, 0.3f).At(0, 0.1f, 0),
+                    turn: 0
+                )
+            ),
+            sea.Ground(
+                [0, 6, 13, 22, 36, 60, 110],
+                4,
+                v => Colour.Mix(0x2f6fd6, 0x3f9ae6, 0.5f + 0.6f * strip.Patches(v.Position, 7))
+            )
         );
     }
 }

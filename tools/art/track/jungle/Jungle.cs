@@ -18,7 +18,17 @@ public sealed class Jungle() : World("jungle")
 
     public override Shape Tile() =>
         Road(4)
-        + Many(7, i => Disc(V(2.6f * Chance(i, 5) - 1.3f, 0.02f, i * 0.8f - 2.5f), Vector3.UnitY, 0.07f + 0.08f * Chance(i), i % 2 == 0 ? 0xf2c68a : Rut, 5));
+        + Many(
+            7,
+            i =>
+                Disc(
+                    V(2.6f * Chance(i, 5) - 1.3f, 0.02f, i * 0.8f - 2.5f),
+                    Vector3.UnitY,
+                    0.07f + 0.08f * Chance(i),
+                    i % 2 == 0 ? 0xf2c68a : Rut,
+                    5
+                )
+        );
 
     public override Shape[] Barricade() =>
         [
@@ -47,14 +57,27 @@ public sealed class Jungle() : World("jungle")
             .Smoothed()
             .Faded(0x9a6236, 0, 1.8f)
             .Painted(v => v.Colour.Darker(0.25f - 0.25f * MathF.Cos(8 * MathF.Atan2(v.X, v.Z))));
-        var rings = Many(4, i => Disc(V(0, 1.79f + 0.012f * i, 0), Vector3.UnitY, 0.94f - 0.22f * i, i % 2 == 0 ? 0xf0c888 : 0xd39c58));
-        var roots = Tube(Through(V(0, 0.6f, 0.8f), V(0, 0.2f, 1.2f), V(0, -0.1f, 1.5f)), t => 0.34f - 0.14f * t, 0x74452a, 2, 5).Around(5);
+        var rings = Many(
+            4,
+            i => Disc(V(0, 1.79f + 0.012f * i, 0), Vector3.UnitY, 0.94f - 0.22f * i, i % 2 == 0 ? 0xf0c888 : 0xd39c58)
+        );
+        var roots = Tube(
+                Through(V(0, 0.6f, 0.8f), V(0, 0.2f, 1.2f), V(0, -0.1f, 1.5f)),
+                t => 0.34f - 0.14f * t,
+                0x74452a,
+                2,
+                5
+            )
+            .Around(5);
         var toadstool = JungleScenery.Toadstool(6).Scaled(0.42f).Turned(pitch: -30).At(0.45f, 0.75f, -0.85f);
         return (trunk + rings + roots + toadstool).At(0, 0, -1.2f) + Shadow();
     }
 
     protected override Shape GatePosts() =>
-        (Rod(V(1.3f, 0, Front + 0.12f), V(1.3f, 2.3f, Front + 0.12f), 0.12f, Cream) + Beacon(V(1.3f, 2.42f, Front + 0.12f))).BothSides();
+        (
+            Rod(V(1.3f, 0, Front + 0.12f), V(1.3f, 2.3f, Front + 0.12f), 0.12f, Cream)
+            + Beacon(V(1.3f, 2.42f, Front + 0.12f))
+        ).BothSides();
 
     protected override Shape Pit()
     {
@@ -66,20 +89,37 @@ public sealed class Jungle() : World("jungle")
         }
         static Vector3 Lip(float t) => Edge(t, 0.3f + 0.16f * Cos(360 * 8 * t));
         var brink = Sheet(16, 1, (u, v) => v == 0 ? Lip(u) : Edge(u, 0), Rut);
-        var walls = Sheet(16, 4, (u, v) => Lip(u) - V(0, 3 * (1 - v), 0), 0x94542e).Faded(0x2c1c40, 0, -1.6f).Made(Material.Glow);
-        return brink + walls + Box(V(0, -3, 0), V(3, 0.1f, 6), 0x2c1c40).Made(Material.Glow)
+        var walls = Sheet(16, 4, (u, v) => Lip(u) - V(0, 3 * (1 - v), 0), 0x94542e)
+            .InsideOut()
+            .Faded(0x2c1c40, 0, -1.6f)
+            .Made(Material.Glow);
+        return brink
+            + walls
+            + Box(V(0, -3, 0), V(3, 0.1f, 6), 0x2c1c40).Made(Material.Glow)
             + Many(4, i => Stone(i, 0.24f, 0xb4b0cc, 5).At(i * 0.75f - 1.1f, 0, -2.85f));
     }
 
     protected override Shape Slope() => Timber.Incline();
 
     protected override Shape Deck() =>
-        Many(4, i => Box(V(0, 0.42f + i / 2 * 0.85f, i % 2 * 3 - 1.5f), V(2.9f - i / 2 * 0.1f, 0.85f, 2.96f), Granite.Lighter(0.12f * (i % 3)), 0.12f))
+        Many(
+            4,
+            i =>
+                Box(
+                    V(0, 0.42f + i / 2 * 0.85f, i % 2 * 3 - 1.5f),
+                    V(2.9f - i / 2 * 0.1f, 0.85f, 2.96f),
+                    Granite.Lighter(0.12f * (i % 3)),
+                    0.12f
+                )
+        )
         + Many(3, i => Box(V(0, 1.84f, 2 * i - 2), V(3, 0.32f, 2), Colour.Mix(0xd9d0c0, 0xc4bcb8, i % 2), 0.08f))
         + Footprint(0xffcf3a).Scaled(1.1f).Turned(yaw: 180).At(0, 0.9f, -3);
 
     protected override Shape Hump() =>
-        Road(10).Warped(p => p with { Y = HumpHeight(p.Z) * (MathF.Abs(p.X) > 1.45f ? 0 : 1) + 0.03f }).Smoothed().Faded(0xf5c88a, 0.1f, 0.8f);
+        Road(10)
+            .Warped(p => p with { Y = HumpHeight(p.Z) * (MathF.Abs(p.X) > 1.45f ? 0 : 1) + 0.03f })
+            .Smoothed()
+            .Faded(0xf5c88a, 0.1f, 0.8f);
 
     protected override Shape Victory() =>
         Join(
@@ -90,7 +130,13 @@ public sealed class Jungle() : World("jungle")
             JungleScenery.Cascade(1, 10).At(-13, -0.6f, 22),
             JungleScenery.Temple().Turned(yaw: 25).At(14, -0.6f, 24),
             Celebration.Arc(14, 34, -0.6f, i => Clump(i, 3, 4, 0x17834c, 0x6cc63c, 8), 150),
-            Celebration.Ground(-0.6f, v => Colour.Mix(0x4fb53f, 0x9ad948, 0.5f + 0.6f * Noise(v.Position / 3)).Darker(0.5f * Ramp(v.Position.Length(), 5.4f, 4)))
+            Celebration.Ground(
+                -0.6f,
+                v =>
+                    Colour
+                        .Mix(0x4fb53f, 0x9ad948, 0.5f + 0.6f * Noise(v.Position / 3))
+                        .Darker(0.5f * Ramp(v.Position.Length(), 5.4f, 4))
+            )
         );
 
     protected override Shape Skyline() =>
@@ -102,8 +148,19 @@ public sealed class Jungle() : World("jungle")
         );
 
     private static Shape Road(int rows) =>
-        Floor([-1.5f, -1.3f, -0.6f, 0.6f, 1.3f, 1.5f], rows, v => MathF.Abs(v.X) switch { > 1.4f => Rut, > 1 => Dirt, _ => 0xe6ac6a });
+        Floor(
+            [-1.5f, -1.3f, -0.6f, 0.6f, 1.3f, 1.5f],
+            rows,
+            v =>
+                MathF.Abs(v.X) switch
+                {
+                    > 1.4f => Rut,
+                    > 1 => Dirt,
+                    _ => 0xe6ac6a,
+                }
+        );
 
     private static Shape Shadow() =>
-        Disc(V(0, 0.035f, -1.2f), Vector3.UnitY, 1.65f, Dirt).Painted(v => Dirt.Darker(Ramp(Vector3.Distance(v.Position, V(0, 0, -1.2f)), 1.65f, 1) * 1.6f));
+        Disc(V(0, 0.035f, -1.2f), Vector3.UnitY, 1.65f, Dirt)
+            .Painted(v => Dirt.Darker(Ramp(Vector3.Distance(v.Position, V(0, 0, -1.2f)), 1.65f, 1) * 1.6f));
 }

@@ -48,11 +48,20 @@ public static class JungleScenery
         + Disc(V(0, 1.26f, 0.6f), V(0, 0.8f, 0.6f), 0.14f, 0xfff6e0, 6).Around(5);
 
     public static Shape Temple() =>
-        Many(4, i => Box(V(0, i * 1.7f, 0), V(11 - 2.2f * i, 1.8f, 11 - 2.2f * i), Sandstone.Darker(0.15f), 0.2f).Faded(Sandstone.Lighter(0.2f), i * 1.7f - 1, i * 1.7f + 1))
+        Many(
+            4,
+            i =>
+                Box(V(0, i * 1.7f, 0), V(11 - 2.2f * i, 1.8f, 11 - 2.2f * i), Sandstone.Darker(0.15f), 0.2f)
+                    .Faded(Sandstone.Lighter(0.2f), i * 1.7f - 1, i * 1.7f + 1)
+        )
         + Box(V(0, 7, 0), V(3, 2.2f, 3), Sandstone, 0.2f)
         + Box(V(0, 8.3f, 0), V(3.8f, 0.5f, 3.8f), 0xe8734a, 0.2f)
         + Box(V(0, 6.8f, -1.4f), V(1.1f, 1.6f, 0.3f), 0x54446a)
-        + Many(8, i => Box(V(0, 0.4f + i * 0.72f, -5.6f + i * 0.48f), V(2, 0.72f, 1.4f), Colour.Mix(0xe8734a, 0xf29a62, i % 2)))
+        + Many(
+            8,
+            i =>
+                Box(V(0, 0.4f + i * 0.72f, -5.6f + i * 0.48f), V(2, 0.72f, 1.4f), Colour.Mix(0xe8734a, 0xf29a62, i % 2))
+        )
         + Bush(3, 1.1f, 6).At(3.6f, 2.5f, -3.6f);
 
     /// <summary>A cliff with a waterfall and its pool on the side towards -z.</summary>
@@ -69,7 +78,18 @@ public static class JungleScenery
     {
         var drums = 2 + seed % 3;
         return Box(V(0, 0.2f, 0), V(1.7f, 0.6f, 1.7f), Sandstone.Darker(0.2f), 0.1f)
-            + Many(drums, i => Cylinder(V(0.1f * Chance(seed, i), 0.5f + i, 0), V(0, 1.5f + i, 0), 0.62f, i == 1 ? 0xe8734a : Sandstone, sides, sides > 5 ? 0.1f : 0))
+            + Many(
+                drums,
+                i =>
+                    Cylinder(
+                        V(0.1f * Chance(seed, i), 0.5f + i, 0),
+                        V(0, 1.5f + i, 0),
+                        0.62f,
+                        i == 1 ? 0xe8734a : Sandstone,
+                        sides,
+                        sides > 5 ? 0.1f : 0
+                    )
+            )
             + Dome(V(0, drums + 0.6f, 0), 0.72f, 0x2f9e4c, Moss, 6);
     }
 
@@ -80,7 +100,10 @@ public static class JungleScenery
             Ball(V(0.85f, 3.7f, -1.25f), 0.5f, 0xfff6e0, sides)
             + Disc(V(0.85f, 3.72f, -1.77f), -Vector3.UnitZ, 0.24f, 0x54446a, 8)
             + Disc(V(0.45f, 2.8f, -2.92f), -Vector3.UnitZ, 0.14f, 0x54446a, 6)
-            + Many(2, i => Cone(V(0.3f + 0.55f * i, 1.95f, -2.65f), 0.22f, V(0.3f + 0.55f * i, 1.45f, -2.65f), 0, 0xfff6e0, 4));
+            + Many(
+                2,
+                i => Cone(V(0.3f + 0.55f * i, 1.95f, -2.65f), 0.22f, V(0.3f + 0.55f * i, 1.45f, -2.65f), 0, 0xfff6e0, 4)
+            );
         return Join(
             Box(V(0, 2.1f, 0), V(3.2f, 4.6f, 3), Sandstone, 0.7f, 2).Painted(Moss, v => v.Y > 4.15f),
             Box(V(0, 2.5f, -1.7f), V(2.6f, 1.3f, 2.4f), Sandstone, 0.4f),
@@ -96,18 +119,35 @@ public static class JungleScenery
         Colour Turf(Vertex v) =>
             MathF.Abs(v.X) < 4.6f
                 ? Jungle.Rut
-                : Colour.Mix(Colour.Mix(0x55b93f, 0xa2df4a, 0.5f + 0.7f * strip.Patches(v.Position, 3)), 0x23944a, Ramp(MathF.Abs(v.X), 9, 24));
+                : Colour.Mix(
+                    Colour.Mix(0x55b93f, 0xa2df4a, 0.5f + 0.7f * strip.Patches(v.Position, 3)),
+                    0x23944a,
+                    Ramp(MathF.Abs(v.X), 9, 24)
+                );
         return Join(
             strip.Close(() => valley.Scatter(9, 4.8f, 5.2f, i => Tuft(i, 5, 0.6f, 0x3fa83f, 0xb4e854))),
             strip.Close(() => valley.Scatter(4, 4.9f, 5.1f, i => Stone(i, 0.38f, 0xc9bfb8, 5))),
             strip.Close(() => valley.Scatter(2, 5.8f, 7, _ => Plants.Fronds(7, 1.4f, 1.15f, 3), 0.9f)),
-            strip.Close(() => valley.Scatter(4, 5.5f, 8, i => Bloom(i % 3 == 0 ? 0xffffff : 0xff8fc0).Scaled(0.28f).At(0, 0.12f, 0))),
+            strip.Close(() =>
+                valley.Scatter(4, 5.5f, 8, i => Bloom(i % 3 == 0 ? 0xffffff : 0xff8fc0).Scaled(0.28f).At(0, 0.12f, 0))
+            ),
             dress(valley),
             valley.Scatter(4, 9.5f, 14, i => Bush(i, 1.4f, strip.Detail(8, 5)), 2),
-            valley.Scatter(2, 21, 27, i => Tree(i, 9, 0x147a52, Colour.Mix(0x3fb85a, 0x8fd648, Chance(i)), strip.Detail(7, 5))),
+            valley.Scatter(
+                2,
+                21,
+                27,
+                i => Tree(i, 9, 0x147a52, Colour.Mix(0x3fb85a, 0x8fd648, Chance(i)), strip.Detail(7, 5))
+            ),
             valley.Scatter(3, 16, 22, i => Dome(V(0, 0.8f, 0), 3, 0x147a52, 0x4cbf55, strip.Detail(8, 6))),
             valley.Scatter(3, 31, 42, i => Dome(V(0, 2.5f, 0), 6.5f, 0x147a5c, 0x3fb068, strip.Detail(8, 6))),
-            valley.Ground(strip.IsNear ? [Strip.Verge, 4.9f, 6, 7.2f, 8.5f, 10, 12, 15, 22, 32, 60] : [Strip.Verge, 4.9f, 9, 15, 22, 32, 60], strip.Detail(16, 4), Turf)
+            valley.Ground(
+                strip.IsNear
+                    ? [Strip.Verge, 4.9f, 6, 7.2f, 8.5f, 10, 12, 15, 22, 32, 60]
+                    : [Strip.Verge, 4.9f, 9, 15, 22, 32, 60],
+                strip.Detail(16, 4),
+                Turf
+            )
         );
     }
 }
