@@ -1,0 +1,76 @@
+using static Wendrel.Art.Camp.Palette;
+
+namespace Wendrel.Art.Camp;
+
+/// <summary>The buildings of the camp, a picture of what each level adds, and the collectibles.</summary>
+public sealed class BuildingWorkshop : ModelWorkshop
+{
+    private static readonly Func<Shape>[] novelties =
+    [
+        () => OnLawn(Campsite.Tent() + Still(Campsite.Campfire()).Scaled(0.7f).At(-2, 0, -4)),
+        () => OnLawn(Still(FruitGarden.Sculpt())),
+        () => OnLawn(Still(Garage.Sculpt())),
+        () => OnLawn(Lodge.Sculpt()),
+        () => OnPlinth(Still(Boathouse.Sculpt()).Where(p => p.Z < 2.2f).At(0, 0.5f, 0), 0x52d2e8, 0x2c9fe0),
+        () => OnLawn(Still(Hatchery.Sculpt())),
+        () =>
+            OnLawn(
+                Still(Airfield.LookoutTower()).At(-2.6f, 0, 1.5f)
+                    + Airfield.Helipad().Where(p => p is { Y: > -0.4f, Z: < 3.1f }).Scaled(0.9f).At(1.8f, 0, -1)
+            ),
+        () => OnLawn(Still(Funfair.BigWheel()) + Gear.Balloons(4).At(3.6f, 0, -1.5f).BothSides()),
+    ];
+
+    public override IReadOnlyList<string> Sources => ["kit", "scenery", "camp/props", "camp/buildings"];
+
+    public override IEnumerable<(string Name, Func<Model> Sculpt)> Models =>
+        [
+            ("camp/tent", () => Campsite.Tent()),
+            ("camp/campfire", Campsite.Campfire),
+            ("camp/bike-stand", () => Campsite.BikeStand()),
+            ("camp/fruit-garden", FruitGarden.Sculpt),
+            ("camp/garage", Garage.Sculpt),
+            ("camp/lodge", () => Lodge.Sculpt()),
+            ("camp/boathouse", Boathouse.Sculpt),
+            ("camp/hatchery", Hatchery.Sculpt),
+            ("camp/helipad", () => Airfield.Helipad()),
+            ("camp/lookout-tower", Airfield.LookoutTower),
+            ("camp/big-wheel", Funfair.BigWheel),
+            ("camp/hot-air-balloon", Funfair.HotAirBalloon),
+            ("camp/party-decorations", () => Funfair.Decorations()),
+            ("camp/coin-sack", Collectibles.CoinSack),
+            ("camp/blueprint-roll", Collectibles.BlueprintRoll),
+            ("camp/fruit-bush", Collectibles.FruitBush),
+            ("camp/fruit", () => Collectibles.Fruit(14)),
+        ];
+
+    public override IEnumerable<Piece> Pieces(string sourceRoot) =>
+        base.Pieces(sourceRoot)
+            .Concat(
+                novelties.Select(
+                    (novelty, i) => new Piece($"pictures/upgrades/level-{i + 1}.png", file => Portray(novelty(), file))
+                )
+            );
+
+    private static void Portray(Shape shape, Stream file) =>
+        Photograph.WritePng(shape, View.Of(shape, yaw: 162, pitch: 17, margin: 0.02f), 512, file);
+
+    private static Shape Still(Model model) => new Pose(model).ToShape();
+
+    private static Shape OnLawn(Shape building) => OnPlinth(building, 0x8fd648, Wood);
+
+    private static Shape OnPlinth(Shape building, Colour top, Colour side)
+    {
+        var (low, high) = building.Bounds;
+        var middle = (low + high) / 2 * V(1, 0, 1);
+        var radius =
+            building.Vertices.Where(v => v.Y < 1).Max(v => ((v.Position - middle) * V(1, 0, 1)).Length()) + 0.15f;
+        var turf = Lathe(
+                [(radius, -0.25f), (radius + 0.08f, -0.12f), (radius - 0.1f, 0), (radius * 0.8f, 0), (0, 0)],
+                top,
+                40
+            )
+            .Painted(v => top.Darker(0.45f * Ramp(v.Position.Length(), radius * 0.9f, 0)));
+        return building + (turf + Lathe([(radius - 0.4f, -0.75f), (radius, -0.25f)], side, 40)).At(middle);
+    }
+}
