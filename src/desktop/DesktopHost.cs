@@ -20,7 +20,13 @@ internal sealed class DesktopHost(Window window, ISoundOutput? sound, string dat
 
     public IClock Clock => this;
     public DeviceFacts Device { get; } =
-        new() { SystemLanguage = Desk.SystemLanguage(), ScreenDensity = window.Density };
+        new()
+        {
+            SystemLanguage = Desk.SystemLanguage(),
+            ScreenDensity = window.Density,
+            DisplaySize = window.DisplaySize,
+        };
+    public INetwork Network { get; } = new SystemNetwork();
     public IOutsideWorld Outside { get; } = new Desk();
     public IGraphicsDevice Graphics => window.Device;
     public ISoundOutput? Sound => sound;

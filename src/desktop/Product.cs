@@ -15,6 +15,9 @@ public static class Product
             ProductName = Name,
             Identifier = "example.kiroa.wendrelisland",
             Version = typeof(Product).Assembly.GetName().Version!.ToString(3),
+#if DEBUG
+            IsDevelopmentBuild = true,
+#endif
         };
 
     /// <summary>Opens the first scene in the current world.</summary>

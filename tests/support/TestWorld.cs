@@ -10,7 +10,7 @@ namespace Kiroa.Testing;
 public class TestWorld : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("wendrel-test-").FullName;
-    private readonly WorldOptions options;
+    private WorldOptions options;
 
     /// <param name="shippedContent">Whether the game's own content lies beneath the files that the test writes.</param>
     [MethodImpl(MethodImplOptions.NoInlining)]
@@ -131,10 +131,11 @@ public class TestWorld : IDisposable
         return least;
     }
 
-    /// <summary>Quits, and starts a new world on the same content and data.</summary>
-    public void Restart()
+    /// <summary>Quits, and starts a new world on the same content and data, with other options if they are given.</summary>
+    public void Restart(WorldOptions? newOptions = null)
     {
         World.Dispose();
+        options = newOptions ?? options;
         World = new(Host, options);
     }
 

@@ -52,6 +52,12 @@ public sealed unsafe class Window : IDisposable
 
     public float Density => OrdinaryDensity * SDL_GetWindowDisplayScale(handle);
 
+    /// <summary>The pixels of the display that the window is on.</summary>
+    public (int Width, int Height) DisplaySize =>
+        SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle)) is var mode && mode is not null
+            ? ((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density))
+            : Size;
+
     /// <summary>Whether a picture is held back until the display's next refresh, so that it does not tear.</summary>
     public bool WaitsForDisplay
     {

@@ -8,6 +8,8 @@ public class HeadlessHost(string dataFolder, params IReadOnlyList<string> conten
 {
     public SteppedClock Clock { get; } = new();
     public RecordedOutside Outside { get; } = new();
+    public RecordedNetwork Network { get; } = new();
+    public IAndroidBridge? Android { get; set; }
     public DeviceFacts Device { get; set; } = new();
     public ISoundOutput? Sound { get; set; }
     public IGraphicsDevice? Graphics { get; set; }
@@ -22,6 +24,7 @@ public class HeadlessHost(string dataFolder, params IReadOnlyList<string> conten
 
     IClock IHost.Clock => Clock;
     IOutsideWorld IHost.Outside => Outside;
+    INetwork IHost.Network => Network;
 
     public bool TryTakeEvent(out InputEvent next) => Events.TryDequeue(out next);
 
@@ -52,4 +55,17 @@ public sealed class RecordedOutside : IOutsideWorld
     public void OpenLink(Uri address) => OpenedLinks.Add(address);
 
     public void BreakIntoDebugger() => DebuggerBreaks++;
+}
+
+/// <summary>A network that sends nothing. Its pings wait until they are answered by hand.</summary>
+public sealed class RecordedNetwork : INetwork
+{
+    public NetworkReachability Reachability { get; set; }
+    public List<(EchoRequest Request, TaskCompletionSource<bool> Answer)> Pings { get; } = [];
+
+    public Task<bool> Ping(EchoRequest request)
+    {
+        Pings.Add((request, new()));
+        return Pings[^1].Answer.Task;
+    }
 }

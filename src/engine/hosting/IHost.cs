@@ -12,6 +12,10 @@ public interface IHost
 
     IOutsideWorld Outside { get; }
 
+    INetwork Network { get; }
+
+    IAndroidBridge? Android => null;
+
     /// <summary>Without one the game is silent, with the same timing.</summary>
     ISoundOutput? Sound { get; }
 
@@ -52,22 +56,4 @@ public interface IOutsideWorld
     void OpenLink(Uri address);
 
     void BreakIntoDebugger();
-}
-
-/// <summary>What the machine is like.</summary>
-public sealed record DeviceFacts
-{
-    /// <summary>The English name of the user's language, or "Unknown".</summary>
-    public string SystemLanguage { get; init; } = "English";
-
-    /// <summary>Pixels per inch; never 0.</summary>
-    public float ScreenDensity
-    {
-        get;
-        init => field = value > 0 ? value : field;
-    } = 96;
-
-    public string OperatingSystem { get; init; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
-
-    public int ProcessorCount { get; init; } = Environment.ProcessorCount;
 }

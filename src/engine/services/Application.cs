@@ -24,8 +24,12 @@ public static class Application
 
     public static string PersistentDataPath => World.Current.Host.DataFolder;
 
-    /// <summary>The game is always playing; there is no editor to run in.</summary>
-    public static bool IsEditor => false;
+    /// <summary>False on every host that we have: the game is always playing.</summary>
+    public static bool IsEditor => Device.IsEditor;
+
+    public static bool IsDevelopmentBuild => World.Current.Options.IsDevelopmentBuild;
+
+    public static NetworkReachability Reachability => World.Current.Host.Network.Reachability;
 
     public static bool IsFocused => !World.Current.IsPaused;
 

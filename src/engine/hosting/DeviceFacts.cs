@@ -1,0 +1,51 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kiroa.Engine;
+
+public enum PlatformKind
+{
+    Linux,
+    Windows,
+    MacOS,
+    Android,
+    iOS,
+}
+
+/// <summary>What the machine is like.</summary>
+public sealed record DeviceFacts
+{
+    /// <summary>The English name of the user's language, or "Unknown".</summary>
+    public string SystemLanguage { get; init; } = "English";
+
+    /// <summary>Pixels per inch; never 0.</summary>
+    public float ScreenDensity
+    {
+        get;
+        init => field = value > 0 ? value : field;
+    } = 96;
+
+    /// <summary>The whole display in pixels, of which the window may cover a part.</summary>
+    public (int Width, int Height) DisplaySize { get; init; } = (1920, 1080);
+
+    public PlatformKind Platform { get; init; } =
+        System.OperatingSystem.IsWindows() ? PlatformKind.Windows
+        : System.OperatingSystem.IsMacOS() ? PlatformKind.MacOS
+        : PlatformKind.Linux;
+
+    /// <summary>Whether the host is an authoring tool, in which outside services are simulated. The desktop is not.</summary>
+    public bool IsEditor { get; init; }
+
+    public string OperatingSystem { get; init; } = RuntimeInformation.OSDescription;
+
+    public int ProcessorCount { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>Stays the same on one machine, without spelling out its name.</summary>
+    public string UniqueIdentifier
+    {
+        get =>
+            field ??= Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Environment.MachineName)), 0, 16);
+        init;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Kiroa.Platform.IAP;
+
+/// <summary>Marks a store integration.</summary>
+public interface IInAppPurchaseManager;
+
+public enum ConnectionState
+{
+    Disconnected,
+    Connecting,
+    Connected,
+}
+
+/// <summary>What an integration has found out about whether the device can pay.</summary>
+public enum BillingSupport
+{
+    Unknow,
+    Pending,
+    Yes,
+    No,
+}
