@@ -8,7 +8,7 @@ internal static class TypedValue
     public static object? Read(ContentNode node)
     {
         if (node is { IsMapping: true, Entries: [var member] })
-            return member.FindType(member.Key, typeof(Enum)) is { } type ? member.Read(type) : null;
+            return member.FindType(member.Key, typeof(Enum)) is { } type ? member.Read(type, current: null) : null;
         return node.Text switch
         {
             var text when node.IsQuoted => text,
