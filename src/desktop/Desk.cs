@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using SDL;
 using static SDL.SDL3;
 
 namespace Wendrel.Desktop;
@@ -8,6 +9,8 @@ namespace Wendrel.Desktop;
 /// <summary>The user's desktop around the window: clipboard, browser, folders and language.</summary>
 internal sealed unsafe class Desk : IOutsideWorld
 {
+    private SDL_Cursor* busyCursor;
+
     public string Clipboard
     {
         get => SDL_GetClipboardText() ?? "";
@@ -40,6 +43,14 @@ internal sealed unsafe class Desk : IOutsideWorld
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
             Log.Warning($"{address} could not be opened: {SDL_GetError()}");
+    }
+
+    public void ShowBusy(bool isBusy)
+    {
+        var previous = busyCursor;
+        busyCursor = isBusy ? SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_PROGRESS) : null;
+        SDL_SetCursor(busyCursor is null ? SDL_GetDefaultCursor() : busyCursor);
+        SDL_DestroyCursor(previous);
     }
 
     public void BreakIntoDebugger()

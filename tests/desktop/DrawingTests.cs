@@ -2,6 +2,8 @@ using Kiroa.Engine.Particles;
 
 namespace Wendrel.Desktop.Tests;
 
+using Camera = Kiroa.Engine.Rendering.Camera;
+
 public sealed class DrawingTests : DrawnWorld
 {
     private readonly Camera camera;

@@ -1,5 +1,7 @@
 namespace Wendrel.Desktop.Tests;
 
+using Input = Kiroa.Engine.Input;
+
 public sealed class WindowTests() : DrawnWorld(320, 240)
 {
     [Fact]

@@ -51,8 +51,11 @@ public sealed class RecordedOutside : IOutsideWorld
     public string? PicturesFolder { get; set; }
     public List<Uri> OpenedLinks { get; } = [];
     public int DebuggerBreaks { get; private set; }
+    public bool IsBusy { get; private set; }
 
     public void OpenLink(Uri address) => OpenedLinks.Add(address);
+
+    public void ShowBusy(bool isBusy) => IsBusy = isBusy;
 
     public void BreakIntoDebugger() => DebuggerBreaks++;
 }

@@ -55,5 +55,8 @@ public interface IOutsideWorld
 
     void OpenLink(Uri address);
 
+    /// <summary>Starts or stops the platform's sign that the program is busy.</summary>
+    void ShowBusy(bool isBusy);
+
     void BreakIntoDebugger();
 }

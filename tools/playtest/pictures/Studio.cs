@@ -1,5 +1,7 @@
 namespace Wendrel.Playtest;
 
+using Camera = Kiroa.Engine.Rendering.Camera;
+
 /// <summary>A camera, and a lawn in the sun, for looking at one thing by itself.</summary>
 internal static class Studio
 {

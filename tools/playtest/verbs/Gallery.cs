@@ -2,6 +2,8 @@ using Kiroa.Engine.Animation;
 
 namespace Wendrel.Playtest;
 
+using Camera = Kiroa.Engine.Rendering.Camera;
+
 /// <summary>Draws every model as the game does.</summary>
 internal sealed class Gallery : Verb
 {

@@ -3,6 +3,8 @@ using System.Globalization;
 
 namespace Wendrel.Playtest;
 
+using Camera = Kiroa.Engine.Rendering.Camera;
+
 /// <summary>Draws one scene or template, for whoever is working on it.</summary>
 internal sealed class Picture : Verb
 {

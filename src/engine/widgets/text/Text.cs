@@ -155,15 +155,17 @@ public class Text : Graphic, ILayoutElement
     private Font? Face => Font.OrNull() ?? Font.Default;
 
     /// <summary>Sets the displayed text without allocating, for one that changes in every frame.</summary>
-    public void SetText(ReadOnlySpan<char> value)
+    /// <returns>Whether that is another text than before.</returns>
+    public bool SetText(ReadOnlySpan<char> value)
     {
         if (value.SequenceEqual(Displayed))
-            return;
+            return false;
         characters.Clear();
         characters.AddRange(value);
         text = null;
         SetVerticesDirty();
         SetLayoutDirty();
+        return true;
     }
 
     public LayoutSize GetLayoutSize(Axis axis)

@@ -1,0 +1,115 @@
+using Kiroa;
+using Kiroa.AssetVerifier.Attributes;
+using Kiroa.Engine.Widgets;
+using Kiroa.Localization;
+using Wendrel.Camera;
+using Wendrel.GameLogic.Runner.Agents;
+using Wendrel.UI.Dialogs;
+
+namespace Wendrel.GameLogic.Runner.Cells.Behaviours;
+
+/// <summary>Does something to those of the vehicles that enter its cell which it is meant for.</summary>
+public abstract class AbstractEnterCellBehaviour(ControllerSelection who = ControllerSelection.Player)
+    : AbstractCellBehaviour,
+        IAgentIdentity
+{
+    [Authored]
+    public ControllerSelection Who { get; private set; } = who;
+
+    public sealed override void OnCellEnter(AbstractRunnerController controller)
+    {
+        if (CheckIdentity(controller, this))
+            Meet(controller);
+    }
+
+    protected abstract void Meet(AbstractRunnerController controller);
+}
+
+/// <summary>Something solid. It ends the drive of whoever runs into it, and nobody can swap into it.</summary>
+public sealed class BlockingCellBehaviour() : AbstractEnterCellBehaviour((ControllerSelection)~0)
+{
+    /// <summary>Not consulted: a blocking cell always kills.</summary>
+    [Authored]
+    public bool KillsInstantly { get; private set; } = true;
+
+    protected override void Meet(AbstractRunnerController controller)
+    {
+        Log.Info("RUNNERDEBUG: Player ran into a blocking cell!");
+        controller.Death();
+    }
+}
+
+/// <summary>Starts a boost.</summary>
+public sealed class BoostCellBehaviour : AbstractEnterCellBehaviour
+{
+    protected override void Meet(AbstractRunnerController controller) => controller.Boost();
+}
+
+/// <summary>Pushes a vehicle into the next lane.</summary>
+public sealed class LaneSwapCellBehaviour : AbstractEnterCellBehaviour
+{
+    [Authored]
+    public InputDirection Direction { get; private set; }
+
+    protected override void Meet(AbstractRunnerController controller) => controller.SwapLane(Direction, force: true);
+}
+
+/// <summary>Pauses the run for a lesson.</summary>
+public sealed class UIPopupCellBehaviour : AbstractEnterCellBehaviour
+{
+    [Authored, VerifyLocalizationAvailable]
+    private string text = "";
+
+    [Authored]
+    private Sprite? sprite;
+
+    protected override void Meet(AbstractRunnerController controller)
+    {
+        RunnerTutorialDialog.Instance.Show(Localizer.Get(text), sprite, () => RunnerManager.Instance.IsPaused = false);
+        RunnerManager.Instance.IsPaused = true;
+    }
+}
+
+/// <summary>Lies under a hole: the camera stays behind, and the player's run ends a moment later.</summary>
+public sealed class DeathZoneCellBehaviour : AbstractCellBehaviour, IAgentIdentity
+{
+    private const float SecondsOfFalling = 0.5f;
+
+    public ControllerSelection Who => ControllerSelection.Player;
+
+    public override void OnCellEnter(AbstractRunnerController controller)
+    {
+        if (!CheckIdentity(controller, this))
+            return;
+        Log.Info("RUNNERDEBUG: Player ran into deathzone");
+        RunnerCameraController.Instance.OrNull()?.Flag = CameraStateFlag.ExternallyControlled;
+        Routine.WaitForSeconds(SecondsOfFalling, () => controller.Death());
+    }
+}
+
+/// <summary>A barricade, which breaks under a vehicle that does the right thing and hurts any other.</summary>
+public sealed class RequiresActionCellBehaviour : AbstractCellBehaviour
+{
+    [Authored]
+    public VehicleStatus RequiredAction { get; private set; }
+
+    [Authored]
+    public bool KillsInstantly { get; private set; } = true;
+
+    public override void OnCellEnter(AbstractRunnerController controller)
+    {
+        if (controller.VehicleStatus == RequiredAction)
+        {
+            ModelAnimator?.SetTrigger("Break");
+            return;
+        }
+
+        Log.Info($"Required Action was {RequiredAction}");
+        if (KillsInstantly)
+            controller.Death();
+        else
+            controller.ApplyDamage(1);
+    }
+
+    public override void OnCellCleanup() => ModelAnimator?.SetTrigger("Reset");
+}

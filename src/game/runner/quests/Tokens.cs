@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Reflection;
+using Kiroa.AssetVerifier.Attributes;
+using Wendrel.GameLogic.Quests.Goals;
+using Wendrel.GameLogic.Quests.Records;
+
+namespace Wendrel.GameLogic.Quests.Tokens;
+
+/// <summary>Fills one placeholder of a quest's description: with a constant, or with a property of a goal or of its record.</summary>
+public abstract class AbstractToken : DataAsset
+{
+    [Authored]
+    protected bool constant = true;
+
+    [Authored, VerifyNotNullOrEmpty]
+    public string Token { get; private set; } = "";
+
+    /// <summary>The quest's first goal, unless another is named.</summary>
+    [Authored]
+    public AbstractQuestGoal? TargetGoal { get; private set; }
+
+    [Authored]
+    public string? PropertyName { get; private set; }
+
+    public QuestSettings? Parent { get; private set; }
+
+    public abstract string? GetValue(QuestGoalRecord record);
+
+    public string? GetPropertyValue(QuestGoalRecord record)
+    {
+        foreach (var owner in (ReadOnlySpan<object?>)[record, TargetGoal])
+            if (
+                owner?.GetType().GetProperty(PropertyName ?? "", BindingFlags.Public | BindingFlags.Instance) is
+                { } property
+            )
+                return Convert.ToString(property.GetValue(owner), CultureInfo.CurrentCulture);
+        return null;
+    }
+
+    internal void BelongTo(QuestSettings quest) =>
+        (Parent, TargetGoal) = (quest, TargetGoal ?? quest.GetGoal<AbstractQuestGoal>());
+
+    protected override void OnEnable() => HideFlags = HideFlags.HiddenInHierarchy;
+}
+
+/// <summary>A token whose constant is of one type.</summary>
+public abstract class ValueToken<T> : AbstractToken
+{
+    [Authored]
+    private T? value;
+
+    public override string? GetValue(QuestGoalRecord record) =>
+        constant ? Convert.ToString(value, CultureInfo.CurrentCulture) : GetPropertyValue(record);
+}
+
+/// <summary>A token for a whole number.</summary>
+public sealed class IntToken : ValueToken<int>;
+
+/// <summary>A token for a number.</summary>
+public sealed class FloatToken : ValueToken<float>;
+
+/// <summary>A token for a text.</summary>
+public sealed class StringToken : ValueToken<string>;

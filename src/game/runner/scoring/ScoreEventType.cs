@@ -1,0 +1,15 @@
+using Wendrel.GameLogic.Runner.Destructibles;
+
+namespace Wendrel.GameLogic.Runner;
+
+/// <summary>What earns points in a run.</summary>
+public enum ScoreEventType
+{
+    Distance,
+    CoinCollected,
+    BluePrintCollected,
+    GlowingFruitCollected,
+    DinosaurUnlocked,
+    MissionCompleted,
+    Destructible,
+}

@@ -1,0 +1,84 @@
+using System.Collections;
+using Kiroa;
+using Kiroa.AssetVerifier.Attributes;
+using Kiroa.Engine.Rendering;
+using Wendrel.GameLogic.Dinosaurs;
+using Wendrel.GameLogic.Runner.Agents;
+
+namespace Wendrel.Camera;
+
+using Camera = Kiroa.Engine.Rendering.Camera;
+
+/// <summary>The camera of a run. It keeps its distance behind the player's vehicle, and eases only its sideways motion.</summary>
+public sealed class RunnerCameraController : WeakComponentSingleton<RunnerCameraController>, IBeforeCulling
+{
+    private const float CullingReach = 1000;
+
+    /// <summary>The share of the way that the camera catches up in a frame.</summary>
+    [Authored, VerifyGreater(0)]
+    private float lerpSpeed;
+
+    private Routine? fovRoutine;
+
+    [Authored]
+    public CameraStateFlag Flag { get; set; } = CameraStateFlag.Update;
+
+    public Camera CameraComponent => field ??= GetComponent<Camera>()!;
+    public PlayerAgent? Agent { get; set; }
+
+    public void SnapBack(Vector3 distance)
+    {
+        if (Agent.Exists())
+            Transform.Position -= distance;
+    }
+
+    public void SetToCameraPoint(CameraPoint cameraPoint)
+    {
+        Flag = CameraStateFlag.ExternallyControlled;
+        Transform.SetPositionAndRotation(cameraPoint.Transform.Position, cameraPoint.Transform.Rotation);
+    }
+
+    public void SetFoV(float fieldOfView, float duration)
+    {
+        fovRoutine?.KillRoutine();
+        fovRoutine = Routine.Create(ChangeFoV(CameraComponent.FieldOfView, fieldOfView, duration));
+    }
+
+    /// <summary>A box around the camera, since the bend brings into view what lies outside the frustum.</summary>
+    void IBeforeCulling.OnBeforeCulling() =>
+        CameraComponent.CullingMatrix =
+            CameraComponent.WorldToCamera
+            * Matrix4x4.CreateTranslation(0, 0, CullingReach / 2)
+            * Projections.Orthographic(CullingReach, aspect: 1, near: 0.001f, far: CullingReach);
+
+    protected override void OnLateFrame()
+    {
+        if (!Agent.Exists() || (Flag & CameraStateFlag.Update) == 0)
+            return;
+        var attachment = Agent.CameraAttachment;
+        var target = Agent.Transform.Position + attachment.LocalPosition;
+        Transform.SetPositionAndRotation(
+            target with
+            {
+                X = Scalar.Lerp(Transform.Position.X, target.X, lerpSpeed),
+            },
+            Quaternion.LerpClamped(Transform.Rotation, attachment.LocalRotation, lerpSpeed)
+        );
+    }
+
+    protected override void OnDisable()
+    {
+        fovRoutine?.KillRoutine();
+        fovRoutine = null;
+    }
+
+    private IEnumerator ChangeFoV(float start, float end, float duration)
+    {
+        for (var elapsed = 0f; elapsed < duration; elapsed += Time.DeltaTime)
+        {
+            CameraComponent.FieldOfView = Scalar.Lerp(start, end, elapsed / duration);
+            yield return Wait.EndOfFrame;
+        }
+        CameraComponent.FieldOfView = end;
+    }
+}

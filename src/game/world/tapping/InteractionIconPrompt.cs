@@ -1,0 +1,101 @@
+using Kiroa;
+using Kiroa.Engine.Tweening;
+using Kiroa.Engine.Widgets;
+using Kiroa.Extensions;
+using Kiroa.UI.Transition;
+using Kiroa.Utilities;
+using Wendrel.UI.Menus;
+
+namespace Wendrel.GameLogic.World;
+
+using Camera = Kiroa.Engine.Rendering.Camera;
+
+/// <summary>A bubble that hovers over something in the world, to show that it can be tapped and how often.</summary>
+public sealed class InteractionIconPrompt : CachedComponent
+{
+    [Authored]
+    private Image? icon;
+
+    [Authored]
+    private Image? arrowIcon;
+
+    [Authored]
+    private Text? amountText;
+
+    [Authored]
+    private Vector3 offset = new(0, 0.1f, 0);
+
+    [Authored]
+    private float followSpeed = 0.8f;
+
+    private Camera? cachedCamera;
+
+    public ScaleTransition? Tween => GetComponentInChildren<ScaleTransition>(includeInactive: true);
+    public Transform? AttachmentBone { get; private set; }
+
+    public void Show(Transform? bone, int amount)
+    {
+        AttachmentBone = bone.OrNull() ?? AttachmentBone;
+        EnableGraphics(true);
+        SetAmount(amount);
+        Tween?.TweenIn();
+    }
+
+    public void SetAmount(int amount)
+    {
+        if (amount == 0)
+            Hide();
+        else if (amountText.Exists() && (amountText.Enabled = amount != 1))
+            amountText.Content = $"x{amount}";
+    }
+
+    public void Hide() => EnableGraphics(false);
+
+    public void TweenOutAndReturnToPool(SceneObject instance, Action? onComplete = null)
+    {
+        if (Tween is { } tween)
+            tween.TweenOut(onComplete: _ => Return());
+        else
+            Return();
+
+        void Return()
+        {
+            SceneObjectPool.ReturnToPool(instance);
+            onComplete?.Invoke();
+        }
+    }
+
+    public void OnReturnedToPool()
+    {
+        Hide();
+        (AttachmentBone, cachedCamera) = (null, null);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!AttachmentBone.Exists())
+            return;
+        cachedCamera = cachedCamera.OrNull() ?? CameraUtility.FindCameraForLayer(AttachmentBone.SceneObject.Layer);
+        if (cachedCamera is null)
+            return;
+        var over = AttachmentBone.Position.WorldToPointOnRectTransform(cachedCamera, cachedRectTransform);
+        Transform.Position = Vector3.LerpClamped(Transform.Position, over + offset, followSpeed);
+    }
+
+    private void EnableGraphics(bool enable)
+    {
+        icon.OrNull()?.Enabled = enable;
+        arrowIcon.OrNull()?.Enabled = enable;
+        amountText.OrNull()?.Enabled = enable;
+    }
+}
+
+/// <summary>The part of the HUD under which the prompts are spawned.</summary>
+public sealed class InteractionPromptContainer : CachedComponent
+{
+    public void CleanUpAll()
+    {
+        Log.Info("CleanUp All");
+        HUDMenu.Instance.OrNull()?.CleanUpInteractionPrompts();
+    }
+}
