@@ -5,7 +5,7 @@ public static class Breakables
 {
     public const float Front = -2.2f;
 
-    private static readonly Colour Pine = 0xffd98a;
+    private static readonly Colour Pine = 0xffe9a8;
 
     /// <summary>A model whose pieces fly apart in the clip "break".</summary>
     public static Model Bursting(Shape[] pieces)
@@ -36,7 +36,14 @@ public static class Breakables
     }
 
     public static Shape Plank(float y, float tilt, float length = 2.7f, float z = Front) =>
-        Box(default, V(length, 0.32f, 0.1f), Pine, 0.04f).Faded(0xf0ae58, 0.16f, -0.2f).Turned(roll: tilt).At(0, y, z);
+        Box(default, V(length, 0.32f, 0.1f), Pine, 0.04f)
+            .Faded(0xffc968, 0.16f, -0.2f)
+            .Sunlit(0.5f)
+            .Turned(roll: tilt)
+            .At(0, y, z);
+
+    public static Shape Splinter() =>
+        Extrusion([(-0.4f, -0.1f), (0.45f, -0.1f), (0.25f, 0), (0.35f, 0.1f), (-0.3f, 0.1f)], 0.07f, Pine);
 
     public static Shape Bolt() =>
         Extrusion(

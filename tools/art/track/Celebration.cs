@@ -20,7 +20,7 @@ public static class Celebration
         var rim =
             Ring(V(0, -0.14f, 0), Vector3.UnitY, 4.05f, 0.2f, Gold, 32)
             + Lathe([(4.3f, -0.7f), (4.1f, -0.2f)], Red, 32);
-        var studs = Ball(V(0, -0.42f, 4.22f), 0.11f, Cream, 6).Around(24);
+        var studs = Ball(V(0, -0.42f, 4.22f), 0.11f, Cream, 8).Around(24);
         var pole =
             Many(
                 6,
@@ -69,7 +69,8 @@ public static class Celebration
                     Heading(100 * i) * 0.6f + V(0, 2 + 0.5f * i, 0),
                     V(0, 0.5f, 0.9f),
                     0.46f,
-                    Party[(first + i) % Party.Length]
+                    Party[(first + i) % Party.Length],
+                    16
                 )
         );
 

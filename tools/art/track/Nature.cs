@@ -8,9 +8,12 @@ public static class Nature
     /// <summary>The upper part of a ball, lighter on top: a bush, a treetop, a puff of cloud.</summary>
     public static Shape Dome(Vector3 at, float radius, Colour below, Colour above, int sides = 8) =>
         Lathe(
-                sides > 6
-                    ? [(0.8f, -0.5f), (1, -0.05f), (0.86f, 0.45f), (0.5f, 0.8f), (0, 0.92f)]
-                    : [(0.9f, -0.5f), (0.95f, 0.2f), (0.58f, 0.72f), (0, 0.92f)],
+                sides switch
+                {
+                    > 9 => [(0.75f, -0.5f), (0.97f, -0.2f), (0.98f, 0.15f), (0.8f, 0.52f), (0.45f, 0.82f), (0, 0.92f)],
+                    > 6 => [(0.8f, -0.5f), (1, -0.05f), (0.86f, 0.45f), (0.5f, 0.8f), (0, 0.92f)],
+                    _ => [(0.9f, -0.5f), (0.95f, 0.2f), (0.58f, 0.72f), (0, 0.92f)],
+                },
                 below,
                 sides
             )
@@ -30,7 +33,7 @@ public static class Nature
                     radius * (0.55f + 0.2f * Chance(seed, i, 1)),
                     below,
                     Colour.Mix(below, above, 0.85f),
-                    Math.Min(sides, 7)
+                    Math.Max(5, sides - 2)
                 )
         );
 
@@ -46,9 +49,7 @@ public static class Nature
         + (
             Clump(seed, 3, height * 0.34f, below, above, sides)
             + Lathe([(0, -0.1f), (0.34f, 0.02f)], below, 6).Scaled(height)
-        )
-            .Scaled(1.1f, 0.85f, 1.1f)
-            .At(0, height * 0.68f, 0);
+        ).At(0, height * 0.68f, 0);
 
     public static Shape Stone(int seed, float radius, Colour colour, int sides = 6) =>
         Dome(V(0, 0.25f, 0), 1, colour.Darker(0.3f), colour.Lighter(0.3f), sides)
@@ -147,13 +148,13 @@ public static class Nature
                     Ribbon(
                             t => V((i - 2) * width / 5, -drop * t * t, 1 - 2.6f * MathF.Sqrt(MathF.Max(t, 0))),
                             _ => width / 5,
-                            i % 2 == 0 ? 0x6fd6f7 : 0xb5efff,
+                            i % 2 == 0 ? 0x4cc4f5 : 0x80dcfa,
                             4
                         )
-                        .TwoSided()
+                        .Faded(0xd5f3ff, -drop * 0.5f, -drop * 1.1f)
+                        .Painted(v => v.Colour with { Alpha = Chance(i) })
             )
-            .Faded(0xffffff, -drop * 0.5f, -drop * 1.1f)
-            .Made(Material.Glow)
+            .Made(Material.Cascade)
         + Many(
                 4,
                 i =>

@@ -79,13 +79,14 @@ public static class Ranges
         )
         + Peak(
             heading,
-            size * 2.4f,
+            size * 4,
             x =>
                 size
-                * MathF.Min(
-                    0.95f + 0.025f * Wave(x / size * 5),
-                    1.55f * MathF.Exp(-MathF.Abs(x) / size * 0.95f) - 0.33f
-                ),
+                    * MathF.Min(
+                        0.95f + 0.025f * Wave(x / size * 5),
+                        1.55f * MathF.Exp(-MathF.Abs(x) / size * 0.95f) - 0.33f
+                    )
+                + Foot * Ramp(MathF.Abs(x) / size, 1.5f, 4),
             0x8f7fb8,
             0.95f,
             96

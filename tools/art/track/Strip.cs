@@ -9,7 +9,8 @@ public sealed record Strip(int Seed, bool IsNear)
     public const float Length = 24,
         Verge = 4.5f;
 
-    private readonly List<(Vector3 At, float Radius)> shadows = [];
+    private readonly List<(Vector3 At, float Radius)> shadows = [],
+        clearings = [];
 
     /// <summary>The height of the ground on which things are stood.</summary>
     public Func<Vector3, float> Height { get; init; } = _ => 0;
@@ -23,7 +24,7 @@ public sealed record Strip(int Seed, bool IsNear)
     public float Patches(Vector3 point, float size) =>
         Noise(V(point.X / size, Seed * 3, point.Z / size)) * Hold(point.Z, 0, Length, MathF.Min(size, 8));
 
-    /// <summary>Stands things loosely along each side, between two distances from the middle, turned and sized by chance.</summary>
+    /// <summary>Stands things loosely along each side, between two distances from the middle, and clear of the landmarks.</summary>
     public Shape Scatter(int count, float from, float to, Func<int, Shape> make, float shadow = 0, float turn = 360) =>
         Many(
             2 * count,
@@ -32,15 +33,28 @@ public sealed record Strip(int Seed, bool IsNear)
                 var number = i + 97 * Seed + (int)(from * 131 + to * 17);
                 var side = i % 2 * 2 - 1;
                 var size = 0.8f + 0.4f * Chance(number, 3);
-                var thing = make(number).Scaled(size).Turned(yaw: turn * (Chance(number, 4) - 0.5f));
+                var x = side * float.Lerp(from, to, Chance(number, 1));
                 var z = (i / 2 + 0.1f + 0.8f * Chance(number, 2)) * Length / count;
-                return Stand(thing, side * float.Lerp(from, to, Chance(number, 1)), z, shadow * size);
+                return clearings.Any(clearing => Vector3.Distance(clearing.At, V(x, 0, z)) < clearing.Radius)
+                    ? Shape.Empty
+                    : Stand(
+                        make(number).Scaled(size).Turned(yaw: turn * (Chance(number, 4) - 0.5f)),
+                        x,
+                        z,
+                        shadow * size
+                    );
             }
         );
 
     /// <summary>Stands a landmark made for the right side, on the left in every other strip.</summary>
-    public Shape Landmark(Shape shape, float x, float z, float shadow = 0) =>
-        Seed % 2 == 0 ? Stand(shape, x, z, shadow) : Stand(shape.Mirrored(), -x, z, shadow);
+    public Shape Landmark(Shape shape, float x, float z, float radius = 0)
+    {
+        if (Seed % 2 == 1)
+            (shape, x) = (shape.Mirrored(), -x);
+        // The clearing lies towards the player, who would otherwise see only the bushes in front.
+        clearings.Add((V(x - MathF.Sign(x) * radius * 0.3f, 0, z - radius * 0.6f), radius * 1.5f));
+        return Stand(shape, x, z, radius);
+    }
 
     /// <summary>The ground of both sides, darker under whatever has been stood on it, so it is made last.</summary>
     public Shape Ground(float[] across, int rows, Func<Vertex, Colour> paint) =>

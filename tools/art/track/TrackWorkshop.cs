@@ -1,3 +1,5 @@
+using Wendrel.Art.Vehicles;
+
 namespace Wendrel.Art.Track;
 
 /// <summary>The three worlds of the run, and what lies on the track in all of them.</summary>
@@ -13,6 +15,8 @@ public sealed class TrackWorkshop : ModelWorkshop
             ("runner/boost-pad", () => Markings.BoostPad()),
             ("runner/arrow-pad", () => Markings.ArrowPad()),
             ("runner/speed-arch", () => Markings.SpeedArch()),
+            ("runner/splinter", () => Breakables.Splinter()),
+            ("runner/chain-link", () => Cage.Link(Vector3.UnitZ)),
             .. new Jungle().Models,
             .. new Air().Models,
             .. new Water().Models,

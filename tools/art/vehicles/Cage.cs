@@ -25,6 +25,8 @@ public static class Cage
         return model.Loop("rattle", 2.4f, Rattle).Once("open", 1, Open);
     }
 
+    public static Shape Link(Vector3 axis) => Ring(default, axis, 0.085f, 0.04f, 0xe6eefc, 6, 3).Scaled(2, 1, 1);
+
     private static void Rattle(Pose pose, float t)
     {
         var fuss = Hold(t, 0, 0.4f, 0.08f);
@@ -75,8 +77,7 @@ public static class Cage
             i =>
             {
                 var along = (i + 0.5f) / linksASide * 2 - 1;
-                return Ring(default, i % 2 == 0 ? Vector3.UnitZ : Vector3.UnitY, 0.085f, 0.04f, 0xe6eefc, 6, 3)
-                    .Scaled(2, 1, 1)
+                return Link(i % 2 == 0 ? Vector3.UnitZ : Vector3.UnitY)
                     .At(along * 1.14f, height + 0.12f * along * along, -1.13f);
             }
         );

@@ -71,7 +71,7 @@ public static class Rescuers
 
     public static Model Helicopter()
     {
-        var seat = V(0, 1.25f, 0.35f);
+        var seat = V(0, 1.38f, 0.35f);
         var cabin =
             Egg(V(0, 1.1f, 0.35f), V(0.78f, 0.58f, 1.1f), Blue, 16)
                 .Cut(v => v.Y < 1.48f)
@@ -90,8 +90,8 @@ public static class Rescuers
                 .Banded(Gold, v => v.Z, -1.25f, -1.05f),
             Egg(default, V(0.06f, 0.42f, 0.2f), Red, 8).Turned(pitch: -22).At(0, 1.66f, -1.72f),
             Egg(V(0, 1.38f, -1.45f), V(0.62f, 0.05f, 0.19f), Red),
-            Taper(V(0, 1.5f, -0.4f), 0.24f, V(0, 2, -0.3f), 0.1f, Gold),
-            Rod(V(0, 2, -0.3f), V(0, 2.58f, -0.2f), 0.05f, Steel)
+            Taper(V(0, 1.5f, -0.4f), 0.24f, V(0, 1.72f, -0.38f), 0.14f, Gold),
+            Rod(V(0, 1.7f, -0.38f), V(0, 2.68f, -0.2f), 0.05f, Red)
         );
         var side = Join(
             Tube(
@@ -106,7 +106,7 @@ public static class Rescuers
             Badge(V(0.79f, 1.2f, 0.35f), V(1, 0.2f, 0), 0.2f, Red)
         );
         return new Vehicle(Join(cabin, tail, side.BothSides(), Cockpit(seat, Red)), seat)
-            .Whirling("Rotor", Blades(3, 1.45f, 0.28f, Cream, Red), V(0, 2.6f, -0.2f), Vector3.UnitY)
+            .Whirling("Rotor", Blades(3, 1.35f, 0.32f, Gold, Red), V(0, 2.7f, -0.2f), Vector3.UnitY)
             .Whirling("TailRotor", Blades(3, 0.36f, 0.14f, Cream, Gold), V(0.14f, 1.66f, -1.72f), Vector3.UnitX)
             .Finish();
     }
@@ -128,7 +128,7 @@ public static class Rescuers
                 .Turned(roll: 20)
                 .At(0.62f, 0.56f, -0.1f)
         );
-        var hull = Hull(1.9f, 2.9f, Red, 0xff7a2e, 0xffe3ad);
+        var hull = Hull(1.9f, 2.9f, Cream, Red, 0x2c4f9c);
         return new Vehicle(Join(hull, perch, side.BothSides(), FanGuard(fan, 0.68f, Gold), Cockpit(seat, Red)), seat)
             .Whirling("Fan", Blades(3, 0.6f, 0.28f, Cream, Red), fan, Vector3.UnitZ)
             .Finish();

@@ -11,6 +11,12 @@ public enum Material
     /// <summary>Unlit.</summary>
     Glow,
     Water,
+
+    /// <summary>Unlit, and as see-through as the colour's alpha says.</summary>
+    Mist,
+
+    /// <summary>Falling water, whose foam runs down later where the colour's alpha is lower.</summary>
+    Cascade,
 }
 
 /// <summary>Three vertex numbers, clockwise when seen from outside.</summary>

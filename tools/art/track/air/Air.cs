@@ -13,12 +13,14 @@ public sealed class Air() : World("air")
     protected override IEnumerable<(string, Func<Strip, Shape>)> Sceneries =>
         [("cliffs", Cliffs), ("balloons", Balloons), ("islands", Islands)];
 
+    /// <summary>A lane of the breeze: a veil with bright hems, so that one can tell where things are in the empty air.</summary>
     public override Shape Tile() =>
-        Polygon([(0, -1.3f), (0.07f, -0.8f), (0.07f, 0.8f), (0, 1.3f), (-0.07f, 0.8f), (-0.07f, -0.8f)], 0xffffff)
-            .Turned(pitch: -90)
-            .At(1.5f, 0, 0)
-            .BothSides()
-            .Made(Material.Glow);
+        Floor(
+                [-1.5f, -1.42f, -1.3f, 1.3f, 1.42f, 1.5f],
+                1,
+                v => MathF.Abs(v.X) > 1.4f ? new Colour(Vector3.One, 0.8f) : new(V(0.3f, 0.62f, 1), 0.45f)
+            )
+            .Made(Material.Mist);
 
     public override Shape[] Barricade()
     {
@@ -56,10 +58,11 @@ public sealed class Air() : World("air")
     }
 
     public override Shape SolidA() =>
-        Mesa(4, 1.25f, 5.2f, 0xa8483c, 0xc9684a, 0x7fcf4c, 9).At(0, -3.2f, -1.2f)
-        + Lathe([(2.4f, SeaLevel), (1.7f, -8), (1.4f, -3.1f)], 0xa8483c, 9)
-            .Faded(0x7a5a9c, -3, SeaLevel)
-            .At(0, 0, -1.2f);
+        (
+            Mesa(4, 1.2f, 2.5f, 0x8c3c3c, 0xb85844, 0x7fcf4c, 9, 3).At(0, -0.3f, 0)
+            + Cone(V(0, -0.3f, 0), 1.35f, V(0.2f, -2.4f, 0), 0.1f, 0x8c3c3c, 7)
+            + Many(4, i => Dome(Heading(120 + 40 * i) * 1.15f, 0.42f, 0xe6b8e8, 0xffffff, 6)).Sunlit(1)
+        ).At(0, 0, -1.2f);
 
     protected override Shape SolidB()
     {
@@ -121,7 +124,7 @@ public sealed class Air() : World("air")
     protected override Shape Victory() =>
         Join(
             Celebration.Stage(0xfff4ff, 0xe2d2ff),
-            Celebration.Arc(16, 5.6f, -1.5f, i => Cloud(i, 1.15f, 10), 360),
+            Celebration.Arc(14, 5.6f, -1.6f, i => Cloud(i, 1.15f, 12), 360),
             Celebration.Arc(9, 12, -2.6f, i => Cloud(i, 2.6f, 10), 260),
             Celebration.Arc(10, 30, -5, i => Cloud(i, 5, 8), 170),
             HotAirBalloon(0, 12).At(-11, 2.5f, 13)

@@ -27,7 +27,7 @@ public static class AirScenery
             Join(
                 strip.Scatter(1, 9.5f, 13, i => HotAirBalloon(i, strip.Detail(12, 8)).At(0, 5 * Chance(i) - 3, 0)),
                 strip.Scatter(1, 18, 32, i => HotAirBalloon(i, 8).At(0, 9 * Chance(i), 0)),
-                strip.Scatter(1, 14, 22, i => Cloud(i, 3.2f, strip.Detail(9, 6)).At(0, -3, 0))
+                strip.Scatter(1, 14, 22, i => Cloud(i, 3, strip.Detail(12, 6)).At(0, -3, 0))
             )
         );
 
@@ -48,7 +48,7 @@ public static class AirScenery
         );
 
     public static Shape Cloud(int seed, float radius, int sides) =>
-        Clump(seed, 4, radius, 0xe6b8e8, 0xffffff, sides).Scaled(1.15f, 0.8f, 1.15f).Sunlit(0.9f);
+        Clump(seed, 4, radius, 0xd2b0ec, 0xfffafa, sides).Scaled(1.1f, 0.9f, 1.1f).Sunlit(0.6f);
 
     public static Shape HotAirBalloon(int seed, int gores)
     {
@@ -100,6 +100,18 @@ public static class AirScenery
                 .Made(Material.Glow) + Cloud(1, 2.8f, 8).At(radius - 1.2f, -0.5f, 0).BothSides();
     }
 
+    /// <summary>Gulls, whose wing tips beat as leaves sway.</summary>
+    private static Shape Flock() =>
+        Many(
+            3,
+            i =>
+                Sheet(2, 1, (u, v) => V(u * 0.8f, 0.3f * Sin(130 * u), (v - 0.5f) * 0.5f * (1 - u) - 0.2f * u), Cream)
+                    .BothSides()
+                    .Sunlit(2)
+                    .Swaying(v => MathF.Abs(v.X))
+                    .At(1.3f * (i - 1), 0.5f * Chance(i), i % 2 * 1.5f)
+        );
+
     private static Shape Stack(int seed, float radius, float height, Strip strip) =>
         (
             Mesa(seed, radius, height, Rock, Band, Grass, strip.Detail(10, 6), strip.Detail(7, 5))
@@ -121,15 +133,16 @@ public static class AirScenery
         var sea = strip with { Height = _ => SeaLevel };
         return Join(
             strip.Scatter(
-                5,
-                5.7f,
-                6.1f,
-                i => Clump(i, 2, 0.62f, 0xe6b8e8, 0xffffff, strip.Detail(7, 5)).Sunlit(0.9f).At(0, -0.6f, 0),
+                4,
+                5.5f,
+                5.8f,
+                i => Clump(i, 2, 0.6f, 0xd2b0ec, 0xffffff, strip.Detail(11, 5)).Sunlit(0.9f).At(0, -0.3f, 0),
                 turn: 50
             ),
+            strip.Close(() => strip.Scatter(1, 8, 14, i => Flock().At(0, 2 + 4 * Chance(i), 0), turn: 90)),
             landmarks,
-            strip.Scatter(2, 10, 17, i => Cloud(i, 2.3f, strip.Detail(9, 5)).At(0, -8, 0)),
-            strip.Scatter(2, 26, 48, i => Cloud(i, 6, strip.Detail(8, 5)).At(0, -8, 0)),
+            strip.Scatter(1, 12, 18, i => Cloud(i, 2.3f, strip.Detail(12, 5)).At(0, -8, 0)),
+            strip.Scatter(2, 26, 48, i => Cloud(i, 5, strip.Detail(9, 5)).At(0, -8, 0)),
             sea.Scatter(1, 2, 12, Islet),
             strip.Close(() =>
                 sea.Scatter(

@@ -8,8 +8,8 @@ namespace Wendrel.Art.Track;
 /// <summary>A dirt road along a green valley, under the volcano.</summary>
 public sealed class Jungle() : World("jungle")
 {
-    public static readonly Colour Dirt = 0xdc9c5c,
-        Rut = 0xc4824a;
+    public static readonly Colour Dirt = 0xc08350,
+        Rut = 0xa56c44;
 
     private static readonly Colour Granite = 0x77749a;
 
@@ -17,7 +17,7 @@ public sealed class Jungle() : World("jungle")
         [("palms", JungleScenery.Palms), ("ruins", JungleScenery.Ruins), ("falls", JungleScenery.Falls)];
 
     public override Shape Tile() =>
-        Road(4)
+        Road(2)
         + Many(
             7,
             i =>
@@ -25,7 +25,7 @@ public sealed class Jungle() : World("jungle")
                     V(2.6f * Chance(i, 5) - 1.3f, 0.02f, i * 0.8f - 2.5f),
                     Vector3.UnitY,
                     0.07f + 0.08f * Chance(i),
-                    i % 2 == 0 ? 0xf2c68a : Rut,
+                    i % 2 == 0 ? 0xdca870 : 0xb87c4c,
                     5
                 )
         );
@@ -36,7 +36,7 @@ public sealed class Jungle() : World("jungle")
             Plank(1.1f, 27, 2.8f, Front - 0.08f),
             Plank(1.1f, -27, 2.8f, Front - 0.14f),
             BoltSign(1.1f),
-            Taper(V(1.1f, 0, Front + 0.14f), 0.11f, V(1.18f, 2.05f, Front + 0.14f), 0.1f, 0xb9783f, 6).BothSides(),
+            Taper(V(1.1f, 0, Front + 0.14f), 0.11f, V(1.18f, 2.05f, Front + 0.14f), 0.1f, 0xf0b060, 6).BothSides(),
         ];
 
     public override Shape SolidA() =>
@@ -119,16 +119,25 @@ public sealed class Jungle() : World("jungle")
         Road(10)
             .Warped(p => p with { Y = HumpHeight(p.Z) * (MathF.Abs(p.X) > 1.45f ? 0 : 1) + 0.03f })
             .Smoothed()
-            .Faded(0xf5c88a, 0.1f, 0.8f);
+            .Faded(0xe8b880, 0.1f, 0.8f);
 
     protected override Shape Victory() =>
         Join(
             Celebration.Stage(0xfff0c8, 0xffdf9a),
             Celebration.Arc(16, 6.4f, -0.6f, i => i % 2 == 0 ? Flower(i / 2, 0.9f) : Plants.Fern(), 280),
-            Celebration.Arc(12, 10, -0.6f, i => Bush(i, 1.4f, 10)),
-            Celebration.Arc(8, 13, -0.6f, i => Plants.Palm(near: true).Scaled(1.5f).Turned(yaw: 70 * i)),
-            JungleScenery.Cascade(1, 10).At(-13, -0.6f, 22),
-            JungleScenery.Temple().Turned(yaw: 25).At(14, -0.6f, 24),
+            Celebration.Arc(12, 10, -0.6f, i => Bush(i, 1.3f, 12)),
+            Many(
+                    3,
+                    i =>
+                        Plants
+                            .Palm(near: true)
+                            .Scaled(1.3f + 0.15f * i)
+                            .Turned(yaw: 70 * i)
+                            .At(9.5f + 4 * i, -0.6f, 2 + 5.5f * i)
+                )
+                .BothSides(),
+            JungleScenery.Cascade(1, 12).Turned(yaw: -20).At(-10, -0.6f, 22),
+            JungleScenery.Temple().Turned(yaw: 25).At(12, -0.6f, 28),
             Celebration.Arc(14, 34, -0.6f, i => Clump(i, 3, 4, 0x17834c, 0x6cc63c, 8), 150),
             Celebration.Ground(
                 -0.6f,
@@ -156,7 +165,7 @@ public sealed class Jungle() : World("jungle")
                 {
                     > 1.4f => Rut,
                     > 1 => Dirt,
-                    _ => 0xe6ac6a,
+                    _ => 0xcd925a,
                 }
         );
 

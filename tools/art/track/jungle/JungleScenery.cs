@@ -23,9 +23,9 @@ public static class JungleScenery
             strip,
             valley =>
                 Join(
-                    valley.Scatter(2, 7, 8, i => Pillar(i, strip.Detail(8, 5)), 1.6f),
-                    valley.Landmark(Temple().Turned(yaw: 30), 19, 12, 7),
-                    valley.Landmark(Idol(strip.Detail(10, 6)).Turned(yaw: -35), -11, 12, 3),
+                    valley.Landmark(Temple().Turned(yaw: 30), 17, 14, 7),
+                    valley.Landmark(Idol(strip.Detail(10, 6)).Turned(yaw: -35), -9.5f, 14, 3.5f),
+                    valley.Scatter(2, 6.6f, 7.4f, i => Pillar(i, strip.Detail(10, 5)), 1.6f),
                     valley.Scatter(1, 11, 14, _ => Plants.Palm(strip.IsNear).Scaled(1.5f), 2.2f)
                 )
         );
@@ -36,8 +36,8 @@ public static class JungleScenery
             valley =>
                 Join(
                     valley.Landmark(Cascade(strip.Seed, strip.Detail(10, 7)).Turned(yaw: 40), 16, 15, 6),
-                    valley.Landmark(Tree(1, 8, 0xe8559a, 0xffb3d6, strip.Detail(9, 6)), -11.5f, 7, 3),
-                    valley.Landmark(Tree(2, 9, 0x17834c, 0x9ade42, strip.Detail(9, 6)), -13, 19, 3),
+                    valley.Landmark(Tree(1, 8, 0xe8559a, 0xffb3d6, strip.Detail(9, 6)), -11.5f, 7, 2),
+                    valley.Landmark(Tree(2, 9, 0x17834c, 0x9ade42, strip.Detail(9, 6)), -13, 19, 2),
                     valley.Scatter(3, 6.6f, 9, i => Toadstool(strip.Detail(10, 6)).Scaled(0.9f + Chance(i)), 1.2f)
                 )
         );
@@ -74,6 +74,37 @@ public static class JungleScenery
             Plants.Palm(near: false).At(1.5f, 8.8f, 0)
         );
 
+    /// <summary>A scalloped lip of turf that overhangs the road's edge.</summary>
+    private static Shape Verge(int rows) =>
+        Sheet(
+                2,
+                rows,
+                (u, v) =>
+                {
+                    var edge = Strip.Verge - 0.2f + 0.12f * Wave(8 * v) + 0.07f * Wave(3 * v);
+                    return u switch
+                        {
+                            0 => V(edge, 0, 0),
+                            < 1 => V(edge + 0.16f, 0.13f, 0),
+                            _ => V(5.6f, -0.01f, 0),
+                        } + V(0, 0, Strip.Length * v);
+                },
+                0x3f9a3c
+            )
+            .Faded(0x92d846, 0, 0.13f)
+            .Painted(v => v.X > 5.5f ? 0x7ccc44 : v.Colour);
+
+    /// <summary>A rosette of broad leaves that blush at their tips.</summary>
+    private static Shape Bromeliad(int seed, int steps) =>
+        Plants
+            .Fronds(8, 2, 1.35f, steps)
+            .Painted(v =>
+                Colour.Mix(0x0f8a70, seed % 2 == 0 ? 0x4fe0b0 : 0xff8a6a, Ramp(v.Position.Length(), 0.7f, 2.2f)) with
+                {
+                    Alpha = v.Colour.Alpha,
+                }
+            );
+
     private static Shape Pillar(int seed, int sides)
     {
         var drums = 2 + seed % 3;
@@ -90,7 +121,8 @@ public static class JungleScenery
                         sides > 5 ? 0.1f : 0
                     )
             )
-            + Dome(V(0, drums + 0.6f, 0), 0.72f, 0x2f9e4c, Moss, 6);
+            + Box(V(0, drums + 0.65f, 0), V(1.5f, 0.35f, 1.5f), Sandstone, 0.1f)
+            + Plants.Fronds(sides - 2, 1.1f, 1, 2).At(0, drums + 0.8f, 0);
     }
 
     /// <summary>A grinning dinosaur's head of stone.</summary>
@@ -117,34 +149,34 @@ public static class JungleScenery
     {
         var valley = strip with { Height = p => Ramp(MathF.Abs(p.X), 15, 44) * (7 + 2.5f * strip.Patches(p, 12)) };
         Colour Turf(Vertex v) =>
-            MathF.Abs(v.X) < 4.6f
-                ? Jungle.Rut
-                : Colour.Mix(
-                    Colour.Mix(0x55b93f, 0xa2df4a, 0.5f + 0.7f * strip.Patches(v.Position, 3)),
-                    0x23944a,
-                    Ramp(MathF.Abs(v.X), 9, 24)
-                );
+            Colour.Mix(
+                Colour.Mix(0x55b93f, 0xa2df4a, 0.5f + 0.7f * strip.Patches(v.Position, 3)),
+                0x23944a,
+                Ramp(MathF.Abs(v.X), 9, 24)
+            );
         return Join(
+            dress(valley),
+            Verge(strip.Detail(32, 8)).BothSides(),
             strip.Close(() => valley.Scatter(9, 4.8f, 5.2f, i => Tuft(i, 5, 0.6f, 0x3fa83f, 0xb4e854))),
             strip.Close(() => valley.Scatter(4, 4.9f, 5.1f, i => Stone(i, 0.38f, 0xc9bfb8, 5))),
             strip.Close(() => valley.Scatter(2, 5.8f, 7, _ => Plants.Fronds(7, 1.4f, 1.15f, 3), 0.9f)),
             strip.Close(() =>
                 valley.Scatter(4, 5.5f, 8, i => Bloom(i % 3 == 0 ? 0xffffff : 0xff8fc0).Scaled(0.28f).At(0, 0.12f, 0))
             ),
-            dress(valley),
-            valley.Scatter(4, 9.5f, 14, i => Bush(i, 1.4f, strip.Detail(8, 5)), 2),
+            valley.Scatter(3, 9.5f, 14, i => Bush(i, 1.4f, strip.Detail(11, 5)), 2),
+            valley.Scatter(2, 7.5f, 11, i => Bromeliad(i, strip.Detail(3, 2)), 1.4f),
             valley.Scatter(
                 2,
                 21,
                 27,
                 i => Tree(i, 9, 0x147a52, Colour.Mix(0x3fb85a, 0x8fd648, Chance(i)), strip.Detail(7, 5))
             ),
-            valley.Scatter(3, 16, 22, i => Dome(V(0, 0.8f, 0), 3, 0x147a52, 0x4cbf55, strip.Detail(8, 6))),
+            valley.Scatter(3, 16, 22, i => Dome(V(0, 0.8f, 0), 3, 0x147a52, 0x4cbf55, strip.Detail(11, 6))),
             valley.Scatter(3, 31, 42, i => Dome(V(0, 2.5f, 0), 6.5f, 0x147a5c, 0x3fb068, strip.Detail(8, 6))),
             valley.Ground(
                 strip.IsNear
-                    ? [Strip.Verge, 4.9f, 6, 7.2f, 8.5f, 10, 12, 15, 22, 32, 60]
-                    : [Strip.Verge, 4.9f, 9, 15, 22, 32, 60],
+                    ? [Strip.Verge, 5.8f, 7.2f, 8.5f, 10, 12, 15, 22, 32, 60]
+                    : [Strip.Verge, 9, 15, 22, 32, 60],
                 strip.Detail(16, 4),
                 Turf
             )

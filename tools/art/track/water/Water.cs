@@ -96,7 +96,7 @@ public sealed class Water() : World("water")
     protected override Shape Victory() =>
         Join(
             Celebration.Stage(0xfff0c8, 0xbff2ea),
-            Ripple(5).At(0, -0.6f, 0),
+            Ring(V(0, -0.62f, 0), Vector3.UnitY, 4.35f, 0.16f, Foam, 32, 4),
             Celebration.Arc(14, 6.6f, -0.6f, i => LilyPad(i, 0.9f, i % 2 == 0), 330),
             Celebration.Arc(12, 10.5f, -0.6f, i => ReedBed(i, near: true)),
             Celebration.Arc(4, 17, -0.6f, i => Mangrove(i, 9), 170),
@@ -109,9 +109,14 @@ public sealed class Water() : World("water")
 
     protected override Shape Skyline() =>
         Ranges.Surrounding(
-            Ranges.Volcano(-16, 4.5f),
+            Ranges.Volcano(-9, 6),
             Ranges.Ridge(
-                x => -2 + 8 * MathF.Pow(Ranges.Bumps(x + 3, 9), 1.5f) * (0.55f + 0.45f * Noise(V(x / 9, 1, 0))),
+                x =>
+                    -2
+                    + 7
+                        * Ramp(MathF.Abs(x + 9), 3, 14)
+                        * MathF.Pow(Ranges.Bumps(x + 3, 9), 1.5f)
+                        * (0.55f + 0.45f * Noise(V(x / 9, 1, 0))),
                 0x6cc4cc,
                 0.75f
             ),

@@ -13,17 +13,17 @@ public static class WaterScenery
         Swamp(
             strip,
             Join(
-                strip.Scatter(5, 6.8f, 9, i => ReedBed(i, strip.IsNear), 1.2f),
+                strip.Landmark(Flamingo(strip.Detail(10, 5)).Turned(yaw: -15), 6.6f, 9, 1.2f),
+                strip.Landmark(Flamingo(strip.Detail(10, 5)).Turned(yaw: 190), -7, 19, 1.2f),
+                strip.Landmark(StiltHut().Turned(yaw: 35), 13, 13, 4),
+                strip.Scatter(6, 6.8f, 9, i => ReedBed(i, strip.IsNear), 1.2f),
                 strip.Scatter(
                     4,
                     11,
                     18,
                     i => ReedBed(i, near: false).Scaled(1.5f) + Dome(V(0, -0.5f, 0), 1.5f, 0x5a9e3c, 0x9ad04a, 6),
                     2.5f
-                ),
-                strip.Landmark(Flamingo(strip.Detail(8, 5)), 6.6f, 9)
-                    + strip.Landmark(Flamingo(strip.Detail(8, 5)).Turned(yaw: 50), -7, 19),
-                strip.Landmark(StiltHut().Turned(yaw: 35), 15, 13, 4)
+                )
             )
         );
 
@@ -31,7 +31,7 @@ public static class WaterScenery
         Swamp(
             strip,
             Join(
-                strip.Scatter(2, 10, 13, i => Mangrove(i, strip.Detail(8, 5)), 3.5f),
+                strip.Scatter(2, 10, 13, i => Mangrove(i, strip.Detail(11, 5)), 3.5f),
                 strip.Scatter(1, 17, 22, i => Mangrove(i, 5).Scaled(1.3f), 5),
                 strip.Scatter(2, 6.8f, 8, i => ReedBed(i, strip.IsNear).Scaled(0.7f), 1)
             )
@@ -41,14 +41,22 @@ public static class WaterScenery
         Swamp(
             strip,
             Join(
+                strip.Landmark(LongNeck(strip.Detail(10, 5)), 10.5f, 14, 2),
                 strip.Scatter(4, 7.2f, 12, i => LilyPad(i, 1.7f, i % 3 != 0)),
-                strip.Landmark(LongNeck(strip.Detail(8, 5)), 13, 14, 4),
                 strip.Landmark(
                     Sandbank(strip.Seed, 4, strip.Detail(10, 6)) + Plants.Palm(strip.IsNear).Scaled(1.4f),
                     -16,
                     10
                 ),
-                strip.Scatter(1, 21, 26, i => Mesa(i, 2.8f, 8, 0x9fb0c0, 0xc4d0d4, 0x62c84c, strip.Detail(9, 6), 3), 4)
+                strip.Scatter(
+                    1,
+                    21,
+                    26,
+                    i =>
+                        Mesa(i, 2.8f, 8, 0xd8b48c, 0xefd6b0, 0x62c84c, strip.Detail(9, 6), 4)
+                        + Bush(i, 1.6f, strip.Detail(8, 5)).At(0, 8.4f, 0),
+                    4
+                )
             )
         );
 
@@ -82,9 +90,10 @@ public static class WaterScenery
                 i => Tuft(seed + i, near ? 7 : 5, 1.9f, 0x3f9a48, 0xdbe860).At(Heading(120 * i) * 0.5f)
             )
             + Many(
-                near ? 3 : 1,
-                i => cattail.Scaled(0.9f + 0.15f * i).Turned(pitch: 9, yaw: 130 * i).At(Heading(130 * i) * 0.3f)
-            );
+                    near ? 3 : 1,
+                    i => cattail.Scaled(0.9f + 0.15f * i).Turned(pitch: 9, yaw: 130 * i).At(Heading(130 * i) * 0.3f)
+                )
+                .Swaying(v => v.Y * 0.4f);
     }
 
     public static Shape LilyPad(int seed, float radius, bool blooms)
