@@ -31,7 +31,8 @@ internal sealed unsafe class Desk : IOutsideWorld
             return "English";
         try
         {
-            return CultureInfo.GetCultureInfo(code, predefinedOnly: true).EnglishName;
+            var name = CultureInfo.GetCultureInfo(code, predefinedOnly: true).EnglishName;
+            return DeviceFacts.Languages.Contains(name) ? name : "Unknown";
         }
         catch (CultureNotFoundException)
         {

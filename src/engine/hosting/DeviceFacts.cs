@@ -16,7 +16,15 @@ public enum PlatformKind
 /// <summary>What the machine is like.</summary>
 public sealed record DeviceFacts
 {
-    /// <summary>The English name of the user's language, or "Unknown".</summary>
+    /// <summary>Every language that a host can report, by its English name.</summary>
+    public static IReadOnlyList<string> Languages { get; } =
+        """
+            Arabic Bulgarian Catalan Chinese Croatian Czech Danish Dutch English Estonian Finnish French German Greek Hebrew
+            Hindi Hungarian Icelandic Indonesian Italian Japanese Korean Latvian Lithuanian Norwegian Polish Portuguese
+            Romanian Russian Serbian Slovak Slovenian Spanish Swedish Thai Turkish Ukrainian Vietnamese Unknown
+            """.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>The user's language: one of <see cref="Languages"/>.</summary>
     public string SystemLanguage { get; init; } = "English";
 
     /// <summary>Pixels per inch; never 0.</summary>
