@@ -1,4 +1,5 @@
 using System.Reflection;
+using Wendrel.GameLogic.Player;
 
 namespace Wendrel.Desktop;
 
@@ -21,5 +22,5 @@ public static class Product
         };
 
     /// <summary>Opens the first scene in the current world.</summary>
-    public static void Start() => Scenes.Load(Resources.Load<SceneAsset>("Main") is null ? "Paddock" : "Main");
+    public static void Start() => Scenes.Load(LocalPlayer.CampScene);
 }

@@ -13,6 +13,9 @@ internal sealed class Check() : Verb("check", "Loads every content file and repo
             throw new PlaytestFailure($"there is no content in {Application.StreamingAssetsPath}");
         ContentVerifier.Verify(library);
         CheckAnimators(library);
+        SceneRules.Check(library);
+        CampRules.Check(library);
+        MinigameRules.Check(library);
         return $"{library.Files.Count()} files, {library.Problems.Count} mistakes";
     }
 

@@ -33,7 +33,7 @@ internal sealed class TreeReader(YamlImporter yaml)
 
     private void Build(ContentNode node, SceneObject target, SceneObject root, bool isTop = false)
     {
-        if (node["extends"] is { } basis)
+        foreach (var basis in node["extends"]?.Items ?? [])
             Extend(basis, target);
         node = node.With(new TreeScope(root, target));
         foreach (var entry in node.Entries)
