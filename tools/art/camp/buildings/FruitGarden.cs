@@ -47,7 +47,7 @@ public static class FruitGarden
     }
 
     private static Shape FruitTree() =>
-        Nature.Tree(0x7fd648, fine: true).Scaled(0.64f)
+        Nature.Tree(0x7fd648, 150).Scaled(0.64f)
         + Many(
             7,
             i =>

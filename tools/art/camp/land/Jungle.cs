@@ -83,8 +83,8 @@ public static class Jungle
         return (int)(Chance(i, 5) * 10) switch
         {
             < 4 => Plants.Palm(near: false).Scaled(size * 1.1f),
-            4 => Nature.Tree(i % 2 == 0 ? 0xffa8cf : 0xffc24a, fine: true).Scaled(size),
-            _ => Nature.Tree(greens[i % 5], fine: wildness < 4).Scaled(size),
+            4 => Nature.Tree(i % 2 == 0 ? 0xffa8cf : 0xffc24a, 150).Scaled(size),
+            _ => Nature.Tree(greens[i % 5], wildness < 3 ? 150 : 70).Scaled(size),
         };
     }
 
@@ -99,10 +99,7 @@ public static class Jungle
     private static Shape Low(int i, float room) =>
         (int)(Chance(i, 8) * 14) switch
         {
-            < 3 when room > 0.7f => Nature
-                .Bush(greens[i % 5], fine: true)
-                .Scaled(0.6f + 0.3f * Chance(i))
-                .Turned(yaw: i * 83),
+            < 3 when room > 0.7f => Nature.Bush(greens[i % 5], 150).Scaled(0.6f + 0.3f * Chance(i)).Turned(yaw: i * 83),
             3 or 4 when room > 0.5f => Nature
                 .BroadLeaves(i % 3 == 0 ? 0xff7a6b : 0xb6e84e)
                 .Scaled(0.85f)

@@ -138,26 +138,14 @@ public static class Carpentry
 
     /// <summary>The three-toed print that is the camp's badge, a metre high and standing upright.</summary>
     public static Shape Footprint(Colour colour) =>
-        Polygon(
-                [
-                    (0, -0.5f),
-                    (0.17f, -0.42f),
-                    (0.4f, -0.08f),
-                    (0.5f, 0.28f),
-                    (0.3f, 0.14f),
-                    (0.13f, -0.08f),
-                    (0.13f, 0.22f),
-                    (0, 0.52f),
-                    (-0.13f, 0.22f),
-                    (-0.13f, -0.08f),
-                    (-0.3f, 0.14f),
-                    (-0.5f, 0.28f),
-                    (-0.4f, -0.08f),
-                    (-0.17f, -0.42f),
-                ],
-                colour
-            )
-            .Turned(yaw: 180);
+        Disc(V(0, -0.26f, 0), Front, 0.24f, colour, 9)
+        + Many(
+            3,
+            i =>
+                Polygon([(0, 0.3f), (0.1f, 0.34f), (0.13f, 0.48f), (0, 0.76f), (-0.13f, 0.48f), (-0.1f, 0.34f)], colour)
+                    .Turned(yaw: 180, roll: 44 * i - 44)
+                    .At(0, -0.26f, 0)
+        );
 
     public static Shape Badge(Vector3 centre, float radius, Colour ground, Colour print) =>
         Cylinder(centre - Front * 0.06f, centre + Front * 0.06f, radius, ground, 12)

@@ -35,7 +35,7 @@ public static class Gear
                     var outward = Heading(137 * i) * Cos(9 * i - 20) + Up * Sin(9 * i - 20);
                     return Disc(
                         V(0, 0.5f, 0) + outward * V(0.385f, 0.505f, 0.385f),
-                        outward,
+                        outward / V(0.38f, 0.5f, 0.38f),
                         0.07f + 0.04f * Chance(i),
                         spots,
                         sides - 2
@@ -44,15 +44,15 @@ public static class Gear
             )
         ).Warped(p => p * V(1.1f - 0.25f * p.Y, 1, 1.1f - 0.25f * p.Y)).Scaled(height);
 
-    public static Shape Nest(float radius) =>
+    public static Shape Nest(float radius, int sides = 10) =>
         (
-            Ring(V(0, 0.2f, 0), Up, 0.85f, 0.27f, Straw, 10, 5).Faded(Wood, 0.45f, -0.1f)
+            Ring(V(0, 0.2f, 0), Up, 0.85f, 0.27f, Straw, sides, sides / 2).Faded(Wood, 0.45f, -0.1f)
             + Disc(V(0, 0.15f, 0), Up, 0.8f, Wood, 8)
             + Many(
-                11,
+                sides,
                 i =>
                     Rod(V(-0.5f, 0.25f, 1), V(0.55f, 0.5f, 0.85f), 0.035f, i % 2 == 0 ? DarkWood : PaleWood, 3)
-                        .Turned(yaw: 33 * i)
+                        .Turned(yaw: 360f * i / sides)
             )
         ).Scaled(radius);
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Wendrel.Art.Scenery;
 using static Wendrel.Art.Camp.Carpentry;
 using static Wendrel.Art.Camp.Palette;
@@ -7,8 +8,7 @@ namespace Wendrel.Art.Camp;
 /// <summary>Plants and stones cheap enough to stand about the island by the hundred.</summary>
 public static class Nature
 {
-    private static readonly Lazy<Shape> crown = new(() => Puffs(150));
-    private static readonly Lazy<Shape> coarseCrown = new(() => Puffs(64));
+    private static readonly ConcurrentDictionary<int, Shape> heaps = [];
 
     public static Shape Stone(Vector3 size, int seed, int sides = 7) =>
         Egg(V(0, 0.3f, 0), V(1, 0.7f, 1), 0x8f8aa8, sides)
@@ -29,14 +29,18 @@ public static class Nature
             .Roughened(radius * 0.12f, radius * 0.7f, seed);
 
     /// <summary>A heap of leaves about a metre high, dark below and sunny on top.</summary>
-    public static Shape Bush(Colour top, bool fine = false) =>
-        (fine ? crown : coarseCrown).Value.Painted(v =>
-            Colour.Mix(Colour.Mix(top.Darker(0.55f), 0x1c8a5a, 0.45f), top, Ramp(v.Y, -0.1f, 1.1f))
-        );
+    public static Shape Bush(Colour top, int triangles = 70) =>
+        heaps
+            .GetOrAdd(triangles, Puffs)
+            .Painted(v =>
+                Colour.Mix(Colour.Mix(top.Darker(0.35f), 0x1fa070, 0.25f), top.Lighter(0.08f), Ramp(v.Y, -0.2f, 1))
+            )
+            .Select(v => v with { Shade = v.Shade * 0.6f })
+            .Sunlit(0.25f);
 
-    public static Shape Tree(Colour top, bool fine) =>
-        Lathe([(0.5f, 0), (0.28f, 0.5f), (0.24f, 2.4f)], DarkWood, fine ? 6 : 4)
-        + Bush(top, fine).Scaled(1.9f, 2, 1.9f).At(0, 2.3f, 0);
+    public static Shape Tree(Colour top, int triangles) =>
+        Lathe([(0.5f, 0), (0.28f, 0.5f), (0.24f, 2.4f)], Wood.Darker(0.3f), 4 + triangles / 100)
+        + Bush(top, triangles).Scaled(1.9f, 2, 1.9f).At(0, 2.3f, 0);
 
     public static Shape TreeFern(float height) =>
         Lathe([(0.3f, 0), (0.2f, height)], DarkWood, 5) + Plants.Fronds(9, 1.6f, 0.8f, 3).At(0, height, 0);
@@ -65,11 +69,11 @@ public static class Nature
         Tuft()
         + Many(3, i => Blossom(petals).At(Heading(120 * i + 20) * 0.33f + Up * (0.22f + 0.08f * i))).Swaying(_ => 0.3f);
 
-    public static Shape Toadstool(float height, Colour cap) =>
+    public static Shape Toadstool(float height, Colour cap, int sides = 10) =>
         (
-            Lathe([(0.2f, 0), (0.14f, 0.65f)], Cream, 6)
-            + Lathe([(0, 0.6f), (0.55f, 0.58f), (0.48f, 0.8f), (0.26f, 0.96f), (0, 1)], cap, 8)
-            + Disc(V(0, 0.895f, 0.37f), V(0, 1, 0.72f), 0.09f, Cream, 5).Around(4)
+            Lathe([(0.2f, 0), (0.14f, 0.65f)], Cream, sides - 4)
+            + Lathe([(0, 0.6f), (0.55f, 0.58f), (0.48f, 0.8f), (0.26f, 0.96f), (0, 1)], cap, sides)
+            + Disc(V(0, 0.895f, 0.37f), V(0, 1, 0.72f), 0.09f, Cream, sides / 2).Around(4)
         ).Scaled(height);
 
     public static Shape Reeds() =>

@@ -68,7 +68,7 @@ public static class Collectibles
 
     public static Model FruitBush() =>
         Hopping(
-            Nature.Bush(0x35c9a0, fine: true).Scaled(0.72f, 0.85f, 0.72f).At(0, 0.2f, 0)
+            Nature.Bush(0x35c9a0, 150).Scaled(0.72f, 0.85f, 0.72f).At(0, 0.2f, 0)
                 + Many(
                     4,
                     i =>
