@@ -18,6 +18,8 @@ public static class Input
         ["Fire3"] = [Key.LeftShift, Key.MouseMiddle],
     };
 
+    private static readonly IReadOnlyDictionary<string, Key> keyNames = NameKeys();
+
     /// <summary>In pixels from the bottom left.</summary>
     public static Vector2 MousePosition => State.MousePosition;
 
@@ -52,6 +54,10 @@ public static class Input
     /// <summary>The key of mouse button 0 (left), 1 (right) or 2 (middle).</summary>
     public static Key MouseButton(int index) => index is >= 0 and <= 2 ? Key.MouseLeft + index : Key.None;
 
+    /// <summary>A key by its name in <see cref="Key"/>, in either case, or by the character that it types.</summary>
+    public static Key KeyNamed(string name) =>
+        keyNames.TryGetValue(name, out var key) ? key : throw new ArgumentException($"There is no key \"{name}\".");
+
     public static bool IsButtonHeld(string button) => Array.Exists(KeysOf(button), IsHeld);
 
     public static bool WasButtonPressed(string button) => Array.Exists(KeysOf(button), WasPressed);
@@ -71,6 +77,18 @@ public static class Input
 
     /// <summary>Returns every axis to 0 and lets go of every key, until it is pressed again.</summary>
     public static void ResetAxes() => State.Reset();
+
+    private static Dictionary<string, Key> NameKeys()
+    {
+        var names = new Dictionary<string, Key>(StringComparer.OrdinalIgnoreCase);
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            names[$"{key}"] = key;
+            if (key is > Key.Space and < Key.Delete)
+                names[$"{(char)key}"] = key;
+        }
+        return names;
+    }
 
     private static KeyAxis? KeyAxisOf(string name) =>
         name switch

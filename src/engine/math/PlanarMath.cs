@@ -29,6 +29,15 @@ public static class PlanarMath
         public static Vector2 ClampLength(Vector2 value, float maxLength) =>
             VectorMath.ClampLength(value.WithZ(0), maxLength).XY;
 
+        /// <inheritdoc cref="VectorMath.SmoothDamp(Vector3, Vector3, ref Vector3, float, float, float)"/>
+        public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
+        {
+            var inSpace = velocity.WithZ(0);
+            var next = VectorMath.SmoothDamp(current.WithZ(0), target.WithZ(0), ref inSpace, smoothTime, deltaTime, maxSpeed);
+            velocity = inSpace.XY;
+            return next.XY;
+        }
+
         /// <summary>The angle between two directions, from 0 to 180.</summary>
         public static float Angle(Vector2 from, Vector2 to) => VectorMath.Angle(from.WithZ(0), to.WithZ(0));
 

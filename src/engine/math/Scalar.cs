@@ -39,6 +39,13 @@ public static class Scalar
 
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
 
+    /// <summary>The smallest of 1, 2, 4 and so on that is not below the value, as far as an int reaches.</summary>
+    public static int NextPowerOfTwo(int value) => (int)BitOperations.RoundUpToPowerOf2((uint)Clamp(value, 1, 1 << 30));
+
+    /// <summary>Of two that are equally near, the higher.</summary>
+    public static int ClosestPowerOfTwo(int value) =>
+        NextPowerOfTwo(value) is var above && above > 1 && value - above / 2 < above - value ? above / 2 : above;
+
     /// <summary>Wraps a value into the range from 0 to <paramref name="length"/>.</summary>
     public static float Repeat(float value, float length) =>
         Clamp(value - MathF.Floor(value / length) * length, 0, length);
@@ -86,4 +93,8 @@ public static class Scalar
         velocity = alongX.X;
         return next.X;
     }
+
+    /// <summary>Smooths towards the nearest angle that equals the target; the result is not wrapped.</summary>
+    public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity) =>
+        SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime, deltaTime, maxSpeed);
 }

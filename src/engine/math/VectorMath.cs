@@ -31,12 +31,14 @@ public static class VectorMath
         public static Vector3 LerpUnclamped(Vector3 from, Vector3 to, float t) => from + (to - from) * t;
 
         /// <summary>Turns the direction evenly and changes the length evenly.</summary>
-        public static Vector3 Slerp(Vector3 from, Vector3 to, float t)
+        public static Vector3 Slerp(Vector3 from, Vector3 to, float t) => Vector3.SlerpUnclamped(from, to, Scalar.Clamp01(t));
+
+        public static Vector3 SlerpUnclamped(Vector3 from, Vector3 to, float t)
         {
             if (from.Length() < Tiny || to.Length() < Tiny)
-                return Vector3.LerpClamped(from, to, t);
-            var turn = Quaternion.SlerpClamped(Quaternion.Identity, Quaternion.FromTo(from, to), t);
-            return turn * from.Normalized * Scalar.Lerp(from.Length(), to.Length(), t);
+                return Vector3.LerpUnclamped(from, to, t);
+            var turn = Quaternion.Slerp(Quaternion.Identity, Quaternion.FromTo(from, to), t).Normalized;
+            return turn * from.Normalized * Scalar.LerpUnclamped(from.Length(), to.Length(), t);
         }
 
         public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxStep) =>
@@ -80,7 +82,9 @@ public static class VectorMath
         {
             smoothTime = MathF.Max(smoothTime, 1e-4f);
             var stiffness = 2 / smoothTime;
-            var decay = MathF.Exp(-stiffness * deltaTime);
+            var x = stiffness * deltaTime;
+            // Close to e to the power of -x.
+            var decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
             var offset = Vector3.ClampLength(current - target, maxSpeed * smoothTime);
             var drift = (velocity + stiffness * offset) * deltaTime;
             velocity = (velocity - stiffness * drift) * decay;

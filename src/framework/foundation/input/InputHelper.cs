@@ -83,6 +83,10 @@ public static class InputHelper
     /// </summary>
     public static Touch GetTouch(int index) => Input.IsUsingTouch ? Input.Touches[index] : Simulate(index);
 
+    /// <summary>Whether a finger, or a mouse button in its place, is down or has just lifted at that index.</summary>
+    public static bool HasTouch(int index) =>
+        Input.IsUsingTouch ? index >= 0 && index < Input.Touches.Length : ActsAsFinger(Input.MouseButton(index));
+
     /// <summary><see cref="FingerIds"/> by index, without allocating; nothing beyond the last.</summary>
     internal static int? FingerIdAt(int index) =>
         index < Input.Touches.Length ? Input.Touches[index].FingerId

@@ -36,16 +36,24 @@ public abstract class AbstractColliderEventListener<TSelf, TCollision, TCollider
 
     public bool IsInteractable() => groupsAllowInteraction && interactable;
 
+    /// <summary>The handlers of one phase, for code that is told which.</summary>
+    public ref CollisionDelegate? OnCollisionIn(ContactPhase phase) =>
+        ref phase == ContactPhase.Enter ? ref onCollisionEnter : ref phase == ContactPhase.Stay ? ref onCollisionStay : ref onCollisionExit;
+
+    /// <inheritdoc cref="OnCollisionIn"/>
+    public ref ColliderDelegate? OnTriggerIn(ContactPhase phase) =>
+        ref phase == ContactPhase.Enter ? ref onTriggerEnter : ref phase == ContactPhase.Stay ? ref onTriggerStay : ref onTriggerExit;
+
     public void OnCollision(ContactPhase phase, TCollision collision)
     {
         if (IsInteractable())
-            phase.Choose(onCollisionEnter, onCollisionStay, onCollisionExit)?.Invoke(collision);
+            OnCollisionIn(phase)?.Invoke(collision);
     }
 
     public void OnTrigger(ContactPhase phase, TCollider other)
     {
         if (IsInteractable())
-            phase.Choose(onTriggerEnter, onTriggerStay, onTriggerExit)?.Invoke(other);
+            OnTriggerIn(phase)?.Invoke(other);
     }
 
     public void OnReturnedToPool()
