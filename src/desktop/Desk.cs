@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -17,8 +18,11 @@ internal sealed unsafe class Desk : IOutsideWorld
         set => SDL_SetClipboardText(value);
     }
 
-    public string? PicturesFolder =>
-        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures) is { Length: > 0 } folder ? folder : null;
+    /// <summary>Asks only the machine's own adapters; nothing is sent.</summary>
+    public NetworkReachability Reachability =>
+        NetworkInterface.GetIsNetworkAvailable()
+            ? NetworkReachability.ViaLocalAreaNetwork
+            : NetworkReachability.NotReachable;
 
     /// <summary>The English name of the language that the user prefers; English when none is set.</summary>
     public static string SystemLanguage()
@@ -40,9 +44,12 @@ internal sealed unsafe class Desk : IOutsideWorld
         }
     }
 
+    public string? FindFolder(Environment.SpecialFolder folder) =>
+        Environment.GetFolderPath(folder) is { Length: > 0 } path ? path : null;
+
     public void OpenLink(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
+        if (!SDL_OpenURL(address.IsAbsoluteUri ? address.AbsoluteUri : address.OriginalString))
             Log.Warning($"{address} could not be opened: {SDL_GetError()}");
     }
 

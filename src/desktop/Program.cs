@@ -72,7 +72,7 @@ internal static class Program
             if (world.IsPaused)
                 Graphics.Repaint();
             window.Present();
-            Thread.Sleep(pacer.WaitAfterFrame(world.Host.Clock.Seconds));
+            Thread.Sleep(pacer.WaitAfterFrame(world.Host.Clock.Seconds, Application.TargetFrameRate));
         }
     }
 }

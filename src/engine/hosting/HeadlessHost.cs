@@ -48,10 +48,13 @@ public sealed class SteppedClock : IClock
 public sealed class RecordedOutside : IOutsideWorld
 {
     public string Clipboard { get; set; } = "";
-    public string? PicturesFolder { get; set; }
+    public NetworkReachability Reachability { get; set; }
+    public Dictionary<Environment.SpecialFolder, string> Folders { get; } = [];
     public List<Uri> OpenedLinks { get; } = [];
     public int DebuggerBreaks { get; private set; }
     public bool IsBusy { get; private set; }
+
+    public string? FindFolder(Environment.SpecialFolder folder) => Folders.GetValueOrDefault(folder);
 
     public void OpenLink(Uri address) => OpenedLinks.Add(address);
 

@@ -50,8 +50,10 @@ public interface IOutsideWorld
 {
     string Clipboard { get; set; }
 
-    /// <summary>The user's pictures folder, if there is one.</summary>
-    string? PicturesFolder { get; }
+    NetworkReachability Reachability { get; }
+
+    /// <summary>One of the user's folders, if there is such a one.</summary>
+    string? FindFolder(Environment.SpecialFolder folder);
 
     void OpenLink(Uri address);
 

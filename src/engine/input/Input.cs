@@ -56,7 +56,7 @@ public static class Input
 
     /// <summary>A key by its name in <see cref="Key"/>, in either case, or by the character that it types.</summary>
     public static Key KeyNamed(string name) =>
-        keyNames.TryGetValue(name, out var key) ? key : throw new ArgumentException($"There is no key \"{name}\".");
+        keyNames.TryGetValue(name, out var key) ? key : Unknown("key", name, Key.None);
 
     public static bool IsButtonHeld(string button) => Array.Exists(KeysOf(button), IsHeld);
 
@@ -99,7 +99,11 @@ public static class Input
         };
 
     private static Key[] KeysOf(string button) =>
-        buttons.GetValueOrDefault(button)
-        ?? KeyAxisOf(button)?.Keys
-        ?? throw new ArgumentException($"There is no button or axis \"{button}\".");
+        buttons.GetValueOrDefault(button) ?? KeyAxisOf(button)?.Keys ?? Unknown<Key[]>("button or axis", button, []);
+
+    private static T Unknown<T>(string kind, string name, T answer)
+    {
+        Log.Error($"There is no {kind} \"{name}\".");
+        return answer;
+    }
 }

@@ -30,10 +30,24 @@ public static class PlanarMath
             VectorMath.ClampLength(value.WithZ(0), maxLength).XY;
 
         /// <inheritdoc cref="VectorMath.SmoothDamp(Vector3, Vector3, ref Vector3, float, float, float)"/>
-        public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
+        public static Vector2 SmoothDamp(
+            Vector2 current,
+            Vector2 target,
+            ref Vector2 velocity,
+            float smoothTime,
+            float deltaTime,
+            float maxSpeed = float.PositiveInfinity
+        )
         {
             var inSpace = velocity.WithZ(0);
-            var next = VectorMath.SmoothDamp(current.WithZ(0), target.WithZ(0), ref inSpace, smoothTime, deltaTime, maxSpeed);
+            var next = VectorMath.SmoothDamp(
+                current.WithZ(0),
+                target.WithZ(0),
+                ref inSpace,
+                smoothTime,
+                deltaTime,
+                maxSpeed
+            );
             velocity = inSpace.XY;
             return next.XY;
         }

@@ -31,7 +31,8 @@ public static class VectorMath
         public static Vector3 LerpUnclamped(Vector3 from, Vector3 to, float t) => from + (to - from) * t;
 
         /// <summary>Turns the direction evenly and changes the length evenly.</summary>
-        public static Vector3 Slerp(Vector3 from, Vector3 to, float t) => Vector3.SlerpUnclamped(from, to, Scalar.Clamp01(t));
+        public static Vector3 Slerp(Vector3 from, Vector3 to, float t) =>
+            Vector3.SlerpUnclamped(from, to, Scalar.Clamp01(t));
 
         public static Vector3 SlerpUnclamped(Vector3 from, Vector3 to, float t)
         {

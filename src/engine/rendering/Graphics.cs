@@ -3,6 +3,8 @@ namespace Kiroa.Engine.Rendering;
 /// <summary>Drawing that belongs to no renderer, and what can be learnt about the picture. Without a device nothing is drawn.</summary>
 public static class Graphics
 {
+    private const int LargestPicture = 8192;
+
     private static readonly PerWorld<bool> invertCulling = new();
 
     public static bool IsAvailable => World.Current.Host.Graphics is not null;
@@ -36,9 +38,26 @@ public static class Graphics
     {
         var picture = new PixelTexture(source?.Width ?? Screen.Width, source?.Height ?? Screen.Height);
         World.Current.Host.Graphics?.ReadPixels(source, picture.Pixels);
-        if (source is null)
-            foreach (ref var pixel in picture.Pixels)
-                pixel.A = byte.MaxValue;
+        return source is null ? Opaque(picture) : picture;
+    }
+
+    /// <summary>At the end of a frame, draws it again with so many pixels each way for each of the window's, as far as fits.</summary>
+    public static PixelTexture CaptureEnlarged(int factor)
+    {
+        factor = Math.Min(factor, LargestPicture / Math.Max(Screen.Width, Screen.Height));
+        if (factor <= 1)
+            return Capture();
+        var target = new RenderTexture(Screen.Width * factor, Screen.Height * factor);
+        Stage.Current.Pipeline?.Repaint(target);
+        var picture = Capture(target);
+        target.DestroyNow();
+        return Opaque(picture);
+    }
+
+    private static PixelTexture Opaque(PixelTexture picture)
+    {
+        foreach (ref var pixel in picture.Pixels)
+            pixel.A = byte.MaxValue;
         return picture;
     }
 }

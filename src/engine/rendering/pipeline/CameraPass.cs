@@ -32,7 +32,12 @@ internal sealed class CameraPass(Stage stage, Painter painter)
         }
 
         var samples = target?.Samples ?? 1;
-        var image = RenderTexture.Borrow(camera.PixelWidth, camera.PixelHeight, hasDepth: true, samples: samples);
+        var image = RenderTexture.Borrow(
+            target?.Width ?? camera.PixelWidth,
+            target?.Height ?? camera.PixelHeight,
+            hasDepth: true,
+            samples: samples
+        );
         if (camera.ClearMode == ClearMode.DepthOnly)
             painter.Device.Resolve(target, image);
         Draw(camera, image, 0);

@@ -22,7 +22,8 @@ internal sealed class Painter(IGraphicsDevice device)
         device.Draw(call);
     }
 
-    public void Draw(DrawList list)
+    /// <param name="zoom">How many of the target's pixels lie along one of the screen's.</param>
+    public void Draw(DrawList list, float zoom = 1)
     {
         var instance = new Instance(Affine.Of(list.Placement), Color.White);
         foreach (var batch in list.Batches)
@@ -37,7 +38,12 @@ internal sealed class Painter(IGraphicsDevice device)
                             WritesDepth = false,
                         },
                         Texture = batch.Texture,
-                        Clip = batch.Clip,
+                        Clip = batch.Clip.Scissor is { } area
+                            ? batch.Clip with
+                            {
+                                Scissor = new(area.Min * zoom, area.Size * zoom),
+                            }
+                            : batch.Clip,
                         Instances = new(in instance),
                     }
                 );

@@ -11,8 +11,8 @@ internal sealed class Pipeline
     public Pipeline(Stage stage, Painter painter)
     {
         (this.stage, Painter) = (stage, painter);
-        World.Current.Schedule(FramePhase.Draw, DrawCameras);
-        World.Current.Schedule(FramePhase.Present, DrawOverlays);
+        World.Current.Schedule(FramePhase.Draw, () => DrawCameras(null));
+        World.Current.Schedule(FramePhase.Present, () => DrawOverlays(null));
     }
 
     public Painter Painter { get; }
@@ -29,16 +29,25 @@ internal sealed class Pipeline
         sparePasses.Push(pass);
     }
 
-    public void Repaint()
+    /// <summary>Draws the frame again: into the window, or into a picture of the same shape.</summary>
+    public void Repaint(RenderTexture? picture = null)
     {
-        DrawCameras();
-        DrawOverlays();
+        DrawCameras(picture);
+        DrawOverlays(picture);
     }
 
-    private void DrawCameras()
+    private void DrawCameras(RenderTexture? picture)
     {
         var samples = Quality.Samples;
-        var screen = samples > 1 ? RenderTexture.Borrow(Screen.Width, Screen.Height, true, samples: samples) : null;
+        var screen =
+            samples > 1
+                ? RenderTexture.Borrow(
+                    picture?.Width ?? Screen.Width,
+                    picture?.Height ?? Screen.Height,
+                    true,
+                    samples: samples
+                )
+                : picture;
         if (
             stage.Cameras.Find(static camera => camera.TargetTexture is null)
             is null
@@ -50,25 +59,25 @@ internal sealed class Pipeline
         }
         for (var i = 0; i < stage.Cameras.Count; i++)
             Render(stage.Cameras[i], stage.Cameras[i].TargetTexture ?? screen);
-        if (screen is null)
+        if (screen is null || screen == picture)
             return;
-        Device.Resolve(screen, null);
+        Device.Resolve(screen, picture);
         screen.GiveBack();
     }
 
-    private void DrawOverlays()
+    private void DrawOverlays(RenderTexture? picture)
     {
         var size = new Vector2(Screen.Width, Screen.Height);
         var toCenter = Matrix4x4.CreateTranslation(new(-size / 2, 0));
         new View(toCenter, Projections.Orthographic(size.Y / 2, size.X / size.Y, -10_000, 10_000)).Publish();
-        Device.SetTarget(null);
+        Device.SetTarget(picture);
         // Masks leave the stencil as they found it, so only a window that no camera has drawn into needs clearing.
         if (Quality.Samples > 1)
             Device.Clear(null);
         stage.SortDrawLists();
         foreach (var list in stage.DrawLists)
             if (!list.IsInWorld)
-                Painter.Draw(list);
+                Painter.Draw(list, (picture?.Width ?? size.X) / size.X);
         Painter.EndFrame();
         RenderTexture.DropStaleSpares();
     }

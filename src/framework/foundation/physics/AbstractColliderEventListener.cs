@@ -38,11 +38,15 @@ public abstract class AbstractColliderEventListener<TSelf, TCollision, TCollider
 
     /// <summary>The handlers of one phase, for code that is told which.</summary>
     public ref CollisionDelegate? OnCollisionIn(ContactPhase phase) =>
-        ref phase == ContactPhase.Enter ? ref onCollisionEnter : ref phase == ContactPhase.Stay ? ref onCollisionStay : ref onCollisionExit;
+        ref phase == ContactPhase.Enter
+            ? ref onCollisionEnter
+            : ref phase == ContactPhase.Stay ? ref onCollisionStay : ref onCollisionExit;
 
     /// <inheritdoc cref="OnCollisionIn"/>
     public ref ColliderDelegate? OnTriggerIn(ContactPhase phase) =>
-        ref phase == ContactPhase.Enter ? ref onTriggerEnter : ref phase == ContactPhase.Stay ? ref onTriggerStay : ref onTriggerExit;
+        ref phase == ContactPhase.Enter
+            ? ref onTriggerEnter
+            : ref phase == ContactPhase.Stay ? ref onTriggerStay : ref onTriggerExit;
 
     public void OnCollision(ContactPhase phase, TCollision collision)
     {

@@ -8,11 +8,17 @@ namespace Kiroa.Tests.StateMachines;
 public sealed class EveryMemberTests : GraphWorld
 {
     /// <summary>What services rightly log when an action with empty slots calls them.</summary>
-    private static readonly Dictionary<string, string> expectedErrors = new()
-    {
-        ["LoadScene"] = "There is no scene",
-        ["SetParent"] = "child of itself",
-    };
+    private static string ExpectedError(Type type) =>
+        type.Name switch
+        {
+            "LoadScene" => "There is no scene",
+            "Log" when type.Namespace!.EndsWith(".Debugging") => "",
+            "GetStoredPrefObject" or "SetStoredPrefObject" => "serializableObject is null",
+            "SetParent" => "child of itself",
+            "ToggleCollider" => "Target (SceneObject) doesn't have a Collider",
+            _ when type.Namespace!.EndsWith(".Input") => "There is no ",
+            _ => "no error",
+        };
 
     public static TheoryData<Type> Members =>
         [
@@ -43,7 +49,7 @@ public sealed class EveryMemberTests : GraphWorld
         Live(type, "", target: null);
         Live(type, string.Join(", ", aimed), new SceneObject("Target"));
 
-        Assert.All(TakeLog(), error => Assert.Contains(expectedErrors.GetValueOrDefault(type.Name, "no error"), error));
+        Assert.All(TakeLog(), error => Assert.Contains(ExpectedError(type), error));
     }
 
     private void Live(Type type, string fields, SceneObject? target)

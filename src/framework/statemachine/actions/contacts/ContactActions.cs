@@ -10,7 +10,8 @@ public abstract class CollisionAction(ContactEvent contact) : AbstractSceneObjec
     [Authored, Output(Help = "The result is of type Collision")]
     protected InstanceParameter collision = new();
 
-    protected sealed override void Act(SceneObject target) => WhenOver(contact.Subscribe(target, record => collision.Value = record));
+    protected sealed override void Act(SceneObject target) =>
+        WhenOver(contact.Subscribe(target, record => collision.Value = record));
 }
 
 /// <summary>The same for the object's 2D collisions.</summary>
@@ -19,7 +20,8 @@ public abstract class Collision2DAction(ContactEvent contact) : AbstractSceneObj
     [Authored, Output(Help = "The result is of type Collision2D")]
     private InstanceParameter collision = new();
 
-    protected sealed override void Act(SceneObject target) => WhenOver(contact.Subscribe(target, record => collision.Value = record));
+    protected sealed override void Act(SceneObject target) =>
+        WhenOver(contact.Subscribe(target, record => collision.Value = record));
 }
 
 /// <summary>Keeps the other collider of the object's latest trigger contact of one kind in <c>otherCollider</c>.</summary>
@@ -28,7 +30,8 @@ public abstract class TriggerAction(ContactEvent contact) : AbstractSceneObjectA
     [Authored, Output(ClassType = typeof(ColliderBase))]
     private ObjectParameter otherCollider = new();
 
-    protected sealed override void Act(SceneObject target) => WhenOver(contact.Subscribe(target, other => otherCollider.Value = (ColliderBase)other));
+    protected sealed override void Act(SceneObject target) =>
+        WhenOver(contact.Subscribe(target, other => otherCollider.Value = (ColliderBase)other));
 }
 
 /// <summary>Unlike the others, it empties its slot at entry.</summary>

@@ -6,7 +6,8 @@ using Kiroa.Engine.Physics;
 /// <summary>Holds from a contact of one kind on the object until the state is entered again.</summary>
 public abstract class ContactCondition(ContactEvent contact) : SceneObjectEventCondition
 {
-    protected sealed override Action Subscribe(SceneObject target, Action happened) => contact.Subscribe(target, _ => happened());
+    protected sealed override Action Subscribe(SceneObject target, Action happened) =>
+        contact.Subscribe(target, _ => happened());
 }
 
 public sealed class CollisionEnter() : ContactCondition(ContactEvent.Collision(ContactPhase.Enter));

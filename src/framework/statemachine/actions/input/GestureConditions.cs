@@ -43,7 +43,8 @@ public sealed class SwipeGesture : AbstractGestureCondition
     [Authored]
     private float allowedVariance = 35;
 
-    protected override GestureRecognizer CreateGestureRecognizer() => Heeding(new SwipeRecognizer(swipeDirection, minimumDistance, allowedVariance));
+    protected override GestureRecognizer CreateGestureRecognizer() =>
+        Heeding(new SwipeRecognizer(swipeDirection, minimumDistance, allowedVariance));
 }
 
 public sealed class TapGesture : AbstractGestureCondition
@@ -54,5 +55,6 @@ public sealed class TapGesture : AbstractGestureCondition
     [Authored]
     private float maxDeltaMovementForTapConsideration = 5;
 
-    protected override GestureRecognizer CreateGestureRecognizer() => Heeding(new TapRecognizer(maxDurationForTapConsideration, maxDeltaMovementForTapConsideration));
+    protected override GestureRecognizer CreateGestureRecognizer() =>
+        Heeding(new TapRecognizer(maxDurationForTapConsideration, maxDeltaMovementForTapConsideration));
 }

@@ -10,7 +10,12 @@ public abstract class PointerAction : LibraryAction
 {
     protected sealed override void Act()
     {
-        if (AdvancedInputModule.Current?.GetLastPointerEventDataPublic(Input.IsUsingTouch ? 0 : PointerEventData.MouseId) is { } pointer)
+        if (
+            AdvancedInputModule.Current?.GetLastPointerEventDataPublic(
+                Input.IsUsingTouch ? 0 : PointerEventData.MouseId
+            ) is
+            { } pointer
+        )
             Act(pointer);
     }
 
@@ -47,5 +52,6 @@ public sealed class GetPointerInputPositionDelta : PointerAction
     [Authored, Output]
     private Vector2Parameter result = new();
 
-    protected override void Act(PointerEventData pointer) => result.Value = normalizeToScreenSize.Value ? pointer.Delta / Screen.Size : pointer.Delta;
+    protected override void Act(PointerEventData pointer) =>
+        result.Value = normalizeToScreenSize.Value ? pointer.Delta / Screen.Size : pointer.Delta;
 }

@@ -18,7 +18,15 @@ public sealed class MathAction : LibraryAction
     [Authored, Output]
     private AbstractParameter target = new FloatParameter();
 
-    public enum Operation { Add, Subtract, Multiply, Divide, Max, Min }
+    public enum Operation
+    {
+        Add,
+        Subtract,
+        Multiply,
+        Divide,
+        Max,
+        Min,
+    }
 
     protected override void Act()
     {

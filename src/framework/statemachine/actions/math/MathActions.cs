@@ -161,7 +161,8 @@ public sealed class InverseLerp() : ResultAction<float>(everyFrame: true)
 }
 
 /// <summary>The number a share <c>t</c> of the way from <c>a</c> to <c>b</c>.</summary>
-public abstract class Interpolation(Func<float, float, float, float> blend, bool everyFrame) : ResultAction<float>(everyFrame)
+public abstract class Interpolation(Func<float, float, float, float> blend, bool everyFrame)
+    : ResultAction<float>(everyFrame)
 {
     [Authored]
     private FloatParameter a = new();

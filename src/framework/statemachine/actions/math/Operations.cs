@@ -21,7 +21,8 @@ public abstract class VectorFunction<T, TResult>(Func<T, TResult> function) : Re
 }
 
 /// <summary>Writes a function of <c>a</c> and <c>b</c> to <c>result</c>.</summary>
-public abstract class BinaryOperation<T, TResult>(Func<T, T, TResult> operation, bool everyFrame = false) : ResultAction<TResult>(everyFrame)
+public abstract class BinaryOperation<T, TResult>(Func<T, T, TResult> operation, bool everyFrame = false)
+    : ResultAction<TResult>(everyFrame)
 {
     [Authored]
     private Slot<T> a = Slot.Of<T>();
@@ -90,7 +91,8 @@ public abstract class VectorBlend<T>(Func<T, T, float, T> blend) : FrameBlend<T>
 }
 
 /// <summary>One step of a spring that pulls <c>current</c> to <c>target</c>. Its velocity carries over from one visit to the next.</summary>
-public abstract class Smoothing<T>(Smoothing<T>.Step step, float defaultSmoothTime = 0, bool everyFrame = true) : ResultAction<T>(everyFrame)
+public abstract class Smoothing<T>(Smoothing<T>.Step step, float defaultSmoothTime = 0, bool everyFrame = true)
+    : ResultAction<T>(everyFrame)
     where T : struct
 {
     [Authored]
@@ -112,5 +114,6 @@ public abstract class Smoothing<T>(Smoothing<T>.Step step, float defaultSmoothTi
 
     public delegate T Step(T current, T target, ref T velocity, float smoothTime, float deltaTime, float maxSpeed);
 
-    protected sealed override T Compute() => step(current.Value, target.Value, ref currentVelocity, smoothTime.Value, deltaTime.Value, maxSpeed.Value);
+    protected sealed override T Compute() =>
+        step(current.Value, target.Value, ref currentVelocity, smoothTime.Value, deltaTime.Value, maxSpeed.Value);
 }

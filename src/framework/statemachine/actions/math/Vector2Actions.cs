@@ -30,7 +30,11 @@ public sealed class ToVector3() : VectorFunction<Vector2, Vector3>(vector => vec
 public sealed class FromVector3() : VectorFunction<Vector3, Vector2>(vector => vector.XY);
 
 /// <summary>In degrees; 90 when either vector is too short to have a direction.</summary>
-public sealed class Angle() : Measurement<Vector2, float>((from, to) => from.Normalized.Equals(Vector2.Zero) || to.Normalized.Equals(Vector2.Zero) ? 90 : Vector2.Angle(from, to));
+public sealed class Angle()
+    : Measurement<Vector2, float>(
+        (from, to) =>
+            from.Normalized.Equals(Vector2.Zero) || to.Normalized.Equals(Vector2.Zero) ? 90 : Vector2.Angle(from, to)
+    );
 
 public sealed class Reflect() : SurfaceOperation<Vector2>(Vector2.Reflect);
 

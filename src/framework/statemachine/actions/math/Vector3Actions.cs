@@ -33,7 +33,11 @@ public sealed class ToVector3() : VectorFunction<Vector3, Vector2>(vector => vec
 public sealed class FromVector2() : VectorFunction<Vector3, Vector2>(vector => vector.XY);
 
 /// <summary>In degrees; 90 when either vector is too short to have a direction.</summary>
-public sealed class Angle() : Measurement<Vector3, float>((from, to) => from.Normalized.Equals(Vector3.Zero) || to.Normalized.Equals(Vector3.Zero) ? 90 : Vector3.Angle(from, to));
+public sealed class Angle()
+    : Measurement<Vector3, float>(
+        (from, to) =>
+            from.Normalized.Equals(Vector3.Zero) || to.Normalized.Equals(Vector3.Zero) ? 90 : Vector3.Angle(from, to)
+    );
 
 public sealed class Reflect() : SurfaceOperation<Vector3>(Vector3.Reflect);
 
@@ -142,5 +146,11 @@ public sealed class RotateTowards() : ResultAction<Vector3>(everyFrame: true)
     [Authored]
     private FloatParameter maxMagnitudeDelta = new();
 
-    protected override Vector3 Compute() => Vector3.RotateTowards(from.Value, to.Value, maxRadiansDelta.Value * Scalar.RadiansToDegrees, maxMagnitudeDelta.Value);
+    protected override Vector3 Compute() =>
+        Vector3.RotateTowards(
+            from.Value,
+            to.Value,
+            maxRadiansDelta.Value * Scalar.RadiansToDegrees,
+            maxMagnitudeDelta.Value
+        );
 }
