@@ -19,7 +19,7 @@ internal static class ObjectReader
             return value ?? current;
         if (type == typeof(object) && node.IsScalar)
             return ValueForms.Infer(node);
-        if (node.IsScalar && (type.IsAssignableTo(typeof(EngineObject)) || type.IsInterface && !NamesType(node.Text)))
+        if (node.IsScalar && IsReference(node.Text, type))
             return References.Resolve(node, type) ?? current;
         return ReadObject(node, type, current);
     }
@@ -59,6 +59,12 @@ internal static class ObjectReader
 
     /// <summary>Keys of fields start in lower case, and names of types in upper case.</summary>
     public static bool NamesType(string key) => key is [var first, ..] && char.IsUpper(first);
+
+    // Where a kind can be picked, a capitalised word is a kind with nothing to set.
+    private static bool IsReference(string text, Type type) =>
+        type.IsInterface || type.IsAbstract && type.IsAssignableTo(typeof(DataAsset))
+            ? !NamesType(text)
+            : type.IsAssignableTo(typeof(EngineObject));
 
     private static void Assign(ContentNode entry, AuthoredMember member, object target)
     {
