@@ -16,7 +16,8 @@ public sealed record Pace(int Reaction, int BoostHolds, int BoostEnds)
     public static Pace In(TrackType world)
     {
         var settings = GameSettings.Instance;
-        var factors = Catalogue.Of<PlayerVehicleSettings>()
+        var factors = Catalogue
+            .Of<PlayerVehicleSettings>()
             .Where(vehicle => (vehicle.TrackType & world) != 0)
             .Select(vehicle => vehicle.CustomBaseSpeed / vehicle.CellSizeFactor)
             .DefaultIfEmpty(1)
@@ -27,12 +28,14 @@ public sealed record Pace(int Reaction, int BoostHolds, int BoostEnds)
         return new(
             Scalar.CeilToInt(ReactionSeconds * fastest),
             Scalar.FloorToInt((GameSettings.BoostDuration - 3 * Time.PhysicsStep) * slowest),
-            Scalar.CeilToInt((GameSettings.BoostDuration + 3 * Time.PhysicsStep) * fastest));
+            Scalar.CeilToInt((GameSettings.BoostDuration + 3 * Time.PhysicsStep) * fastest)
+        );
     }
 
     public static float TopSpeedModifier(TrackType world) =>
-        1 + GameSettings.Instance.SingleExceptionRules
-            .Where(rule => rule.segment?.Suits(world) ?? false)
+        1
+        + GameSettings
+            .Instance.SingleExceptionRules.Where(rule => rule.segment?.Suits(world) ?? false)
             .SelectMany(rule => rule.segment!.GetCellMatrix().Dictionary.Values)
             .Sum(cell => cell.GetBehaviour<SpeedModifierCellBehaviour>()?.DeltaSpeed ?? 0);
 }

@@ -8,7 +8,13 @@ namespace Wendrel.Playtest;
 /// <param name="Wait">Rows until its player can press another key.</param>
 /// <param name="Airborne">Rows until it has certainly landed.</param>
 /// <param name="BoostAge">Rows since its last boost began.</param>
-public readonly record struct Stance(int Lane, int Level = 0, int Wait = 0, int Airborne = 0, int BoostAge = int.MaxValue / 2);
+public readonly record struct Stance(
+    int Lane,
+    int Level = 0,
+    int Wait = 0,
+    int Airborne = 0,
+    int BoostAge = int.MaxValue / 2
+);
 
 /// <summary>
 /// Finds the way that collects most, among those on which nothing hurts. It is more careful than it need be: keys come
@@ -34,8 +40,12 @@ public sealed class Route(CellMatrix track, Pace pace, int lastRow)
             return best;
 
         foreach (var key in keys)
-            if (Enter(row, stance) is { } entered && Press(row, entered, key) is { } steered
-                && Leave(row, steered) is var next && From(row + 1, next) is { } rest)
+            if (
+                Enter(row, stance) is { } entered
+                && Press(row, entered, key) is { } steered
+                && Leave(row, steered) is var next
+                && From(row + 1, next) is { } rest
+            )
             {
                 var worth = rest.Worth + WorthOf(row, steered) - (key is Key.None ? 0 : EffortOfAKey);
                 if (best is null || worth > best.Worth + EffortOfAKey / 2)
@@ -44,7 +54,8 @@ public sealed class Route(CellMatrix track, Pace pace, int lastRow)
         return known[(row, stance)] = best;
     }
 
-    private static T? ForPlayer<T>(Cell? cell) where T : AbstractCellBehaviour, IAgentIdentity =>
+    private static T? ForPlayer<T>(Cell? cell)
+        where T : AbstractCellBehaviour, IAgentIdentity =>
         cell?.Behaviours.OfType<T>().FirstOrDefault(behaviour => behaviour.Who.HasFlag(ControllerSelection.Player));
 
     private Cell? At(int row, Stance stance) => track.GetCell(new(stance.Lane, stance.Level, row));
@@ -58,15 +69,21 @@ public sealed class Route(CellMatrix track, Pace pace, int lastRow)
                 return stance;
         }
 
-        if (At(row, stance) is not { } cell || ForPlayer<BlockingCellBehaviour>(cell) is not null
+        if (
+            At(row, stance) is not { } cell
+            || ForPlayer<BlockingCellBehaviour>(cell) is not null
             || EnemyIn(stance.Lane, row) is { TriggerOffset.Z: 0 }
-            || cell.GetBehaviour<RequiresActionCellBehaviour>() is not null && stance.BoostAge > pace.BoostHolds)
+            || cell.GetBehaviour<RequiresActionCellBehaviour>() is not null && stance.BoostAge > pace.BoostHolds
+        )
             return null;
         if (ForPlayer<BoostCellBehaviour>(cell) is not null)
             stance = stance with
             {
                 // A pad does nothing while another boost lasts, and there is no telling whether one still does.
-                BoostAge = stance is { Airborne: 0 } && stance.BoostAge >= pace.BoostEnds ? 0 : int.Min(stance.BoostAge, pace.BoostHolds + 1),
+                BoostAge =
+                    stance is { Airborne: 0 } && stance.BoostAge >= pace.BoostEnds
+                        ? 0
+                        : int.Min(stance.BoostAge, pace.BoostHolds + 1),
             };
         return ForPlayer<LaneSwapCellBehaviour>(cell) is { } push
             ? Swap(row, stance with { Wait = int.Max(stance.Wait, 1) }, push.Direction is InputDirection.Left ? -1 : 1)
@@ -77,7 +94,9 @@ public sealed class Route(CellMatrix track, Pace pace, int lastRow)
         key switch
         {
             Key.None => stance,
-            _ when stance.Wait > 0 || stance.Airborne > 0 || At(row, stance)?.GetBehaviour<AbstractCurveCellBehaviour>() is not null => null,
+            _ when stance.Wait > 0
+                    || stance.Airborne > 0
+                    || At(row, stance)?.GetBehaviour<AbstractCurveCellBehaviour>() is not null => null,
             Key.UpArrow => stance.BoostAge < pace.BoostEnds ? null : stance with { Wait = pace.Reaction, BoostAge = 0 },
             _ => Swap(row, stance with { Wait = pace.Reaction }, key is Key.LeftArrow ? -1 : 1),
         };
@@ -85,15 +104,28 @@ public sealed class Route(CellMatrix track, Pace pace, int lastRow)
     private Stance? Swap(int row, Stance stance, int side)
     {
         stance = stance with { Lane = stance.Lane + side };
-        var isFree = At(row, stance)?.Behaviours.Any(behaviour =>
-            behaviour is AbstractCurveCellBehaviour or RequiresActionCellBehaviour or LaneSwapCellBehaviour { Who: ControllerSelection.Player }) is false;
+        var isFree =
+            At(row, stance)
+                ?.Behaviours.Any(behaviour =>
+                    behaviour
+                        is AbstractCurveCellBehaviour
+                            or RequiresActionCellBehaviour
+                            or LaneSwapCellBehaviour { Who: ControllerSelection.Player }
+                )
+            is false;
         return isFree ? Enter(row, stance) : null;
     }
 
     private Stance Leave(int row, Stance stance)
     {
         if (At(row, stance)?.GetBehaviour<AbstractCurveCellBehaviour>() is { } curve)
-            stance = curve.ExitYOffset == 0 ? InTheAir(stance, RowsInAHop + 1) : stance with { Level = stance.Level + curve.ExitYOffset };
+            stance =
+                curve.ExitYOffset == 0
+                    ? InTheAir(stance, RowsInAHop + 1)
+                    : stance with
+                    {
+                        Level = stance.Level + curve.ExitYOffset,
+                    };
         return stance with
         {
             Wait = int.Max(stance.Wait - 1, 0),
@@ -103,14 +135,26 @@ public sealed class Route(CellMatrix track, Pace pace, int lastRow)
     }
 
     /// <summary>A fall ends a boost.</summary>
-    private Stance InTheAir(Stance stance, int rows) => stance with { Airborne = rows, BoostAge = int.Max(stance.BoostAge, pace.BoostHolds + 1) };
+    private Stance InTheAir(Stance stance, int rows) =>
+        stance with
+        {
+            Airborne = rows,
+            BoostAge = int.Max(stance.BoostAge, pace.BoostHolds + 1),
+        };
 
     private float WorthOf(int row, Stance stance)
     {
-        var isNearCage = stance is { Level: 0, Airborne: 0 }
+        var isNearCage =
+            stance is { Level: 0, Airborne: 0 }
             && Enumerable.Range(stance.Lane - 1, 3).Any(lane => EnemyIn(lane, row) is { TriggerOffset.Z: < 0 });
         return (isNearCage ? WorthOfACage : 0)
-            + (At(row, stance)?.Behaviours.Count(behaviour => behaviour is SpawnPickupCellBehaviour or RequiresActionCellBehaviour) ?? 0);
+            + (
+                At(row, stance)
+                    ?.Behaviours.Count(behaviour =>
+                        behaviour is SpawnPickupCellBehaviour or RequiresActionCellBehaviour
+                    )
+                ?? 0
+            );
     }
 
     /// <summary>What has spawned the enemy that holds a lane at a row, until one row after it is sent off the track.</summary>
