@@ -1,4 +1,4 @@
-// Unlit, as see-through as its colour's alpha says, and gone in the haze.
+// Unlit and see-through. Like real mist it is thin from close by, and as dense as its alpha says from afar.
 #pragma blend alpha
 #pragma queue 2550
 
@@ -10,7 +10,7 @@ out vec4 shade;
 void main() {
     vec3 view = toView(vec4(position, 1.0) * toWorld());
     gl_Position = toBentScreen(view);
-    shade = vec4(color.rgb, 1.0) * color.a * (1.0 - hazeAt(view));
+    shade = vec4(color.rgb, 1.0) * color.a * smoothstep(0.0, 28.0, view.z) * (1.0 - hazeAt(view));
 }
 #else
 in vec4 shade;

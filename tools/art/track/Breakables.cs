@@ -55,8 +55,8 @@ public static class Breakables
 
     public static Shape BoltSign(float y) =>
         (
-            Cylinder(V(0, 0, -0.04f), V(0, 0, 0.04f), 0.5f, 0xffffff, 12)
-            + Disc(V(0, 0, -0.05f), -Vector3.UnitZ, 0.43f, 0x1f7fe8)
+            Cylinder(V(0, 0, -0.04f), V(0, 0, 0.04f), 0.5f, 0xffffff, 18)
+            + Disc(V(0, 0, -0.05f), -Vector3.UnitZ, 0.43f, 0x1f7fe8, 18)
             + Bolt().Scaled(0.76f).At(0, 0, -0.06f)
         )
             .Made(Material.Clay)

@@ -10,13 +10,13 @@ public static class Pickups
             .Part("Body", shape)
             .Loop("idle", 2, (pose, t) => pose.Turn("Body", yaw: 360 * t).Move("Body", y: 0.08f * Wave(t)));
 
-    public static Shape Coin()
+    public static Shape Coin(int sides = 14)
     {
         var face =
-            Lathe([(0.55f, 0.07f), (0.42f, 0.1f)], 0xfff07a, 14).Turned(pitch: 90).Faded(0xffc21f, 0.3f, -0.6f)
-            + Disc(V(0, 0, 0.1f), Vector3.UnitZ, 0.43f, 0xffb81c, 14).Faded(0xffdc3c, 0.4f, -0.3f)
+            Lathe([(0.55f, 0.07f), (0.42f, 0.1f)], 0xfff07a, sides).Turned(pitch: 90).Faded(0xffc21f, 0.3f, -0.6f)
+            + Disc(V(0, 0, 0.1f), Vector3.UnitZ, 0.43f, 0xffb81c, sides).Faded(0xffdc3c, 0.4f, -0.3f)
             + Fittings.Footprint(0xd9770a).Scaled(0.64f).At(0, 0, 0.115f);
-        var edge = Lathe([(0.55f, -0.07f), (0.55f, 0.07f)], 0xd9770a, 14).Turned(pitch: 90);
+        var edge = Lathe([(0.55f, -0.07f), (0.55f, 0.07f)], 0xd9770a, sides).Turned(pitch: 90);
         return (face + face.Scaled(1, 1, -1) + edge).Made(Material.Glow);
     }
 
@@ -44,23 +44,21 @@ public static class Pickups
         return ((sheet + drawing + drawing.Scaled(1, 1, -1)).Made(Material.Glow) + roll).Turned(roll: 8);
     }
 
-    public static Shape Fruit()
+    /// <summary>Stars that circle a pickup as it spins.</summary>
+    public static Shape Sparkles()
     {
-        var flesh = Egg(default, V(0.5f, 0.47f, 0.5f), 0xe02aa8, 12)
+        var points = Enumerable.Range(0, 8).Select(i => Heading(45 * i) * (i % 2 == 0 ? 0.2f : 0.06f));
+        var star = Polygon([.. points.Select(point => (point.X, point.Z))], 0xfffbd0).TwoSided();
+        return Many(3, i => star.At(0, 0.3f * (i - 1), 0.78f).Turned(yaw: 120 * i)).Made(Material.Glow);
+    }
+
+    public static Shape Fruit(int sides = 14)
+    {
+        var flesh = Egg(default, V(0.5f, 0.47f, 0.5f), 0xe02aa8, sides)
             .Faded(0xff7fd8, -0.4f, 0.25f)
             .Faded(0xffdcf7, 0.2f, 0.6f);
-        var leaf = Egg(V(0.27f, 0, 0), V(0.28f, 0.13f, 0.07f), 0x5fd63c, 6).Turned(roll: 35).At(0, 0.5f, 0);
-        var sparkle = Polygon(
-            [
-                .. Enumerable
-                    .Range(0, 8)
-                    .Select(i => Heading(45 * i) * (i % 2 == 0 ? 0.2f : 0.06f))
-                    .Select(p => (p.X, p.Z)),
-            ],
-            0xfffbd0
-        );
-        var sparkles = Many(3, i => sparkle.TwoSided().At(0, 0.3f * (i - 1), 0.72f).Turned(yaw: 120 * i));
-        return (flesh + leaf + sparkles + Taper(V(0, 0.4f, 0), 0.04f, V(-0.07f, 0.68f, 0), 0.05f, 0x7c4f2a, 4)).Made(
+        var leaf = Egg(V(0.27f, 0, 0), V(0.28f, 0.13f, 0.07f), 0x5fd63c, sides / 2).Turned(roll: 35).At(0, 0.5f, 0);
+        return (flesh + leaf + Taper(V(0, 0.4f, 0), 0.04f, V(-0.07f, 0.68f, 0), 0.05f, 0x7c4f2a, sides / 3)).Made(
             Material.Glow
         );
     }

@@ -10,8 +10,8 @@ public sealed class TrackWorkshop : ModelWorkshop
     public override IEnumerable<(string Name, Func<Model> Sculpt)> Models =>
         [
             ("runner/coin", () => Pickups.Spinning(Pickups.Coin())),
-            ("runner/blueprint", () => Pickups.Spinning(Pickups.Blueprint())),
-            ("runner/fruit", () => Pickups.Spinning(Pickups.Fruit())),
+            ("runner/blueprint", () => Pickups.Spinning(Pickups.Blueprint() + Pickups.Sparkles())),
+            ("runner/fruit", () => Pickups.Spinning(Pickups.Fruit() + Pickups.Sparkles())),
             ("runner/boost-pad", () => Markings.BoostPad()),
             ("runner/arrow-pad", () => Markings.ArrowPad()),
             ("runner/speed-arch", () => Markings.SpeedArch()),

@@ -30,12 +30,12 @@ public abstract class World(string name)
             ("hump", () => Hump()),
         ];
 
-    public abstract Shape Tile();
+    protected abstract Shape Tile();
 
     /// <summary>The pieces that a barricade flies apart into.</summary>
     public abstract Shape[] Barricade();
 
-    public abstract Shape SolidA();
+    protected abstract Shape SolidA();
 
     protected abstract Shape SolidB();
 

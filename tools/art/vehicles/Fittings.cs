@@ -11,6 +11,19 @@ public static class Fittings
         Rubber = 0x453f58,
         Glass = 0xaeeaff;
 
+    private static readonly (float X, float Y)[] HalfPrint =
+    [
+        (0, -0.47f),
+        (0.14f, -0.4f),
+        (0.22f, -0.22f),
+        (0.41f, -0.02f),
+        (0.47f, 0.26f),
+        (0.23f, 0.12f),
+        (0.09f, -0.09f),
+        (0.13f, 0.24f),
+        (0, 0.53f),
+    ];
+
     /// <summary>A knobbly tyre on a hub, around the x axis.</summary>
     public static Shape Wheel(float radius, float width, Colour hub)
     {
@@ -24,7 +37,8 @@ public static class Fittings
                 (radius * 0.8f, side),
                 (rim, side * 0.8f),
             ],
-            Rubber
+            Rubber,
+            16
         );
         var knobs = Many(
             10,
@@ -37,22 +51,22 @@ public static class Fittings
                     .Turned(yaw: 36 * i)
         );
         var cap =
-            Lathe([(rim * 1.05f, side * 0.78f), (rim * 0.7f, side * 0.6f)], hub)
-            + Lathe([(rim * 0.7f, side * 0.6f), (rim * 0.35f, side), (0, side * 1.1f)], Cream, 6);
+            Lathe([(rim * 1.05f, side * 0.78f), (rim * 0.7f, side * 0.6f)], hub, 16)
+            + Lathe([(rim * 0.7f, side * 0.6f), (rim * 0.35f, side), (0, side * 1.1f)], Cream, 10);
         return (tyre + knobs).Turned(roll: 90) + cap.Turned(roll: 90).BothSides();
     }
 
     public static Shape Lamp(Vector3 at, Vector3 facing, float radius, Colour light, Colour casing) =>
         (
-            Lathe([(0, -radius), (radius, -radius * 0.5f), (radius * 1.2f, 0), (radius * 0.9f, 0.02f)], casing, 8)
-            + Lathe([(radius, 0), (radius * 0.6f, radius * 0.35f), (0, radius * 0.45f)], light.Lighter(0.1f), 8)
+            Lathe([(0, -radius), (radius, -radius * 0.5f), (radius * 1.2f, 0), (radius * 0.9f, 0.02f)], casing, 12)
+            + Lathe([(radius, 0), (radius * 0.6f, radius * 0.35f), (0, radius * 0.45f)], light, 12).Sunlit(0.6f)
         )
             .Pointing(facing)
             .At(at);
 
     public static Shape Exhaust(Vector3 from, Vector3 to, float radius) =>
-        Cone(from, radius * 0.6f, to, radius, Steel, 8)
-        + Disc(to + Unit(to - from) * 0.005f, to - from, radius * 0.7f, Rubber, 8);
+        Cone(from, radius * 0.6f, to, radius, Steel, 12)
+        + Disc(to + Unit(to - from) * 0.005f, to - from, radius * 0.7f, Rubber);
 
     public static Shape Rod(Vector3 from, Vector3 to, float radius, Colour colour, int sides = 6) =>
         Tube(Through(from, to), radius, colour, 1, sides);
@@ -76,7 +90,7 @@ public static class Fittings
     /// <summary>The round guard of a fan that blows backwards.</summary>
     public static Shape FanGuard(Vector3 centre, float radius, Colour colour) =>
         (
-            Ring(default, Vector3.UnitY, radius, 0.09f, colour)
+            Ring(default, Vector3.UnitY, radius, 0.09f, colour, 24)
             + Tube(Through(V(0, 0.22f, 0), V(0, 0.18f, radius * 0.65f), V(0, 0, radius)), 0.02f, Steel, 3, 3).Around(6)
         )
             .Turned(pitch: -90)
@@ -99,23 +113,11 @@ public static class Fittings
 
     /// <summary>The rescuers' badge, a three-toed footprint, facing forward and about a metre across.</summary>
     public static Shape Footprint(Colour colour) =>
-        Polygon(
-            [
-                (0, -0.45f),
-                (0.17f, -0.35f),
-                (0.46f, 0.25f),
-                (0.13f, -0.02f),
-                (0, 0.5f),
-                (-0.13f, -0.02f),
-                (-0.46f, 0.25f),
-                (-0.17f, -0.35f),
-            ],
-            colour
-        );
+        Polygon([.. HalfPrint, .. HalfPrint[1..^1].Reverse().Select(point => (-point.X, point.Y))], colour);
 
     public static Shape Badge(Vector3 at, Vector3 facing, float radius, Colour print) =>
         (
-            Cylinder(V(0, 0, -0.04f), default, radius, Cream, 12)
+            Cylinder(V(0, 0, -0.04f), default, radius, Cream, 18)
             + Footprint(print).Scaled(radius * 1.5f).At(0, 0, 0.008f)
         )
             .Facing(facing)

@@ -8,19 +8,22 @@ namespace Wendrel.Art.Track;
 /// <summary>The evening sky, high over the sea, among clouds and red cliffs.</summary>
 public sealed class Air() : World("air")
 {
-    private static readonly Colour Storm = 0x40386e;
+    private static readonly Colour Storm = 0x4a4280,
+        Crag = 0x565a80;
 
     protected override IEnumerable<(string, Func<Strip, Shape>)> Sceneries =>
         [("cliffs", Cliffs), ("balloons", Balloons), ("islands", Islands)];
 
     /// <summary>A lane of the breeze: a veil with bright hems, so that one can tell where things are in the empty air.</summary>
-    public override Shape Tile() =>
-        Floor(
-                [-1.5f, -1.42f, -1.3f, 1.3f, 1.42f, 1.5f],
-                1,
-                v => MathF.Abs(v.X) > 1.4f ? new Colour(Vector3.One, 0.8f) : new(V(0.3f, 0.62f, 1), 0.45f)
-            )
-            .Made(Material.Mist);
+    protected override Shape Tile()
+    {
+        var veil = Floor([-1.5f, 1.5f], 1, _ => new(V(0.3f, 0.6f, 1), 0.6f));
+        var hem = Polygon(
+            [(0, -2.2f), (0.06f, -1.4f), (0.06f, 1.4f), (0, 2.2f), (-0.06f, 1.4f), (-0.06f, -1.4f)],
+            0xffffff
+        );
+        return veil.Made(Material.Mist) + hem.Turned(pitch: -90).At(1.5f, 0.02f, 0).BothSides().Made(Material.Glow);
+    }
 
     public override Shape[] Barricade()
     {
@@ -57,26 +60,35 @@ public sealed class Air() : World("air")
         ];
     }
 
-    public override Shape SolidA() =>
+    protected override Shape SolidA() =>
         (
-            Mesa(4, 1.2f, 2.5f, 0x8c3c3c, 0xb85844, 0x7fcf4c, 9, 3).At(0, -0.3f, 0)
-            + Cone(V(0, -0.3f, 0), 1.35f, V(0.2f, -2.4f, 0), 0.1f, 0x8c3c3c, 7)
+            new Clay(
+                Limb(V(0, 0.5f, 0), 1.2f, V(-0.2f, 2.1f, 0), 0.4f, Crag),
+                Limb(V(0, 0.3f, 0), 1.1f, V(0.2f, -1.4f, 0), 0.2f, Crag),
+                Limb(V(0.7f, 0.4f, -0.3f), 0.6f, V(0.85f, 1.35f, -0.3f), 0.25f, Crag, blend: 0.08f)
+            )
+                .Skin(170)
+                .Roughened(0.12f, 0.7f)
+                .Faceted()
+                .Faded(0x8f8cb4, 0.2f, 2.2f)
+                .Painted(0xffffff, v => v.Y > 1.85f + 0.2f * Noise(v.Position * 3))
             + Many(4, i => Dome(Heading(120 + 40 * i) * 1.15f, 0.42f, 0xe6b8e8, 0xffffff, 6)).Sunlit(1)
         ).At(0, 0, -1.2f);
 
     protected override Shape SolidB()
     {
         var cloud = new Clay([
-            Blob(V(0, 1.45f, -1.4f), 0.98f, Storm),
+            Blob(V(0, 1.3f, -1.55f), 0.85f, Storm),
             .. Pair(
-                Blob(V(0.82f, 1.05f, -1.5f), 0.62f, Storm, blend: 0.08f),
-                Blob(V(0.4f, 0.75f, -1.7f), 0.55f, Storm, blend: 0.08f)
+                Blob(V(0.92f, 1.05f, -1.5f), 0.52f, Storm, blend: 0.03f),
+                Blob(V(0.45f, 1.9f, -1.45f), 0.55f, Storm, blend: 0.03f),
+                Blob(V(0.42f, 0.72f, -1.75f), 0.45f, Storm, blend: 0.03f)
             ),
         ])
-            .Skin(270)
-            .Faded(0x7f76b0, 0.8f, 2.6f);
+            .Skin(340)
+            .Faded(0x948cc8, 0.8f, 2.7f);
         var eye =
-            Egg(V(0.33f, 1.55f, -2.3f), V(0.2f, 0.2f, 0.08f), 0xffffff, 6).Sunlit(1)
+            Egg(V(0.33f, 1.52f, -2.3f), V(0.2f, 0.2f, 0.08f), 0xffffff, 6).Sunlit(1)
             + Disc(V(0.3f, 1.52f, -2.39f), -Vector3.UnitZ, 0.09f, 0x241a3c, 6)
             + Rod(V(0.08f, 1.63f, -2.42f), V(0.58f, 1.85f, -2.25f), 0.06f, 0x241a3c, 4);
         var rain = Many(
@@ -150,6 +162,6 @@ public sealed class Air() : World("air")
 
     /// <summary>Firm cloud that fills a cell, flat on top at y = 0.</summary>
     private static Shape Bank() =>
-        Floor([-1.3f, 0, 1.3f], 8, _ => 0xfff6fa)
-        + Many(5, i => Dome(V(1.15f, -0.25f, i * 1.25f - 2.5f), 0.5f, 0xe2c4f0, 0xffffff, 6).Sunlit(0.6f)).BothSides();
+        Floor([-1.3f, 0, 1.3f], 8, v => v.X == 0 ? 0xf0e4f8 : 0xdcc4f0)
+        + Many(5, i => Dome(V(1.15f, -0.25f, i * 1.25f - 2.5f), 0.5f, 0xd2b0ec, 0xf8f0ff, 7).Sunlit(0.6f)).BothSides();
 }

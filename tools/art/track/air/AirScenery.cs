@@ -17,8 +17,8 @@ public static class AirScenery
     public static Shape Cliffs(Strip strip) =>
         Heights(
             strip,
-            strip.Scatter(1, 11, 14, i => Stack(i, 3, 13 + 5 * Chance(i), strip))
-                + strip.Scatter(2, 19, 30, i => Stack(i, 5.5f, 17 + 7 * Chance(i), strip))
+            strip.Scatter(1, 14, 17, i => Stack(i, 2.8f, 8 + 7 * Chance(i), strip))
+                + strip.Scatter(2, 23, 34, i => Stack(i, 5, 15 + 8 * Chance(i), strip))
         );
 
     public static Shape Balloons(Strip strip) =>
@@ -37,8 +37,8 @@ public static class AirScenery
             Join(
                 strip.Scatter(
                     1,
-                    10.5f,
-                    13,
+                    12,
+                    15,
                     i => FloatingIsland(i, strip.Detail(10, 6)).At(0, 3 * Chance(i) - 1.5f, 0),
                     turn: 70
                 ),
@@ -77,10 +77,10 @@ public static class AirScenery
 
     public static Shape FloatingIsland(int seed, int sides) =>
         Join(
-            Mesa(seed, 2.9f, 1.4f, Band, Rock, Grass, sides, 1).At(0, -1.4f, 0),
+            Mesa(seed, 2.9f, 1.4f, Band, Rock, Grass, sides, 1).Sunlit(0.5f).At(0, -1.4f, 0),
             Lathe([(0, -6), (1.1f, -4.4f), (1.7f, -3), (3.2f, -1.35f)], Rock, sides)
                 .Roughened(0.35f, 1.5f, seed % 20)
-                .Sunlit(0.7f),
+                .Sunlit(1.2f),
             seed % 2 == 0
                 ? Tree(seed, 4, 0xe8559a, 0xffb3d6, Math.Min(sides, 8))
                 : Plants.Palm(near: false).Scaled(0.85f),
@@ -114,11 +114,15 @@ public static class AirScenery
 
     private static Shape Stack(int seed, float radius, float height, Strip strip) =>
         (
-            Mesa(seed, radius, height, Rock, Band, Grass, strip.Detail(10, 6), strip.Detail(7, 5))
+            Mesa(seed, radius, height, Rock, Band, Grass, strip.Detail(12, 6), 5).Sunlit(0.6f)
             + Plants.Palm(near: false).Scaled(0.7f).At(0, height, 0)
             + Bush(seed, radius * 0.25f, 5).At(radius * 0.45f, height + 0.3f, 0)
-            + Disc(V(0, 0.15f, 0), Vector3.UnitY, radius * 1.5f, 0xd5f3ff, 10)
+            + Disc(V(0, 0.15f, 0), Vector3.UnitY, radius * 1.5f, 0xaee2ff, 16)
         ).At(0, SeaLevel, 0);
+
+    private static Shape Yacht() =>
+        Egg(V(0, 0.1f, 0), V(0.22f, 0.15f, 0.6f), Red, 6)
+        + Polygon([(-0.45f, 0.3f), (0.35f, 0.3f), (0.15f, 1.3f)], Cream).Turned(yaw: 70).Made(Material.Foliage);
 
     private static Shape Islet(int seed) =>
         (
@@ -143,7 +147,8 @@ public static class AirScenery
             landmarks,
             strip.Scatter(1, 12, 18, i => Cloud(i, 2.3f, strip.Detail(12, 5)).At(0, -8, 0)),
             strip.Scatter(2, 26, 48, i => Cloud(i, 5, strip.Detail(9, 5)).At(0, -8, 0)),
-            sea.Scatter(1, 2, 12, Islet),
+            strip.Scatter(1, 2, 8, i => Cloud(i, 0.75f, strip.Detail(8, 5)).At(0, -10.5f, 0)),
+            sea.Scatter(2, 0.5f, 13, i => i % 3 == 0 ? Yacht() : Islet(i)),
             strip.Close(() =>
                 sea.Scatter(
                     12,

@@ -16,7 +16,7 @@ public sealed class Jungle() : World("jungle")
     protected override IEnumerable<(string, Func<Strip, Shape>)> Sceneries =>
         [("palms", JungleScenery.Palms), ("ruins", JungleScenery.Ruins), ("falls", JungleScenery.Falls)];
 
-    public override Shape Tile() =>
+    protected override Shape Tile() =>
         Road(2)
         + Many(
             7,
@@ -39,7 +39,7 @@ public sealed class Jungle() : World("jungle")
             Taper(V(1.1f, 0, Front + 0.14f), 0.11f, V(1.18f, 2.05f, Front + 0.14f), 0.1f, 0xf0b060, 6).BothSides(),
         ];
 
-    public override Shape SolidA() =>
+    protected override Shape SolidA() =>
         new Clay(
             Limb(V(-0.1f, 0.6f, -1.2f), 1.2f, V(0.05f, 1.3f, -1.1f), 0.95f, Granite),
             Blob(V(0.85f, 0.25f, -1.8f), 0.55f, Granite, blend: 0.08f),
@@ -90,7 +90,6 @@ public sealed class Jungle() : World("jungle")
         static Vector3 Lip(float t) => Edge(t, 0.3f + 0.16f * Cos(360 * 8 * t));
         var brink = Sheet(16, 1, (u, v) => v == 0 ? Lip(u) : Edge(u, 0), Rut);
         var walls = Sheet(16, 4, (u, v) => Lip(u) - V(0, 3 * (1 - v), 0), 0x94542e)
-            .InsideOut()
             .Faded(0x2c1c40, 0, -1.6f)
             .Made(Material.Glow);
         return brink

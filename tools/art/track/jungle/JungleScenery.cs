@@ -13,7 +13,7 @@ public static class JungleScenery
         Valley(
             strip,
             valley =>
-                valley.Scatter(3, 8.5f, 13, _ => Plants.Palm(strip.IsNear).Scaled(1.45f), 2.2f)
+                valley.Scatter(4, 7.5f, 13, _ => Plants.Palm(strip.IsNear).Scaled(1.45f), 2.2f)
                 + valley.Scatter(2, 15, 21, _ => Plants.Palm(near: false).Scaled(1.8f), 3)
                 + valley.Scatter(2, 6.6f, 8, i => Flower(i, 1.4f), 0.8f, turn: 60)
         );
@@ -91,15 +91,18 @@ public static class JungleScenery
                 },
                 0x3f9a3c
             )
-            .Faded(0x92d846, 0, 0.13f)
-            .Painted(v => v.X > 5.5f ? 0x7ccc44 : v.Colour);
+            .Faded(0x92d846, 0, 0.13f);
 
     /// <summary>A rosette of broad leaves that blush at their tips.</summary>
     private static Shape Bromeliad(int seed, int steps) =>
         Plants
             .Fronds(8, 2, 1.35f, steps)
             .Painted(v =>
-                Colour.Mix(0x0f8a70, seed % 2 == 0 ? 0x4fe0b0 : 0xff8a6a, Ramp(v.Position.Length(), 0.7f, 2.2f)) with
+                Colour.Mix(
+                    seed % 4 < 2 ? 0x0f9a78 : 0xb8388c,
+                    seed % 4 < 2 ? 0x6fecb8 : 0xffa070,
+                    Ramp(v.Position.Length(), 0.7f, 2.2f)
+                ) with
                 {
                     Alpha = v.Colour.Alpha,
                 }
@@ -156,15 +159,16 @@ public static class JungleScenery
             );
         return Join(
             dress(valley),
-            Verge(strip.Detail(32, 8)).BothSides(),
+            Verge(strip.Detail(48, 8)).BothSides().Painted(v => v.Y < 0 ? Turf(v) : v.Colour),
             strip.Close(() => valley.Scatter(9, 4.8f, 5.2f, i => Tuft(i, 5, 0.6f, 0x3fa83f, 0xb4e854))),
             strip.Close(() => valley.Scatter(4, 4.9f, 5.1f, i => Stone(i, 0.38f, 0xc9bfb8, 5))),
             strip.Close(() => valley.Scatter(2, 5.8f, 7, _ => Plants.Fronds(7, 1.4f, 1.15f, 3), 0.9f)),
             strip.Close(() =>
                 valley.Scatter(4, 5.5f, 8, i => Bloom(i % 3 == 0 ? 0xffffff : 0xff8fc0).Scaled(0.28f).At(0, 0.12f, 0))
             ),
-            valley.Scatter(3, 9.5f, 14, i => Bush(i, 1.4f, strip.Detail(11, 5)), 2),
-            valley.Scatter(2, 7.5f, 11, i => Bromeliad(i, strip.Detail(3, 2)), 1.4f),
+            valley.Scatter(4, 10, 14, i => Bush(i, 1.5f, strip.Detail(11, 5)), 2),
+            valley.Scatter(3, 7, 10.5f, i => Bromeliad(i, strip.Detail(3, 2)), 1.4f),
+            valley.Scatter(3, 6.6f, 8.6f, i => Bush(i, 0.7f, strip.Detail(9, 5)), 1.1f),
             valley.Scatter(
                 2,
                 21,

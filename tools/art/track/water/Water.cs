@@ -16,7 +16,7 @@ public sealed class Water() : World("water")
     protected override IEnumerable<(string, Func<Strip, Shape>)> Sceneries =>
         [("reeds", Reeds), ("mangroves", Mangroves), ("lagoon", Lagoon)];
 
-    public override Shape Tile() => Surface(2).Made(Material.Water);
+    protected override Shape Tile() => Surface(2).Made(Material.Water);
 
     public override Shape[] Barricade() =>
         [
@@ -27,7 +27,7 @@ public sealed class Water() : World("water")
             Many(2, i => Taper(V(-1.2f, 0.08f, Front + i), 0.22f, V(1.2f, 0.08f, Front + i), 0.22f, 0xff8a24, 6)),
         ];
 
-    public override Shape SolidA() =>
+    protected override Shape SolidA() =>
         new Clay(
             Limb(V(-0.2f, 0.2f, -1.2f), 1.15f, V(-0.15f, 1.7f, -1.1f), 0.6f, 0x565a80),
             Limb(V(0.75f, 0, -1.6f), 0.65f, V(0.8f, 0.85f, -1.5f), 0.4f, 0x565a80, blend: 0.08f)

@@ -62,12 +62,8 @@ public static class WaterScenery
 
     /// <summary>A ring of foam round something that stands in the water.</summary>
     public static Shape Ripple(float radius) =>
-        Sheet(
-            14,
-            1,
-            (u, v) => Heading(360 * u) * radius * (0.5f + v * (0.5f + 0.05f * Cos(360 * 7 * u))) + V(0, 0.03f, 0),
-            Water.Foam
-        );
+        Sheet(20, 1, (u, v) => Heading(360 * u) * radius * (0.5f + 0.55f * v) + V(0, 0.03f, 0), Water.Foam)
+            .Painted(v => Colour.Mix(Water.Foam, Water.Wake, Ramp(v.Position.Length(), radius * 0.6f, radius)));
 
     public static Shape Roots(int count, float reach, float height, float thickness, int sides) =>
         Tube(t => V(0, height * (1 - t * t) - 0.2f * t, reach * Sin(80 * t)), thickness, 0x7c4f30, 3, sides)
