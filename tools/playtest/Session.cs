@@ -11,6 +11,7 @@ public sealed class Session : IDisposable
     private readonly string dataFolder = Directory.CreateTempSubdirectory("wendrel-playtest-").FullName;
     private readonly VirtualScreen? screen;
     private readonly Window? window;
+    private readonly int seed;
 
     public Session(SessionOptions options)
     {
@@ -21,18 +22,14 @@ public sealed class Session : IDisposable
             window = new(size) { WaitsForDisplay = false };
             (Host.Graphics, Host.ScreenSize) = (window.Device, window.Size);
         }
-        World = new(Host, Product.Options with { Seed = options.Seed });
-        Log.MessageLogged += entry =>
-        {
-            if (entry.Level > LogLevel.Info)
-                Console.Error.WriteLine(entry);
-        };
+        seed = options.Seed;
+        World = CreateWorld();
     }
 
     public static string CheckoutContent { get; } = FindContent(new(AppContext.BaseDirectory));
 
     public HeadlessHost Host { get; }
-    public World World { get; }
+    public World World { get; private set; }
     public int Errors => Host.Logged.Count(entry => entry.Level >= LogLevel.Error);
 
     /// <summary>How long the virtual screen took to start, which is no part of the game's own start.</summary>
@@ -47,6 +44,14 @@ public sealed class Session : IDisposable
         }
     }
 
+    /// <summary>Runs one frame without drawing it, which is many times as fast.</summary>
+    public void Skip()
+    {
+        Graphics.IsSuspended = true;
+        RunFrame();
+        Graphics.IsSuspended = false;
+    }
+
     /// <summary>Runs one frame and gives its picture.</summary>
     public PixelTexture Photograph()
     {
@@ -54,6 +59,13 @@ public sealed class Session : IDisposable
         var picture = Graphics.Capture();
         window?.Present();
         return picture;
+    }
+
+    /// <summary>Quits, and makes a new world on the same data folder.</summary>
+    public void Restart()
+    {
+        World.Dispose();
+        World = CreateWorld();
     }
 
     public void Dispose()
@@ -68,6 +80,17 @@ public sealed class Session : IDisposable
         folder.Parent is null || File.Exists(Path.Combine(folder.FullName, "Wendrel.slnx"))
             ? Path.Combine(folder.FullName, "content")
             : FindContent(folder.Parent);
+
+    private World CreateWorld()
+    {
+        var world = new World(Host, Product.Options with { Seed = seed });
+        Log.MessageLogged += entry =>
+        {
+            if (entry.Level > LogLevel.Info)
+                Console.Error.WriteLine(entry);
+        };
+        return world;
+    }
 
     private void RunFrame()
     {

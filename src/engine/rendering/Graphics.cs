@@ -6,6 +6,7 @@ public static class Graphics
     private const int LargestPicture = 8192;
 
     private static readonly PerWorld<bool> invertCulling = new();
+    private static readonly PerWorld<bool> isSuspended = new();
 
     public static bool IsAvailable => World.Current.Host.Graphics is not null;
 
@@ -16,6 +17,9 @@ public static class Graphics
 
     /// <summary>Swaps front and back faces, for drawing the world in a mirror.</summary>
     public static ref bool InvertCulling => ref invertCulling.Value;
+
+    /// <summary>While set, frames run without being drawn.</summary>
+    public static ref bool IsSuspended => ref isSuspended.Value;
 
     /// <summary>Has a list drawn in every frame from now on.</summary>
     public static void Show(DrawList list)

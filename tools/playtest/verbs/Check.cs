@@ -15,6 +15,8 @@ internal sealed class Check() : Verb("check", "Loads every content file and repo
         CheckAnimators(library);
         SceneRules.Check(library);
         CampRules.Check(library);
+        ScreenRules.Check(library);
+        TextRules.Check(library);
         MinigameRules.Check(library);
         return $"{library.Files.Count()} files, {library.Problems.Count} mistakes";
     }

@@ -11,8 +11,18 @@ internal sealed class Pipeline
     public Pipeline(Stage stage, Painter painter)
     {
         (this.stage, Painter) = (stage, painter);
-        World.Current.Schedule(FramePhase.Draw, () => DrawCameras(null));
-        World.Current.Schedule(FramePhase.Present, () => DrawOverlays(null));
+        Schedule(FramePhase.Draw, DrawCameras);
+        Schedule(FramePhase.Present, DrawOverlays);
+
+        static void Schedule(FramePhase phase, Action<RenderTexture?> draw) =>
+            World.Current.Schedule(
+                phase,
+                () =>
+                {
+                    if (!Graphics.IsSuspended)
+                        draw(null);
+                }
+            );
     }
 
     public Painter Painter { get; }
