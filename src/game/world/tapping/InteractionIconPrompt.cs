@@ -78,7 +78,11 @@ public sealed class InteractionIconPrompt : CachedComponent
         cachedCamera = cachedCamera.OrNull() ?? CameraUtility.FindCameraForLayer(AttachmentBone.SceneObject.Layer);
         if (cachedCamera is null)
             return;
-        var over = AttachmentBone.Position.WorldToPointOnRectTransform(cachedCamera, cachedRectTransform);
+        // A point behind the camera would come out mirrored, in the middle of the view.
+        var eye = cachedCamera.Transform;
+        var shortfall = cachedCamera.Near - Vector3.Dot(AttachmentBone.Position - eye.Position, eye.Forward);
+        var point = AttachmentBone.Position + eye.Forward * float.Max(shortfall, 0);
+        var over = point.WorldToPointOnRectTransform(cachedCamera, cachedRectTransform);
         Transform.Position = Vector3.LerpClamped(Transform.Position, over + offset, followSpeed);
     }
 
