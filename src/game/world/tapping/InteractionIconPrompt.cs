@@ -82,7 +82,11 @@ public sealed class InteractionIconPrompt : CachedComponent
         var eye = cachedCamera.Transform;
         var shortfall = cachedCamera.Near - Vector3.Dot(AttachmentBone.Position - eye.Position, eye.Forward);
         var point = AttachmentBone.Position + eye.Forward * float.Max(shortfall, 0);
-        var over = point.WorldToPointOnRectTransform(cachedCamera, cachedRectTransform);
+        // The container's plane, because a prompt fresh from the pool does not lie in the interface's yet.
+        var over = point.WorldToPointOnRectTransform(
+            cachedCamera,
+            Transform.Parent as RectTransform ?? cachedRectTransform
+        );
         Transform.Position = Vector3.LerpClamped(Transform.Position, over + offset, followSpeed);
     }
 
