@@ -9,7 +9,7 @@ namespace Wendrel.Playtest;
 /// <param name="Reaction">From one key to the next.</param>
 /// <param name="BoostHolds">For how many rows a boost is sure to last.</param>
 /// <param name="BoostEnds">After how many it is sure to be over.</param>
-public sealed record Pace(int Reaction, int BoostHolds, int BoostEnds)
+public sealed record Pace(int Reaction, int BoostHolds, int BoostEnds, float TopRowsASecond)
 {
     public const float ReactionSeconds = 0.4f;
 
@@ -28,7 +28,8 @@ public sealed record Pace(int Reaction, int BoostHolds, int BoostEnds)
         return new(
             Scalar.CeilToInt(ReactionSeconds * fastest),
             Scalar.FloorToInt((GameSettings.BoostDuration - 3 * Time.PhysicsStep) * slowest),
-            Scalar.CeilToInt((GameSettings.BoostDuration + 3 * Time.PhysicsStep) * fastest)
+            Scalar.CeilToInt((GameSettings.BoostDuration + 3 * Time.PhysicsStep) * fastest),
+            fastest
         );
     }
 

@@ -1,14 +1,16 @@
 using Kiroa.Engine.Navigation;
 using Kiroa.Engine.Physics;
-using Kiroa.Engine.Rendering;
 using Kiroa.UI.Window;
 using Wendrel.Camera;
 using Wendrel.GameLogic;
 using Wendrel.GameLogic.BaseUpgrades;
 using Wendrel.GameLogic.Player;
+using Wendrel.GameLogic.Runner;
+using Wendrel.GameLogic.Runner.Agents;
 using Wendrel.GameLogic.ShowRoom;
 using Wendrel.GameLogic.World;
 using Wendrel.GameLogic.World.Base;
+using Wendrel.GameLogic.World.Runner;
 using Wendrel.Rendering;
 using Wendrel.ShowRoom;
 
@@ -28,6 +30,14 @@ internal static class SceneRules
             Require<ShowRoomManager>(library, showRoom);
             Require<ShowRoomCameraController>(library, showRoom);
             RequireFlatWorld(library, showRoom);
+        }
+        if (Resources.Load<SceneAsset>("Runner") is { } runner)
+        {
+            Require<RunnerCameraController>(library, runner);
+            Require<UnboxingManager>(library, runner);
+            Require<RunnerInputSystem>(library, runner);
+            Require<RunnerLevelContainer>(library, runner);
+            Require<RunnerAgentContainer>(library, runner);
         }
         foreach (var scene in library.All<SceneAsset>())
         foreach (var camera in scene.Template.Find<Camera>().Where(camera => camera.SceneObject.Tag == Camera.MainTag))

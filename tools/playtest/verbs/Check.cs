@@ -17,6 +17,7 @@ internal sealed class Check() : Verb("check", "Loads every content file and repo
         CampRules.Check(library);
         ScreenRules.Check(library);
         TextRules.Check(library);
+        TrackRules.Check(library);
         MinigameRules.Check(library);
         return $"{library.Files.Count()} files, {library.Problems.Count} mistakes";
     }
