@@ -1,0 +1,106 @@
+namespace Kiroa.Tests.StateMachines;
+
+/// <summary>The body actions, on a weightless unit cube or square of 2 kg that is turned a quarter about z.</summary>
+public sealed class BodyActionTests : GraphWorld
+{
+    private const string Self = "sceneObject: $Self";
+
+    [Theory]
+    [InlineData("", "AddForce", "force: [4, 0, 0], forceMode: Impulse", "2, 0, 0", "0, 0, 0")]
+    [InlineData("", "AddForce", "force: [60, 0, 0]", "0.5, 0, 0", "0, 0, 0")]
+    [InlineData("", "AddForce", "force: [60, 0, 0], everyFrame: true", "3, 0, 0", "0, 0, 0")]
+    [InlineData("", "AddRelativeForce", "force: [4, 0, 0], forceMode: VelocityChange", "0, 4, 0", "0, 0, 0")]
+    // The cube's inertia is 2 kg times (1 + 1) / 12.
+    [InlineData("", "AddTorque", "torque: [0, 0, 1], forceMode: Impulse", "0, 0, 0", "0, 0, 3")]
+    [InlineData("", "AddRelativeTorque", "torque: [1, 0, 0], forceMode: Impulse", "0, 0, 0", "0, 3, 0")]
+    [InlineData("", "AddForceAtPosition", "force: [0, 1, 0], position: [1, 0, 0], forceMode: Impulse", "0, 0.5, 0", "0, 0, 3")]
+    [InlineData("", "AddExplosionForce", "force: 4, explosionPosition: [-5, 0, 0], forceMode: Impulse", "2, 0, 0", "0, 0, 0")]
+    [InlineData("", "SetUseGravity", "", "0, -0.981, 0", "0, 0, 0")]
+    [InlineData("2D", "AddForce", "force: [60, 0]", "0.5, 0", "0")]
+    [InlineData("2D", "AddForce", "force: [60, 0], everyFrame: true", "3, 0", "0")]
+    [InlineData("2D", "AddRelativeForce", "force: [4, 0], forceMode: Impulse", "0, 2", "0")]
+    [InlineData("2D", "AddTorque", "torque: 0.1, forceMode: Impulse", "0, 0", "17.189")]
+    [InlineData("2D", "AddForceAtPosition", "force: [0, 1], position: [0.1, 0], forceMode: Impulse", "0, 0.5", "17.189")]
+    public void A_push_shows_in_the_motion_six_steps_later(string plane, string action, string fields, string velocity, string spin)
+    {
+        var (body, family) = (Body(plane), $"PhysicsBody{plane}");
+        Do($"{family}.{action}: {{ {Self}, {fields} }}", body);
+        Step(6);
+
+        Assert.Equal(velocity, ResultOf($"{family}.GetVelocity: {{ {Self}, velocity: {(plane is "" ? "$Vector3" : "$Vector2")} }}", body));
+        Assert.Equal(spin, ResultOf($"{family}.GetAngularVelocity: {{ {Self}, angularVelocity: {(plane is "" ? "$Vector3" : "$Float")} }}", body));
+    }
+
+    [Theory]
+    [InlineData("Mass", "5", "Float", "Float")]
+    [InlineData("Drag", "0.5", "Float", "Float")]
+    [InlineData("AngularDrag", "0.25", "Float", "Float")]
+    [InlineData("IsKinematic", "True", "Bool", "Bool")]
+    [InlineData("FreezeRotation", "True", "Bool", "Bool")]
+    [InlineData("Constraints", "FreezePositionY", "Instance", "Instance")]
+    [InlineData("Position", "1, 2, 3", "Vector3", null)]
+    [InlineData("Position", "1, 2", null, "Vector2")]
+    [InlineData("Rotation", "0, 30, 0", "Quaternion", null)]
+    [InlineData("Rotation", "30", null, "Float")]
+    [InlineData("Velocity", "1, 2, 3", "Vector3", null)]
+    [InlineData("CenterOfMass", "1, 2", null, "Vector2")]
+    [InlineData("InertiaTensor", "1, 2, 3", "Vector3", null)]
+    [InlineData("MaxAngularVelocity", "3", "Float", null)]
+    [InlineData("MaxDepenetrationVelocity", "3", "Float", null)]
+    [InlineData("SleepThreshold", "0.5", "Float", null)]
+    public void What_is_set_is_read_back(string property, string value, string? solidType, string? planarType)
+    {
+        var (slot, constant) = (char.ToLowerInvariant(property[0]) + property[1..], value.Contains(',') ? $"[{value}]" : value);
+        foreach (var (plane, type) in new[] { ("", solidType), ("2D", planarType) }.Where(kind => kind.Item2 is not null))
+            Assert.Equal(value, ResultOf($"PhysicsBody{plane}.Set{property}: {{ {Self}, {slot}: {constant} }}, PhysicsBody{plane}.Get{property}: {{ {Self}, {slot}: ${type} }}", Body(plane)));
+    }
+
+    [Theory]
+    [InlineData("", $"SetDensity: {{ {Self}, density: 7 }}, PhysicsBody.GetMass: {{ {Self}, mass: $Float }}", "7")]
+    [InlineData("", $"GetClosestPointOnBounds: {{ {Self}, position: [4, 0, 0], closestPoint: $Vector3 }}", "0.5, 0, 0")]
+    [InlineData("", $"PhysicsBody.SetCenterOfMass: {{ {Self}, centerOfMass: [1, 0, 0] }}, PhysicsBody.GetWorldCenterOfMass: {{ {Self}, worldCenterOfMass: $Vector3 }}", "0, 1, 0")]
+    [InlineData("", $"PhysicsBody.SetAngularVelocity: {{ {Self}, angularVelocity: [0, 0, 2] }}, PhysicsBody.GetRelativePointVelocity: {{ {Self}, relativePoint: [1, 0, 0], veloctiy: $Vector3 }}", "-2, 0, 0")]
+    [InlineData("2D", $"GetPoint: {{ {Self}, worldPoint: [0, 2], localPoint: $Vector2 }}", "2, 0")]
+    [InlineData("2D", $"PhysicsBody2D.GetInertia: {{ {Self}, inertiaTensor: $Float }}", "0.333")]
+    [InlineData("2D", $"PhysicsBody2D.OverlapPoint: {{ {Self}, worldPoint: [0.4, 0.4], overlaps: $Bool }}", "True")]
+    [InlineData("2D", $"PhysicsBody2D.OverlapCollider: {{ {Self}, numOverlaps: $Float }}", "0")]
+    [InlineData("2D", $"Cast: {{ {Self}, direction: [1, 0], numHits: $Float }}", "1")]
+    [InlineData("2D", $"Cast: {{ {Self}, direction: [1, 0], maxDistance: 3, numHits: $Float }}", "0")]
+    [InlineData("", $"SweepTest: {{ {Self}, direction: [1, 0, 0], hit: $Bool }}", "True")]
+    [InlineData("", $"SweepTest: {{ {Self}, direction: [1, 0, 0], maxDistance: 3, hit: $Bool }}", "False")]
+    public void A_body_is_asked_about_itself_and_a_wall_four_metres_off(string plane, string actions, string result)
+    {
+        Spawn($"{{ position: [5, 0, 0], BoxCollider{plane}: }}");
+        Assert.Equal(result, ResultOf(actions, Body(plane)));
+    }
+
+    [Theory]
+    [InlineData("", "position: [1, 2, 0]")]
+    [InlineData("2D", "position: [1, 2]")]
+    public void A_kinematic_body_is_moved_in_the_step_after_its_first_frame(string plane, string fields)
+    {
+        var body = Body(plane);
+        Do($"PhysicsBody{plane}.SetIsKinematic: {{ {Self} }}, PhysicsBody{plane}.MovePosition: {{ {Self}, {fields} }}", body);
+        Step();
+        Assert.Equal(default, body.Transform.Position);
+        Step();
+        Assert.Equal(new(1, 2, 0), body.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData("", "SetIsKinematic", "IsKinematic", true)]
+    [InlineData("", "Sleep", "IsSleeping", true)]
+    [InlineData("", "WakeUp", "IsSleeping", false)]
+    [InlineData("2D", "WakeUp", "IsKinematic", false)]
+    [InlineData("2D", "WakeUp", "IsAwake", true)]
+    [InlineData("2D", "Sleep", "IsSleeping", true)]
+    public void A_condition_sees_the_bodys_state(string plane, string action, string condition, bool holds)
+    {
+        var body = Body(plane);
+        Do($"PhysicsBody{plane}.{action}: {{ {Self} }}", body);
+        Assert.Equal(holds, Holds($"PhysicsBody{plane}.{condition}: {{ {Self} }}", body));
+    }
+
+    private SceneObject Body(string plane) =>
+        Spawn($"{{ rotation: [0, 0, 90], BoxCollider{plane}: , PhysicsBody{plane}: {{ mass: 2, useGravity: false, angularDrag: 0 }} }}");
+}
