@@ -12,8 +12,16 @@ public sealed class ScreenshotTests : DrawnWorld
         Spawn("Camera: { clearMode: solid-color, background: 0000ff }");
         using var overlay = new DrawList();
         overlay.AddQuads(
-            [new(new(0, 0, 0), Color.Red), new(new(0, 120, 0), Color.Red), new(new(160, 120, 0), Color.Red), new(new(160, 0, 0), Color.Red)],
-            null, null, new(new Rect(40, 40, 40, 40)));
+            [
+                new(new(0, 0, 0), Color.Red),
+                new(new(0, 120, 0), Color.Red),
+                new(new(160, 120, 0), Color.Red),
+                new(new(160, 0, 0), Color.Red),
+            ],
+            null,
+            null,
+            new(new Rect(40, 40, 40, 40))
+        );
         Graphics.Show(overlay);
         var path = Path.Combine(Directory.CreateDirectory(Host.DataFolder).FullName, "shot.png");
 

@@ -15,7 +15,13 @@ public sealed class AudioActionTests : GraphWorld
     }
 
     private static string Heard =>
-        string.Join(' ', Scenes.FindAll<AudioObjectComponent>().Where(player => player.IsPlaying).Select(player => player.CurrentAudioObject!.Name));
+        string.Join(
+            ' ',
+            Scenes
+                .FindAll<AudioObjectComponent>()
+                .Where(player => player.IsPlaying)
+                .Select(player => player.CurrentAudioObject!.Name)
+        );
 
     [Theory]
     [InlineData(Roar, true, false)]
@@ -28,7 +34,8 @@ public sealed class AudioActionTests : GraphWorld
     public void A_player_is_started_held_and_stopped(string actions, bool plays, bool isPaused)
     {
         var player = Do(actions).GetObject("Object");
-        bool Is(string what) => Holds($"Audio.{what}: {{ audio: $Object }}", prepare: machine => machine.SetObject("Object", player));
+        bool Is(string what) =>
+            Holds($"Audio.{what}: {{ audio: $Object }}", prepare: machine => machine.SetObject("Object", player));
         Assert.Equal((plays, isPaused), (Is("IsPlaying"), Is("IsPaused")));
     }
 
@@ -40,7 +47,10 @@ public sealed class AudioActionTests : GraphWorld
     [InlineData($"AudioSourcePlay: {Source}, AudioSourceStop: {{ sceneObject: $Self, immediately: true }}", "")]
     public void A_source_below_the_object_is_driven(string actions, string heard)
     {
-        Do(actions, Spawn("children: { Mouth: { AudioObjectSource: { audioObject: sounds#purr, playOnAwake: false } } }"));
+        Do(
+            actions,
+            Spawn("children: { Mouth: { AudioObjectSource: { audioObject: sounds#purr, playOnAwake: false } } }")
+        );
         Step();
         Assert.Equal(heard, Heard);
     }
@@ -58,7 +68,9 @@ public sealed class AudioActionTests : GraphWorld
     [Fact]
     public void Categories_are_muted_and_ducked()
     {
-        Do("MuteCategory: { category: Sfx, mute: true }, DuckCategory: { category: Music, duckingCurve: { 0: 1, 1: 0.25 } }");
+        Do(
+            "MuteCategory: { category: Sfx, mute: true }, DuckCategory: { category: Music, duckingCurve: { 0: 1, 1: 0.25 } }"
+        );
         Run(1.1f);
         Assert.True(AudioManager.GetIsMuted("Sfx"));
         Assert.Equal(0.25, AudioManager.Instance.GetCategory("Music")!.DuckingVolume, 0.01);

@@ -13,22 +13,55 @@ public sealed class BodyActionTests : GraphWorld
     // The cube's inertia is 2 kg times (1 + 1) / 12.
     [InlineData("", "AddTorque", "torque: [0, 0, 1], forceMode: Impulse", "0, 0, 0", "0, 0, 3")]
     [InlineData("", "AddRelativeTorque", "torque: [1, 0, 0], forceMode: Impulse", "0, 0, 0", "0, 3, 0")]
-    [InlineData("", "AddForceAtPosition", "force: [0, 1, 0], position: [1, 0, 0], forceMode: Impulse", "0, 0.5, 0", "0, 0, 3")]
-    [InlineData("", "AddExplosionForce", "force: 4, explosionPosition: [-5, 0, 0], forceMode: Impulse", "2, 0, 0", "0, 0, 0")]
+    [InlineData(
+        "",
+        "AddForceAtPosition",
+        "force: [0, 1, 0], position: [1, 0, 0], forceMode: Impulse",
+        "0, 0.5, 0",
+        "0, 0, 3"
+    )]
+    [InlineData(
+        "",
+        "AddExplosionForce",
+        "force: 4, explosionPosition: [-5, 0, 0], forceMode: Impulse",
+        "2, 0, 0",
+        "0, 0, 0"
+    )]
     [InlineData("", "SetUseGravity", "", "0, -0.981, 0", "0, 0, 0")]
     [InlineData("2D", "AddForce", "force: [60, 0]", "0.5, 0", "0")]
     [InlineData("2D", "AddForce", "force: [60, 0], everyFrame: true", "3, 0", "0")]
     [InlineData("2D", "AddRelativeForce", "force: [4, 0], forceMode: Impulse", "0, 2", "0")]
     [InlineData("2D", "AddTorque", "torque: 0.1, forceMode: Impulse", "0, 0", "17.189")]
-    [InlineData("2D", "AddForceAtPosition", "force: [0, 1], position: [0.1, 0], forceMode: Impulse", "0, 0.5", "17.189")]
-    public void A_push_shows_in_the_motion_six_steps_later(string plane, string action, string fields, string velocity, string spin)
+    [InlineData(
+        "2D",
+        "AddForceAtPosition",
+        "force: [0, 1], position: [0.1, 0], forceMode: Impulse",
+        "0, 0.5",
+        "17.189"
+    )]
+    public void A_push_shows_in_the_motion_six_steps_later(
+        string plane,
+        string action,
+        string fields,
+        string velocity,
+        string spin
+    )
     {
         var (body, family) = (Body(plane), $"PhysicsBody{plane}");
         Do($"{family}.{action}: {{ {Self}, {fields} }}", body);
         Step(6);
 
-        Assert.Equal(velocity, ResultOf($"{family}.GetVelocity: {{ {Self}, velocity: {(plane is "" ? "$Vector3" : "$Vector2")} }}", body));
-        Assert.Equal(spin, ResultOf($"{family}.GetAngularVelocity: {{ {Self}, angularVelocity: {(plane is "" ? "$Vector3" : "$Float")} }}", body));
+        Assert.Equal(
+            velocity,
+            ResultOf($"{family}.GetVelocity: {{ {Self}, velocity: {(plane is "" ? "$Vector3" : "$Vector2")} }}", body)
+        );
+        Assert.Equal(
+            spin,
+            ResultOf(
+                $"{family}.GetAngularVelocity: {{ {Self}, angularVelocity: {(plane is "" ? "$Vector3" : "$Float")} }}",
+                body
+            )
+        );
     }
 
     [Theory]
@@ -50,16 +83,35 @@ public sealed class BodyActionTests : GraphWorld
     [InlineData("SleepThreshold", "0.5", "Float", null)]
     public void What_is_set_is_read_back(string property, string value, string? solidType, string? planarType)
     {
-        var (slot, constant) = (char.ToLowerInvariant(property[0]) + property[1..], value.Contains(',') ? $"[{value}]" : value);
-        foreach (var (plane, type) in new[] { ("", solidType), ("2D", planarType) }.Where(kind => kind.Item2 is not null))
-            Assert.Equal(value, ResultOf($"PhysicsBody{plane}.Set{property}: {{ {Self}, {slot}: {constant} }}, PhysicsBody{plane}.Get{property}: {{ {Self}, {slot}: ${type} }}", Body(plane)));
+        var (slot, constant) = (
+            char.ToLowerInvariant(property[0]) + property[1..],
+            value.Contains(',') ? $"[{value}]" : value
+        );
+        foreach (
+            var (plane, type) in new[] { ("", solidType), ("2D", planarType) }.Where(kind => kind.Item2 is not null)
+        )
+            Assert.Equal(
+                value,
+                ResultOf(
+                    $"PhysicsBody{plane}.Set{property}: {{ {Self}, {slot}: {constant} }}, PhysicsBody{plane}.Get{property}: {{ {Self}, {slot}: ${type} }}",
+                    Body(plane)
+                )
+            );
     }
 
     [Theory]
     [InlineData("", $"SetDensity: {{ {Self}, density: 7 }}, PhysicsBody.GetMass: {{ {Self}, mass: $Float }}", "7")]
     [InlineData("", $"GetClosestPointOnBounds: {{ {Self}, position: [4, 0, 0], closestPoint: $Vector3 }}", "0.5, 0, 0")]
-    [InlineData("", $"PhysicsBody.SetCenterOfMass: {{ {Self}, centerOfMass: [1, 0, 0] }}, PhysicsBody.GetWorldCenterOfMass: {{ {Self}, worldCenterOfMass: $Vector3 }}", "0, 1, 0")]
-    [InlineData("", $"PhysicsBody.SetAngularVelocity: {{ {Self}, angularVelocity: [0, 0, 2] }}, PhysicsBody.GetRelativePointVelocity: {{ {Self}, relativePoint: [1, 0, 0], veloctiy: $Vector3 }}", "-2, 0, 0")]
+    [InlineData(
+        "",
+        $"PhysicsBody.SetCenterOfMass: {{ {Self}, centerOfMass: [1, 0, 0] }}, PhysicsBody.GetWorldCenterOfMass: {{ {Self}, worldCenterOfMass: $Vector3 }}",
+        "0, 1, 0"
+    )]
+    [InlineData(
+        "",
+        $"PhysicsBody.SetAngularVelocity: {{ {Self}, angularVelocity: [0, 0, 2] }}, PhysicsBody.GetRelativePointVelocity: {{ {Self}, relativePoint: [1, 0, 0], veloctiy: $Vector3 }}",
+        "-2, 0, 0"
+    )]
     [InlineData("2D", $"GetPoint: {{ {Self}, worldPoint: [0, 2], localPoint: $Vector2 }}", "2, 0")]
     [InlineData("2D", $"PhysicsBody2D.GetInertia: {{ {Self}, inertiaTensor: $Float }}", "0.333")]
     [InlineData("2D", $"PhysicsBody2D.OverlapPoint: {{ {Self}, worldPoint: [0.4, 0.4], overlaps: $Bool }}", "True")]
@@ -80,7 +132,10 @@ public sealed class BodyActionTests : GraphWorld
     public void A_kinematic_body_is_moved_in_the_step_after_its_first_frame(string plane, string fields)
     {
         var body = Body(plane);
-        Do($"PhysicsBody{plane}.SetIsKinematic: {{ {Self} }}, PhysicsBody{plane}.MovePosition: {{ {Self}, {fields} }}", body);
+        Do(
+            $"PhysicsBody{plane}.SetIsKinematic: {{ {Self} }}, PhysicsBody{plane}.MovePosition: {{ {Self}, {fields} }}",
+            body
+        );
         Step();
         Assert.Equal(default, body.Transform.Position);
         Step();
@@ -102,5 +157,7 @@ public sealed class BodyActionTests : GraphWorld
     }
 
     private SceneObject Body(string plane) =>
-        Spawn($"{{ rotation: [0, 0, 90], BoxCollider{plane}: , PhysicsBody{plane}: {{ mass: 2, useGravity: false, angularDrag: 0 }} }}");
+        Spawn(
+            $"{{ rotation: [0, 0, 90], BoxCollider{plane}: , PhysicsBody{plane}: {{ mass: 2, useGravity: false, angularDrag: 0 }} }}"
+        );
 }

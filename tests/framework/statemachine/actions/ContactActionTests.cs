@@ -20,7 +20,9 @@ public sealed class ContactActionTests : GraphWorld
         var slot = kind is "Trigger" ? "otherCollider: $Object" : "collision: $Instance";
         var storing = Do($"{kind}{phase}{plane}: {{ sceneObject: $Self, {slot} }}", gate);
         var waiting = Await($"{kind}{phase}{plane}: {{ sceneObject: $Self }}", gate);
-        var visitor = Spawn($"{{ name: Visitor, position: [0.8, 0, 0], BoxCollider{plane}: , PhysicsBody{plane}: {{ isKinematic: true }} }}");
+        var visitor = Spawn(
+            $"{{ name: Visitor, position: [0.8, 0, 0], BoxCollider{plane}: , PhysicsBody{plane}: {{ isKinematic: true }} }}"
+        );
 
         foreach (var now in new[] { ContactPhase.Enter, ContactPhase.Stay, ContactPhase.Exit })
         {

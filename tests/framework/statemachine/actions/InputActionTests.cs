@@ -14,7 +14,13 @@ public sealed class InputActionTests : GraphWorld
     [InlineData(Key.MouseRight, "GetMouseButtonDown", "IsMouseButtonDown", "button: 1", "x--")]
     [InlineData(Key.MouseLeft, "GetMouseButton", "IsMouseButtonHeldDown", "", "xx-")]
     [InlineData(Key.MouseLeft, "GetMouseButtonUp", "IsMouseButtonUp", "", "--x")]
-    public void A_key_goes_down_is_held_and_comes_up(Key key, string action, string condition, string fields, string frames)
+    public void A_key_goes_down_is_held_and_comes_up(
+        Key key,
+        string action,
+        string condition,
+        string fields,
+        string frames
+    )
     {
         var reader = Do($"{action}: {{ everyFrame: true, result: $Bool, {fields} }}");
         var (read, held) = ("", "");
@@ -38,7 +44,13 @@ public sealed class InputActionTests : GraphWorld
     [InlineData("GetTouch: { fingerId: 1, position: $Vector2 }", "0, 0")]
     public void What_the_player_does_in_this_frame_is_read(string actions, string result)
     {
-        new List<InputEvent> { InputEvent.MouseMove(new(30, 40)), InputEvent.Wheel(2), InputEvent.Press(Key.D), InputEvent.Type("d") }.ForEach(Host.Events.Enqueue);
+        new List<InputEvent>
+        {
+            InputEvent.MouseMove(new(30, 40)),
+            InputEvent.Wheel(2),
+            InputEvent.Press(Key.D),
+            InputEvent.Type("d"),
+        }.ForEach(Host.Events.Enqueue);
         Play(InputEvent.Press(Key.MouseLeft));
         Assert.Equal(result, ResultOf(actions));
     }
@@ -49,7 +61,10 @@ public sealed class InputActionTests : GraphWorld
         var machine = Do("GetTouch: { everyFrame: true, position: $Vector2, phase: $Int }");
         Play(InputEvent.FingerDown(7, new(5, 5)), InputEvent.FingerUp(7, new(9, 5)));
         Step(2);
-        Assert.Equal((new Vector2(9, 5), (int)TouchPhase.Ended), (machine.GetVector2("Vector2"), machine.GetInt("Int")));
+        Assert.Equal(
+            (new Vector2(9, 5), (int)TouchPhase.Ended),
+            (machine.GetVector2("Vector2"), machine.GetInt("Int"))
+        );
     }
 
     [Theory]
@@ -74,7 +89,11 @@ public sealed class InputActionTests : GraphWorld
         var machine = Do("GetPanGesture: { deltaTranslation: $Vector2 }, GetPinchGesture: { deltaScale: $Float }");
         Play(InputEvent.Wheel(2));
         Assert.Equal(0.2, machine.GetFloat("Float"), 0.001);
-        Play(InputEvent.FingerDown(0, default), InputEvent.FingerMove(0, new(50, 0)), InputEvent.FingerMove(0, new(70, 5)));
+        Play(
+            InputEvent.FingerDown(0, default),
+            InputEvent.FingerMove(0, new(50, 0)),
+            InputEvent.FingerMove(0, new(70, 5))
+        );
         Assert.Equal((new Vector2(20, 5), 0f), (machine.GetVector2("Vector2"), machine.GetFloat("Float")));
 
         machine.Stop();

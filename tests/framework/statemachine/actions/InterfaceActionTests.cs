@@ -23,7 +23,10 @@ public sealed class InterfaceActionTests : GraphWorld
         Assert.Equal(atOnce, machine.GetBool("Trigger"));
 
         RunUntil(() => machine.GetBool("Trigger"));
-        Assert.Equal(shown, string.Concat(Manager.Menus.Values.Where(menu => menu.SceneObject.ActiveSelf).Select(menu => menu.Name)));
+        Assert.Equal(
+            shown,
+            string.Concat(Manager.Menus.Values.Where(menu => menu.SceneObject.ActiveSelf).Select(menu => menu.Name))
+        );
     }
 
     [Theory]
@@ -44,9 +47,14 @@ public sealed class InterfaceActionTests : GraphWorld
     {
         OpenMenus();
         Manager.ActivateMenu("B");
-        Assert.Equal((false, false), (Holds("IsMenuActive: { menuName: A }"), Holds("IsMenuActive: { menuName: A, active: false }")));
+        Assert.Equal(
+            (false, false),
+            (Holds("IsMenuActive: { menuName: A }"), Holds("IsMenuActive: { menuName: A, active: false }"))
+        );
         Run(1);
-        Assert.True(Holds($"IsMenuActive: {{ menuName: B }}, IsMenuActive: {{ menuName: A, active: false }}, {IsBoxClosed}"));
+        Assert.True(
+            Holds($"IsMenuActive: {{ menuName: B }}, IsMenuActive: {{ menuName: A, active: false }}, {IsBoxClosed}")
+        );
         Assert.False(Holds("IsAnyDialogActive"));
 
         Box.Instance.Show();
@@ -87,12 +95,18 @@ public sealed class InterfaceActionTests : GraphWorld
     }
 
     private SceneObject Face() =>
-        Spawn("{ AdvancedEventSystem: , AdvancedInputModule: , Canvas: , children: { Face: { RectTransform: { size: 50 }, Graphic: } } }")
-            .Transform.Find("Face")!.SceneObject;
+        Spawn(
+            "{ AdvancedEventSystem: , AdvancedInputModule: , Canvas: , children: { Face: { RectTransform: { size: 50 }, Graphic: } } }"
+        )
+            .Transform.Find("Face")!
+            .SceneObject;
 
     private void OpenMenus()
     {
-        Write("window.yaml", "{ active: false, RectTransform: , children: { Panel: { RectTransform: , ScaleTransition: { scale: 0, time: 0.3 } } } }");
+        Write(
+            "window.yaml",
+            "{ active: false, RectTransform: , children: { Panel: { RectTransform: , ScaleTransition: { scale: 0, time: 0.3 } } } }"
+        );
         Spawn(
             """
             Canvas:

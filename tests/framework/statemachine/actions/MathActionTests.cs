@@ -90,7 +90,11 @@ public sealed class MathActionTests : GraphWorld
     [InlineData("Lerp: { b: [6, 0], smooth: 120, result: $V }", "6, 0", "6, 0, 0")]
     [InlineData("Lerp: { b: [6, 0], smooth: 120, unscaled: true, result: $V }", "0.1, 0", "0.1, 0, 0")]
     [InlineData("LerpUnclamped: { b: [6, 0], smooth: 120, result: $V }", "12, 0", "12, 0, 0")]
-    [InlineData("SmoothDamp: { target: [0, 10], smoothTime: 1, deltaTime: 0.5, maxSpeed: 99, result: $V }", "0, 2.634", "0, 2.634, 0")]
+    [InlineData(
+        "SmoothDamp: { target: [0, 10], smoothTime: 1, deltaTime: 0.5, maxSpeed: 99, result: $V }",
+        "0, 2.634",
+        "0, 2.634, 0"
+    )]
     [InlineData("Set: { vector: [9, 9], x: 1, y: 2, result: $V }", "1, 2", "1, 2, 0")]
     [InlineData("Left: { result: $V }", "-1, 0", "-1, 0, 0")]
     public void Vectors_work_alike_in_the_plane_and_in_space(string action, string planar, string spatial)
@@ -107,33 +111,46 @@ public sealed class MathActionTests : GraphWorld
     [InlineData("Cross: { a: [0, 0, 1], b: [1, 0, 0], result: $Vector3 }", "0, 1, 0")]
     [InlineData("Project: { direction: [1, 1, 0], normal: [0, 2, 0], result: $Vector3 }", "0, 1, 0")]
     [InlineData("ProjectOnPlane: { direction: [1, 1, 0], normal: [0, 2, 0], result: $Vector3 }", "1, 0, 0")]
-    [InlineData("Vector3.RotateTowards: { from: [1, 0, 0], to: [0, 5, 0], maxRadiansDelta: 1, maxMagnitudeDelta: 1, result: $Vector3 }", "1.081, 1.683, 0")]
+    [InlineData(
+        "Vector3.RotateTowards: { from: [1, 0, 0], to: [0, 5, 0], maxRadiansDelta: 1, maxMagnitudeDelta: 1, result: $Vector3 }",
+        "1.081, 1.683, 0"
+    )]
     [InlineData("Vector3.Slerp: { a: [1, 0, 0], b: [0, 3, 0], smooth: 30, result: $Vector3 }", "1.414, 1.414, 0")]
     [InlineData("Vector3.SlerpUnclamped: { a: [1, 0, 0], b: [0, 3, 0], smooth: 120, result: $Vector3 }", "-5, 0, 0")]
     [InlineData("Quaternion.Angle: { to: [0, 270, 0], result: $Float }", "90")]
-    [InlineData("Quaternion.Set: { w: 2, result: $Quaternion }, Quaternion.Dot: { a: $Quaternion, result: $Float }", "2")]
+    [InlineData(
+        "Quaternion.Set: { w: 2, result: $Quaternion }, Quaternion.Dot: { a: $Quaternion, result: $Float }",
+        "2"
+    )]
     [InlineData("Quaternion.Multiply: { a: [1, 2, 3], multiplier: 2, result: $Vector3 }", "2, 4, 6")]
     [InlineData("AngleAxis: { angle: 30, axis: [0, 0, 5], result: $Quaternion }", "0, 0, 30")]
     [InlineData("Euler: { euler: [10, 20, 30], result: $Quaternion }", "10, 20, 30")]
-    [InlineData("FromToRotation: { fromDirection: [0, 0, 1], toDirection: [1, 0, 1], result: $Quaternion }", "0, 45, 0")]
+    [InlineData(
+        "FromToRotation: { fromDirection: [0, 0, 1], toDirection: [1, 0, 1], result: $Quaternion }",
+        "0, 45, 0"
+    )]
     [InlineData("LookRotation: { forward: [-1, 0, 0], result: $Quaternion }", "0, 270, 0")]
     [InlineData("Inverse: { rotation: [0, 30, 0], result: $Quaternion }", "0, 330, 0")]
     [InlineData("Quaternion.RotateTowards: { to: [0, 90, 0], maxDegressDelta: 30, result: $Quaternion }", "0, 30, 0")]
     [InlineData("Quaternion.Lerp: { to: [0, 40, 0], smooth: 120, result: $Quaternion }", "0, 40, 0")]
     [InlineData("Quaternion.Slerp: { to: [0, 40, 0], smooth: 15, result: $Quaternion }", "0, 10, 0")]
     [InlineData("Quaternion.SlerpUnclamped: { to: [0, 40, 0], smooth: 120, result: $Quaternion }", "0, 80, 0")]
-    public void Directions_and_rotations_are_worked_out(string actions, string result) => Assert.Equal(result, ResultOf(actions));
+    public void Directions_and_rotations_are_worked_out(string actions, string result) =>
+        Assert.Equal(result, ResultOf(actions));
 
     [Theory]
     [InlineData("value: 8", true)]
     [InlineData("value: 0", false)]
     [InlineData("value: 6, isPowerOfTwo: false", true)]
-    public void Powers_of_two_are_told_apart(string fields, bool holds) => Assert.Equal(holds, Holds($"IsPowerOfTwo: {{ {fields} }}"));
+    public void Powers_of_two_are_told_apart(string fields, bool holds) =>
+        Assert.Equal(holds, Holds($"IsPowerOfTwo: {{ {fields} }}"));
 
     [Fact]
     public void A_smoothed_value_gathers_speed_arrives_and_allocates_nothing()
     {
-        var machine = Do("Math.SmoothDamp: { current: $Float, target: 10, smoothTime: 0.2, maxSpeed: 99, deltaTime: 0.02, everyFrame: true, result: $Float }");
+        var machine = Do(
+            "Math.SmoothDamp: { current: $Float, target: 10, smoothTime: 0.2, maxSpeed: 99, deltaTime: 0.02, everyFrame: true, result: $Float }"
+        );
         var first = machine.GetFloat("Float");
         Step();
         Assert.True(machine.GetFloat("Float") > 3 * first);

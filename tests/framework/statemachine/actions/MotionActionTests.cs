@@ -12,16 +12,16 @@ public sealed class MotionActionTests : GraphWorld
 
     public MotionActionTests() =>
         hat = Spawn(
-                """
-                name: Head
-                position: [10, 0, 0]
-                rotation: [0, 90, 0]
-                children:
-                  Ear: { position: [3, 7, 1] }
-                  Hat: { position: [0, 0, 1], scale: 2, children: { Feather: } }
-                  Nose:
-                """
-            )
+            """
+            name: Head
+            position: [10, 0, 0]
+            rotation: [0, 90, 0]
+            children:
+              Ear: { position: [3, 7, 1] }
+              Hat: { position: [0, 0, 1], scale: 2, children: { Feather: } }
+              Nose:
+            """
+        )
             .Transform.Find("Hat")!
             .SceneObject;
 
@@ -44,7 +44,14 @@ public sealed class MotionActionTests : GraphWorld
     [InlineData("GetAngularVelocity", "target: $Self, angleOffset: -90, responseTime: 1, result: $Float", "-1.571")]
     [InlineData("GetAngularVelocity", "target: $SceneObject, result: $Float", "0")]
     public void A_transform_is_read(string action, string fields, string result) =>
-        Assert.Equal(result, ResultOf($"Transform.{action}: {{ {Self}, {fields} }}", hat, machine => machine.SetObject("SceneObject", hat.Transform.Root.Find("Ear")!.SceneObject)));
+        Assert.Equal(
+            result,
+            ResultOf(
+                $"Transform.{action}: {{ {Self}, {fields} }}",
+                hat,
+                machine => machine.SetObject("SceneObject", hat.Transform.Root.Find("Ear")!.SceneObject)
+            )
+        );
 
     [Theory]
     [InlineData("SetPosition", "position: [1, 2, 3]", "1, 2, 3", "0, 90, 0")]
@@ -79,11 +86,21 @@ public sealed class MotionActionTests : GraphWorld
 
     [Theory]
     [InlineData("TweenPosition", "endValue: [1, 0, 0]", "6, 0, 0", "0, 90, 0")]
-    [InlineData("TweenPosition", "endValue: [0, 0, 4], isRelativ: true, useLocalPosition: true", "13, 0, 0", "0, 90, 0")]
+    [InlineData(
+        "TweenPosition",
+        "endValue: [0, 0, 4], isRelativ: true, useLocalPosition: true",
+        "13, 0, 0",
+        "0, 90, 0"
+    )]
     [InlineData("TweenRotation", "endValue: [0, 30, 0]", "11, 0, 0", "0, 60, 0")]
     [InlineData("TweenRotation", "endValue: [0, 30, 0], useLocalRotation: true", "11, 0, 0", "0, 105, 0")]
     [InlineData("TweenPivot", "endValue: 1", "11, 0, 0", "0, 90, 0")]
-    public void A_tweened_transform_is_half_way_after_half_the_time(string action, string fields, string position, string angles)
+    public void A_tweened_transform_is_half_way_after_half_the_time(
+        string action,
+        string fields,
+        string position,
+        string angles
+    )
     {
         Do($"{action}: {{ {Self}, {fields} }}", hat);
         Run(0.5f);
@@ -103,7 +120,10 @@ public sealed class MotionActionTests : GraphWorld
         var widget = Spawn("RectTransform: {}");
         Do($"{action}: {{ {Self}, endValue: [0.25, 0.75], {fields} }}", widget);
         Run(1);
-        Assert.Equal(new Vector2(0.25f, 0.75f), typeof(RectTransform).GetProperty(property)!.GetValue(widget.Transform));
+        Assert.Equal(
+            new Vector2(0.25f, 0.75f),
+            typeof(RectTransform).GetProperty(property)!.GetValue(widget.Transform)
+        );
     }
 
     [Theory]
@@ -154,5 +174,8 @@ public sealed class MotionActionTests : GraphWorld
     }
 
     private (string Position, string Angles) Placement() =>
-        (ResultOf($"Transform.GetPosition: {{ {Self}, result: $Vector3 }}", hat), ResultOf($"Transform.GetRotation: {{ {Self}, result: $Quaternion }}", hat));
+        (
+            ResultOf($"Transform.GetPosition: {{ {Self}, result: $Vector3 }}", hat),
+            ResultOf($"Transform.GetRotation: {{ {Self}, result: $Quaternion }}", hat)
+        );
 }

@@ -16,7 +16,10 @@ public sealed class NavigationActionTests : GraphWorld
     public NavigationActionTests()
     {
         Spawn("NavSurface: { walkable: [{ center: [0, 0], size: [40, 60] }] }");
-        Write("gait.yaml", "{ is: AnimationController, parameters: { Forward: float, Angle: float }, states: { Idle: {} } }");
+        Write(
+            "gait.yaml",
+            "{ is: AnimationController, parameters: { Forward: float, Angle: float }, states: { Idle: {} } }"
+        );
         walker = Spawn("{ NavAgent: { speed: 2 }, Animator: { controller: gait } }");
         agent = walker.GetComponent<NavAgent>()!;
     }
@@ -30,12 +33,22 @@ public sealed class NavigationActionTests : GraphWorld
     [InlineData($"{Go}, GetProjectedVelocity: {{ {Self}, magnitude: $Float }}", "1.414")]
     [InlineData($"{Go}, NavAgent.GetAngularVelocity: {{ {Self}, responseTime: 0.5, result: $Float }}", "1.571")]
     [InlineData($"{Go}, NavAgent.GetAngularVelocity: {{ {Self}, result: $Float }}", "0")]
-    [InlineData($"{Go}, SamplePathPosition: {{ {Self}, maxDistance: 2, sampledPosition: $Vector3 }}", "1.414, 0, 1.414")]
+    [InlineData(
+        $"{Go}, SamplePathPosition: {{ {Self}, maxDistance: 2, sampledPosition: $Vector3 }}",
+        "1.414, 0, 1.414"
+    )]
     [InlineData($"NavAgent.SetSpeed: {{ {Self}, speed: 5 }}, NavAgent.GetSpeed: {{ {Self}, result: $Float }}", "5")]
-    [InlineData($"Navigation.SetAreaCosts: {{ areaIndex: 3, costs: 4 }}, GetAreaCosts: {{ {Self}, areaIndex: 3, result: $Float }}", "4")]
-    [InlineData($"Move: {{ {Self}, offset: [1, 0, 99] }}, Warp: {{ {Self}, position: [3, 0, 4] }}, GetDestination: {{ {Self}, result: $Vector3 }}", "3, 0, 4")]
+    [InlineData(
+        $"Navigation.SetAreaCosts: {{ areaIndex: 3, costs: 4 }}, GetAreaCosts: {{ {Self}, areaIndex: 3, result: $Float }}",
+        "4"
+    )]
+    [InlineData(
+        $"Move: {{ {Self}, offset: [1, 0, 99] }}, Warp: {{ {Self}, position: [3, 0, 4] }}, GetDestination: {{ {Self}, result: $Vector3 }}",
+        "3, 0, 4"
+    )]
     [InlineData($"NavAgent.Raycast: {{ {Self}, targetPosition: [5, 0, 0], result: $Instance }}", "")]
-    public void An_agent_is_steered_and_asked(string actions, string result) => Assert.Equal(result, ResultOf(actions, walker));
+    public void An_agent_is_steered_and_asked(string actions, string result) =>
+        Assert.Equal(result, ResultOf(actions, walker));
 
     [Theory]
     [InlineData($"FindClosestEdge: {{ {Self}, result: $Instance }}", 20)]
@@ -46,7 +59,8 @@ public sealed class NavigationActionTests : GraphWorld
     [Fact]
     public void A_calculated_path_is_not_walked()
     {
-        var path = (NavPath)Do($"CalculatePath: {{ {Self}, target: [3, 0, 4], path: $Instance }}", walker).GetInstance("Instance")!;
+        var path = (NavPath)
+            Do($"CalculatePath: {{ {Self}, target: [3, 0, 4], path: $Instance }}", walker).GetInstance("Instance")!;
         Assert.Equal((new Vector3(3, 0, 4), false), (path.Corners[^1], agent.HasPath));
     }
 
@@ -71,7 +85,11 @@ public sealed class NavigationActionTests : GraphWorld
     [InlineData("startPosition: $Vector3", -15, 0)]
     public void A_wanderer_heads_for_its_start_only_when_that_is_bound(string fields, float x, float z)
     {
-        Do($"Wander: {{ {Self}, wanderDistance: 10, {fields} }}", walker, machine => machine.SetVector3("Vector3", new(-15, 0, 0)));
+        Do(
+            $"Wander: {{ {Self}, wanderDistance: 10, {fields} }}",
+            walker,
+            machine => machine.SetVector3("Vector3", new(-15, 0, 0))
+        );
         Assert.InRange(Vector3.Distance(new(x, 0, z), agent.Destination), 0, 1);
     }
 

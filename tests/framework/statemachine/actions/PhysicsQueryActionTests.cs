@@ -22,8 +22,18 @@ public sealed class PhysicsQueryActionTests : GraphWorld
     [InlineData("Physics2D.Raycast", "direction: [2, 0]", "hits", 4.5)]
     [InlineData("CircleCast", "radius: 1, direction: [1, 0]", "hits", 3.5)]
     [InlineData("Physics2D.BoxCast", "size: [2, 4], angle: 90, direction: [1, 0]", "hits", 2.5)]
-    [InlineData("Physics2D.CapsuleCast", "size: [6, 2], capsuleDirection: Horizontal, direction: [1, 0]", "hitInfo", 1.5)]
-    public void A_cast_meets_the_near_face_first_and_keeps_to_its_reach_and_layers(string cast, string fields, string all, float distance)
+    [InlineData(
+        "Physics2D.CapsuleCast",
+        "size: [6, 2], capsuleDirection: Horizontal, direction: [1, 0]",
+        "hitInfo",
+        1.5
+    )]
+    public void A_cast_meets_the_near_face_first_and_keeps_to_its_reach_and_layers(
+        string cast,
+        string fields,
+        string all,
+        float distance
+    )
     {
         Assert.Equal([(distance, -1)], Hits($"{cast}: {{ {fields}, hitInfo: $Instance }}"));
         Assert.Equal([(distance, -1), (distance + 3, -1)], Hits($"{cast}All: {{ {fields}, {all}: $Instance }}"));
@@ -39,7 +49,8 @@ public sealed class PhysicsQueryActionTests : GraphWorld
     [InlineData("Physics2D.Raycast: { direction: [1, 0], maxDepth: -1, hitInfo: $Instance }", 0, 0)]
     [InlineData("GetRayIntersection: { rayOrigin: [5, 0, -3], rayDirection: [0, 0, 9], result: $Instance }", 3, 0)]
     [InlineData("GetRayIntersectionAll: { rayOrigin: [8, 0, -3], rayDirection: [0, 0, 9], result: $Instance }", 3, 0)]
-    public void Lines_and_depths_bound_what_is_hit(string action, float distance, float normal) => Assert.Equal([(distance, normal)], Hits(action));
+    public void Lines_and_depths_bound_what_is_hit(string action, float distance, float normal) =>
+        Assert.Equal([(distance, normal)], Hits(action));
 
     [Theory]
     [InlineData("CheckSphere: { radius: 4.6, hit: $Bool }", "True")]
@@ -57,23 +68,44 @@ public sealed class PhysicsQueryActionTests : GraphWorld
     [InlineData("OverlapCircleAll: { radius: 4, hit: $Instance }", "")]
     [InlineData("Physics2D.OverlapPoint: { point: [8, 0], colliders: $Instance }", "Far (BoxCollider2D)")]
     [InlineData("OverlapPointAll: { point: [8, 0], layerMask: [Default], colliders: $Instance }", "")]
-    [InlineData("GetComponent: { sceneObject: $Self, type: BoxCollider, result: $Object }, GetClosestPoint: { collider: $Object, colliderPosition: [0, 3, 0], closestPoint: $Vector3 }", "0, 2.5, 0")]
+    [InlineData(
+        "GetComponent: { sceneObject: $Self, type: BoxCollider, result: $Object }, GetClosestPoint: { collider: $Object, colliderPosition: [0, 3, 0], closestPoint: $Vector3 }",
+        "0, 2.5, 0"
+    )]
     [InlineData("GetClosestPoint: { point: 1, collider: $Self, closestPoint: $Vector3 }", "0, 0, 0")]
     [InlineData("Physics.SetGravity: { gravity: [1, 2, 3] }, Physics.GetGravity: { gravity: $Vector3 }", "1, 2, 3")]
     [InlineData("Physics2D.SetGravity: { gravity: [1, 2] }, Physics2D.GetGravity: { gravity: $Vector2 }", "1, 2")]
-    public void The_scene_is_asked_what_lies_where(string actions, string result) => Assert.Equal(result, ResultOf(actions, near));
+    public void The_scene_is_asked_what_lies_where(string actions, string result) =>
+        Assert.Equal(result, ResultOf(actions, near));
 
     [Fact]
     public void Two_planar_colliders_know_of_each_other()
     {
-        var disc = Spawn("{ name: Disc, position: [4.25, 0, 0], CircleCollider2D: , PhysicsBody2D: { isKinematic: true } }");
+        var disc = Spawn(
+            "{ name: Disc, position: [4.25, 0, 0], CircleCollider2D: , PhysicsBody2D: { isKinematic: true } }"
+        );
         Step();
         void Bind(IParameterSource machine) => machine.SetObject("SceneObject", disc);
         object? Answer(string action) => Do(action, near, Bind).GetInstance("Instance");
 
-        Assert.Equal(-0.25, ((ColliderDistance2D)Answer("Physics2D.Distance: { colliderA: $Self, colliderB: $SceneObject, result: $Instance }")!).Distance, 0.01);
-        Assert.Equal("Disc (CircleCollider2D)", ResultOf("Physics2D.OverlapCollider: { collider: $Self, colliders: $Instance }", near));
-        Assert.Equal("Disc", Assert.Single((ContactPoint2D[])Answer("GetContacts: { collider: $Self, contacts: $Instance }")!).Collider.Name);
+        Assert.Equal(
+            -0.25,
+            (
+                (ColliderDistance2D)
+                    Answer("Physics2D.Distance: { colliderA: $Self, colliderB: $SceneObject, result: $Instance }")!
+            ).Distance,
+            0.01
+        );
+        Assert.Equal(
+            "Disc (CircleCollider2D)",
+            ResultOf("Physics2D.OverlapCollider: { collider: $Self, colliders: $Instance }", near)
+        );
+        Assert.Equal(
+            "Disc",
+            Assert
+                .Single((ContactPoint2D[])Answer("GetContacts: { collider: $Self, contacts: $Instance }")!)
+                .Collider.Name
+        );
         Assert.True(Holds("NavAgent.IsTouching: { colliderA: $Self, colliderB: $SceneObject }", near, Bind));
 
         const string touchesLayer = "NavAgent.IsTouchingLayers: { colliderA: $Self, layerMask: [Default] }";
@@ -88,7 +120,11 @@ public sealed class PhysicsQueryActionTests : GraphWorld
         var stored = Do(action).GetInstance("Instance")!;
         return (stored as Array ?? new[] { stored })
             .Cast<object>()
-            .Select(hit => hit is CastHit solid ? (solid.Distance, solid.Normal.X) : (((CastHit2D)hit).Distance, ((CastHit2D)hit).Normal.X))
+            .Select(hit =>
+                hit is CastHit solid
+                    ? (solid.Distance, solid.Normal.X)
+                    : (((CastHit2D)hit).Distance, ((CastHit2D)hit).Normal.X)
+            )
             .Select(hit => (MathF.Round(hit.Distance, 2), MathF.Round(hit.X, 2)));
     }
 }

@@ -33,7 +33,10 @@ public sealed class RenderingActionTests : GraphWorld
         );
 
         var material = renderer.Material!;
-        Assert.Equal((0.5f, 4f, "spots"), (material.GetFloat("_Shininess"), material.GetVector("_Wind").W, material.MainTexture!.Name));
+        Assert.Equal(
+            (0.5f, 4f, "spots"),
+            (material.GetFloat("_Shininess"), material.GetVector("_Wind").W, material.MainTexture!.Name)
+        );
         Assert.Equal((2f, 3f), (material.GetTextureOffset("_MainTex").X, material.GetTextureScale("_MainTex").X));
     }
 
@@ -61,22 +64,43 @@ public sealed class RenderingActionTests : GraphWorld
 
     [Theory]
     [InlineData("GetMainCamera: { mainCamera: $SceneObject }", "Eye (SceneObject)")]
-    [InlineData($"ScreenToViewportPoint: {{ {Eye}, screenPoint: [320, 720, 5], viewportPoint: $Vector3 }}", "0.25, 1, 5")]
-    [InlineData($"ViewportToScreenPoint: {{ {Eye}, viewportPoint: [0.25, 1, 5], screenPoint: $Vector3 }}", "320, 720, 5")]
+    [InlineData(
+        $"ScreenToViewportPoint: {{ {Eye}, screenPoint: [320, 720, 5], viewportPoint: $Vector3 }}",
+        "0.25, 1, 5"
+    )]
+    [InlineData(
+        $"ViewportToScreenPoint: {{ {Eye}, viewportPoint: [0.25, 1, 5], screenPoint: $Vector3 }}",
+        "320, 720, 5"
+    )]
     [InlineData($"ScreenToWorldPoint: {{ {Eye}, screenPoint: [640, 720, 5], viewportPoint: $Vector3 }}", "0, 5, 5")]
     [InlineData($"ViewportToWorldPoint: {{ {Eye}, viewportPoint: [0.5, 1, 5], worldPoint: $Vector3 }}", "0, 5, 5")]
     [InlineData($"WorldToScreenPoint: {{ {Eye}, viewportPoint: [0, 5, 5], worldPoint: $Vector3 }}", "640, 720, 5")]
     [InlineData($"WorldToViewportPoint: {{ {Eye}, worldPoint: [0, 5, 5], viewportPoint: $Vector3 }}", "0.5, 1, 5")]
-    [InlineData($"ScreenPointToRay: {{ {Eye}, screenPoint: [640, 720, 0], rayDirection: $Vector3 }}", "0, 0.707, 0.707")]
-    [InlineData($"SetNear: {{ {Eye}, near: 2 }}, ViewportPointToRay: {{ {Eye}, viewportPoint: 0.5, rayOrigin: $Vector3 }}", "0, 0, 2")]
+    [InlineData(
+        $"ScreenPointToRay: {{ {Eye}, screenPoint: [640, 720, 0], rayDirection: $Vector3 }}",
+        "0, 0.707, 0.707"
+    )]
+    [InlineData(
+        $"SetNear: {{ {Eye}, near: 2 }}, ViewportPointToRay: {{ {Eye}, viewportPoint: 0.5, rayOrigin: $Vector3 }}",
+        "0, 0, 2"
+    )]
     public void A_camera_with_a_right_angle_of_view_converts_points(string actions, string result) =>
-        Assert.Equal(result, ResultOf($"SetFOV: {{ {Eye}, fov: 90 }}, {actions}", Spawn("{ name: Eye, tag: MainCamera, Camera: }")));
+        Assert.Equal(
+            result,
+            ResultOf($"SetFOV: {{ {Eye}, fov: 90 }}, {actions}", Spawn("{ name: Eye, tag: MainCamera, Camera: }"))
+        );
 
     [Fact]
     public void A_camera_is_set_up()
     {
         var camera = Spawn("Camera: { cullingMask: [UI] }").GetComponent<Camera>()!;
-        Do($"SetCullingMask: {{ {Eye} }}, SetEventMask: {{ {Eye}, eventMask: [Water] }}, SetDepth: {{ {Eye}, depth: 3 }}, SetFar: {{ {Eye}, far: 9 }}", camera.SceneObject);
-        Assert.Equal((-1, 1 << Layers.Water, 3f, 9f), (camera.CullingMask.Value, camera.EventMask.Value, camera.Depth, camera.Far));
+        Do(
+            $"SetCullingMask: {{ {Eye} }}, SetEventMask: {{ {Eye}, eventMask: [Water] }}, SetDepth: {{ {Eye}, depth: 3 }}, SetFar: {{ {Eye}, far: 9 }}",
+            camera.SceneObject
+        );
+        Assert.Equal(
+            (-1, 1 << Layers.Water, 3f, 9f),
+            (camera.CullingMask.Value, camera.EventMask.Value, camera.Depth, camera.Far)
+        );
     }
 }

@@ -17,8 +17,12 @@ public sealed class ServiceActionTests : GraphWorld
     public void A_preference_is_read_back_only_with_its_own_secret(string type, string value, string fallback)
     {
         string Read(string key, string secret) =>
-            ResultOf($"GetStoredPref{type}: {{ key: {key}, encyptionSecret: '{secret}', defaultValue: {fallback}, result: ${type} }}");
-        Do($"SetStoredPref{type}: {{ key: open, value: {value} }}, SetStoredPref{type}: {{ key: shut, encyptionSecret: abcdefgh, value: {value} }}");
+            ResultOf(
+                $"GetStoredPref{type}: {{ key: {key}, encyptionSecret: '{secret}', defaultValue: {fallback}, result: ${type} }}"
+            );
+        Do(
+            $"SetStoredPref{type}: {{ key: open, value: {value} }}, SetStoredPref{type}: {{ key: shut, encyptionSecret: abcdefgh, value: {value} }}"
+        );
 
         Assert.Equal([value, value, fallback], [Read("open", ""), Read("shut", "abcdefgh"), Read("shut", "")]);
     }
@@ -26,8 +30,14 @@ public sealed class ServiceActionTests : GraphWorld
     [Fact]
     public void A_missing_object_preference_takes_its_default()
     {
-        Do("GetStoredPrefObject: { key: k, defaultValue: $Instance }", prepare: machine => machine.SetInstance("Instance", new List<int> { 4 }));
-        Assert.Equal(new List<int> { 4 }, Do("GetStoredPrefObject: { key: k, result: $Instance }").GetInstance("Instance"));
+        Do(
+            "GetStoredPrefObject: { key: k, defaultValue: $Instance }",
+            prepare: machine => machine.SetInstance("Instance", new List<int> { 4 })
+        );
+        Assert.Equal(
+            new List<int> { 4 },
+            Do("GetStoredPrefObject: { key: k, result: $Instance }").GetInstance("Instance")
+        );
     }
 
     [Theory]
@@ -46,7 +56,10 @@ public sealed class ServiceActionTests : GraphWorld
         Run(1);
 
         Assert.Equal(ringsInASecond, chime.Rings);
-        Assert.Equal(isPending, Holds($"IsInvokingMethod: {{ {Ring} }}, IsInvoking: {{ component: $Object }}", prepare: Bind));
+        Assert.Equal(
+            isPending,
+            Holds($"IsInvokingMethod: {{ {Ring} }}, IsInvoking: {{ component: $Object }}", prepare: Bind)
+        );
         Assert.Equal(!actions.Contains("Enable"), Holds("Component.IsEnabled: { component: $Object }", prepare: Bind));
     }
 
@@ -63,7 +76,8 @@ public sealed class ServiceActionTests : GraphWorld
     [InlineData("GetProductName: { productName: $String }", "Test")]
     [InlineData("GetVersion: { version: $String }", "1.2.3")]
     [InlineData("SetTargetFrameRate: { targetFrameRate: 30 }, GetTargetFrameRate: { targetFrameRate: $Int }", "30")]
-    public void Facts_of_the_application_are_read(string actions, string result) => Assert.Equal(result, ResultOf(actions));
+    public void Facts_of_the_application_are_read(string actions, string result) =>
+        Assert.Equal(result, ResultOf(actions));
 
     [Theory]
     [InlineData("IsFocused, IsEditor: { isEditor: false }, IsWebPlayer: { isWebPlayer: false }", true)]
@@ -88,13 +102,18 @@ public sealed class ServiceActionTests : GraphWorld
     [Fact]
     public void Screenshots_take_the_next_free_number_even_within_one_frame()
     {
-        var pictures = Host.Outside.Folders[Environment.SpecialFolder.MyPictures] = Path.Combine(Host.DataFolder, "pictures");
+        var pictures = Host.Outside.Folders[Environment.SpecialFolder.MyPictures] = Path.Combine(
+            Host.DataFolder,
+            "pictures"
+        );
         Host.ScreenSize = (16, 9);
         ScreenshotCreator.PerformScreenshot(useProductName: false);
         Step();
         Do("CaptureScreenshot: { useProductName: false }");
         var third = ResultOf("CaptureScreenshot: { useProductName: false, superSize: 2, path: $String }");
-        var dated = ResultOf("CaptureScreenshot: { useDate: true, useBundleVersion: true, targetFolder: MyMusic, path: $String }");
+        var dated = ResultOf(
+            "CaptureScreenshot: { useDate: true, useBundleVersion: true, targetFolder: MyMusic, path: $String }"
+        );
         Step();
 
         Assert.Equal(Path.Combine(pictures, "Screenshot_003.png"), third);
