@@ -50,7 +50,7 @@ public static class Playroom
             Egg(default, V(1, 1, 0.5f), Yellow, 16)
             + Many(10, i => Taper(Up * 1.2f, 0.16f, Up * 1.55f, 0.08f, Orange, 6).Turned(roll: 36 * i))
         )
-            .Sunlit(0.8f)
+            .Made(Material.Glow)
             .Scaled(radius);
 
     private static Shape Shell(int bay)

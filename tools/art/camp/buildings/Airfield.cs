@@ -16,8 +16,7 @@ public static class Airfield
         + (Post(V(0, -1, 3), 1.4f, 0.16f, Wood) + Ball(V(0, 0.48f, 3), 0.16f, Red, 6).Sunlit(1))
             .Turned(yaw: 30)
             .Around(6)
-        + Deck(1.5f, 2.4f, 4).At(0, 0.2f, 3.9f)
-        + Windsock().At(3, 0, 1.7f);
+        + Windsock().At(3.2f, -0.5f, -0.6f);
 
     public static Model LookoutTower()
     {

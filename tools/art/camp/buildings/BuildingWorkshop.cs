@@ -7,7 +7,14 @@ public sealed class BuildingWorkshop : ModelWorkshop
 {
     private static readonly Func<Shape>[] novelties =
     [
-        () => OnLawn(Campsite.Tent() + Still(Campsite.Campfire()).Scaled(0.7f).At(-2, 0, -4)),
+        () =>
+            OnLawn(
+                Campsite.Tent()
+                    + Still(Campsite.Campfire())
+                        .Where(p => p.Length() < 1.45f || p.Y > 1.3f)
+                        .Scaled(0.9f)
+                        .At(-2.1f, 0, -3.6f)
+            ),
         () => OnLawn(Still(FruitGarden.Sculpt())),
         () => OnLawn(Still(Garage.Sculpt())),
         () => OnLawn(Lodge.Sculpt()),
@@ -16,7 +23,7 @@ public sealed class BuildingWorkshop : ModelWorkshop
         () =>
             OnLawn(
                 Still(Airfield.LookoutTower()).At(-2.6f, 0, 1.5f)
-                    + Airfield.Helipad().Where(p => p is { Y: > -0.4f, Z: < 3.1f }).Scaled(0.9f).At(1.8f, 0, -1)
+                    + Airfield.Helipad().Where(p => p.Y > -0.4f).Scaled(0.9f).At(1.8f, 0, -1)
             ),
         () => OnLawn(Still(Funfair.BigWheel()) + Gear.Balloons(4).At(3.6f, 0, -1.5f).BothSides()),
     ];
@@ -28,6 +35,9 @@ public sealed class BuildingWorkshop : ModelWorkshop
             ("camp/tent", () => Campsite.Tent()),
             ("camp/campfire", Campsite.Campfire),
             ("camp/bike-stand", () => Campsite.BikeStand()),
+            ("camp/building-plot", () => Campsite.BuildingPlot()),
+            ("camp/grove", () => Campsite.Grove()),
+            ("camp/knoll", () => Hatchery.Knoll()),
             ("camp/fruit-garden", FruitGarden.Sculpt),
             ("camp/garage", Garage.Sculpt),
             ("camp/lodge", () => Lodge.Sculpt()),

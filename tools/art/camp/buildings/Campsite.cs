@@ -62,9 +62,36 @@ public static class Campsite
             );
     }
 
+    /// <summary>Pegs, string and timber where something is going to be built.</summary>
+    public static Shape BuildingPlot() =>
+        (
+            Post(V(1.9f, 0, 1.9f), 0.7f, 0.09f, PaleWood, 5)
+            + Tube(Sagging(V(1.9f, 0.55f, 1.9f), V(-1.9f, 0.55f, 1.9f), 0.15f), 0.03f, Orange, 3, 3)
+        ).Around(4)
+        + Block(default, V(3.4f, 0.04f, 3.4f), 0xe0b070)
+        + Many(
+                3,
+                i =>
+                    Log(V(-1.1f, 0, 0), V(1.1f, 0, 0), 0.24f, Wood)
+                        .At(0, i == 2 ? 0.64f : 0.24f, i == 2 ? 0.24f : 0.48f * i)
+            )
+            .Turned(yaw: 35)
+            .At(-0.3f, 0, 0.4f)
+        + Gear.Crate(0.75f).Turned(yaw: -15).At(1.05f, 0, -0.7f)
+        + Lathe([(0.34f, 0), (0.24f, 0.08f), (0.05f, 0.75f), (0, 0.75f)], Orange, 8)
+            .Banded(Cream, v => v.Y, 0.3f, 0.48f)
+            .At(-1.1f, 0.04f, -1.2f);
+
+    /// <summary>Wild growth that stands where a later level builds.</summary>
+    public static Shape Grove() =>
+        Nature.Tree(0x7fd648, 200).Scaled(0.8f).At(-0.9f, 0, 0.6f)
+        + Nature.Tree(0xffa8cf, 200).Scaled(0.6f).At(1.4f, 0, 0)
+        + Nature.Shrub(0xa9dd42, Cream).Scaled(0.9f).At(-1.3f, 0, -1.1f)
+        + Nature.Stone(V(0.8f, 0.7f, 0.6f), 2).At(0.4f, 0, -1.3f);
+
     /// <summary>A low round stage with a chequered rim.</summary>
     public static Shape BikeStand() =>
         Striped([(2.1f, 0), (2, 0.1f), (1.7f, 0.1f)], Red, Cream, 20)
-        + Disc(V(0, 0.1f, 0), Up, 1.7f, 0xa9b4d0, 20)
-            .Painted(v => v.Colour.Lighter(0.35f - v.Position.Length() * 0.2f));
+        + Disc(V(0, 0.1f, 0), Up, 1.7f, 0x5cc4ee, 20)
+            .Painted(v => v.Colour.Lighter(0.5f - v.Position.Length() * 0.28f));
 }

@@ -9,7 +9,7 @@ public static class Funfair
     private const int Cars = 8;
     private const float Radius = 3.7f;
 
-    private static readonly Vector3 hub = V(0, 5.5f, 0);
+    private static readonly Vector3 hub = V(0, 6, 0);
 
     public static Model BigWheel()
     {
@@ -21,7 +21,7 @@ public static class Funfair
             Ring(hub, Front, Radius, 0.14f, Red, 24, 4)
             + Ring(hub, Front, Radius * 0.58f, 0.09f, Yellow, 16, 3)
             + Many(Cars, i => Rod(hub, Hook(i), 0.07f, Cream, 4))
-            + Star(1.1f, Yellow).At(hub + Front * 1.1f).Sunlit(1);
+            + Star(1.1f, Yellow).At(hub + Front * 1.1f).Made(Material.Glow);
         var model = new Model().Part("Stand", stand).Joint("Wheel", hub);
         for (var i = 0; i < Cars; i++)
             model.Joint($"Car{i}", Hook(i), "Wheel");
@@ -63,12 +63,12 @@ public static class Funfair
     /// <summary>Stands round the campfire, which is at its origin.</summary>
     public static Shape Decorations()
     {
-        Vector3[] poles = [V(-5, 0, -2.6f), V(-4.4f, 0, 3), V(3.6f, 0, 3.6f), V(5.4f, 0, -2)];
+        Vector3[] poles = [V(-3.6f, 0, -2.4f), V(-3.8f, 0, 3.8f), V(3.6f, 0, 3.8f), V(3.9f, 0, -2)];
         return Join(poles.Select(foot => Post(foot, 3.2f, 0.09f, Cream, 5) + Star(0.32f, Yellow).At(foot + Up * 3.4f)))
-            + Many(3, i => Bunting(poles[i] + Up * 3.1f, poles[i + 1] + Up * 3.1f, 0.45f))
+            + Many(2, i => Bunting(poles[2 * i] + Up * 3.1f, poles[2 * i + 1] + Up * 3.1f, 0.45f))
             + Gear.Balloons(4).Scaled(0.8f).At(-3, 0, -6.6f)
             + Gear.Balloons(4).Scaled(0.8f).Turned(yaw: 130).At(3.1f, 0, -6.6f)
-            + Cake().At(2.7f, 0, -2.6f);
+            + Cake().At(2.3f, 0, -2.4f);
     }
 
     private static Shape Cake() =>

@@ -6,6 +6,11 @@ namespace Wendrel.Art.Camp;
 /// <summary>A house in the shape of a huge egg, and a warm nest whose eggs wobble.</summary>
 public static class Hatchery
 {
+    /// <summary>Lifts the hatchery 1.8 m, so that it shows above the fruit garden.</summary>
+    public static Shape Knoll() =>
+        Nature.Crag(4.2f, 1.78f, 6, 0xdcae8c)
+        + Many(4, i => Block(V(-0.6f, 0, -4.9f + 0.45f * i), V(1.4f, 0.42f * (i + 1), 0.5f), PaleWood));
+
     public static Model Sculpt()
     {
         static float Zigzag(Vertex v) => v.Y - 0.28f * Cos(float.Atan2Pi(v.X, v.Z) * 180 * 8);
@@ -35,7 +40,7 @@ public static class Hatchery
             + Arch(V(0, 0, -2.3f), 1.15f, 1.8f, 0xffe9a0)
             + Porthole(V(0, 1.7f, -2.22f), 0.42f, Orange).Turned(yaw: 48).BothSides()
             + Flag(Up * 4.8f, 1, Pink, 0.9f);
-        var nest = V(2, 0, -2.5f);
+        var nest = V(-2.1f, 0, -1.9f);
         var lamp =
             Tube(
                 Through(V(1.2f, 0, 0.4f), V(1.15f, 1.9f, 0.3f), V(0.5f, 2.55f, 0.1f), V(0, 2.3f, 0)),
@@ -46,7 +51,9 @@ public static class Hatchery
             )
             + Cone(Up * 1.9f, 0.5f, Up * 2.35f, 0.1f, Red, 8)
             + Ball(Up * 1.9f, 0.22f, 0xfff2a0, 6).Sunlit(3);
-        var model = new Model().Part("House", house + (Gear.Nest(1.15f) + lamp).At(nest)).Joint("Nest", nest);
+        var model = new Model()
+            .Part("House", house + (Gear.Nest(1.15f) + lamp.Mirrored()).At(nest))
+            .Joint("Nest", nest);
         for (var i = 0; i < 3; i++)
             model.Joint($"Egg{i}", nest + Heading(120 * i) * 0.45f + Up * 0.2f, "Nest");
         return model

@@ -65,7 +65,7 @@ public sealed record Enclosure(string Name, Vector3 Centre, Vector3 Radii, Colou
     /// <summary>The joint "Sign" is where the portrait of its dinosaur hangs.</summary>
     public Model Sculpt()
     {
-        var sign = Centre + Rim(Centre.X < 0 ? 128 : 232, -0.35f);
+        var sign = Centre + Rim(Centre.X < 0 ? 112 : 248, -0.45f);
         var fence = Many(Posts, i => Fence(Rim(360f * i / Posts), Rim(360f * (i + 1) / Posts), i));
         var board =
             Post(default, 1.2f, 0.11f, Wood)
@@ -73,7 +73,7 @@ public sealed record Enclosure(string Name, Vector3 Centre, Vector3 Radii, Colou
                 .Turned(15)
                 .At(0, 1.55f, 0);
         return new Model()
-            .Part("Yard", (fence + Furnish(this)).At(Centre) + board.At(sign))
+            .Part("Yard", (fence + Furnish(this)).AboveGround().At(Centre) + board.At(sign))
             .Joint("Sign", sign + V(0, 1.585f, -0.135f));
     }
 }

@@ -32,7 +32,7 @@ public static class GroundPicture
         PaintFloors(canvas);
         PaintPaths(canvas);
         PaintTracks(canvas);
-        Shade(canvas, scenery, p => p - sunlight * (p.Y / sunlight.Y), blur: 0.09f, 0x93b4cc);
+        Shade(canvas, scenery, p => p - sunlight * (p.Y / sunlight.Y), blur: 0.09f, 0x86a8c8);
         Shade(canvas, scenery.Where(p => p.Y < 0.9f), p => p, blur: 0.3f, 0xa8bcc0);
         picture.Encode(stream, SKEncodedImageFormat.Png, 100);
     }
@@ -116,7 +116,7 @@ public static class GroundPicture
     // Somebody big has been for a walk along the beach.
     private static void PaintTracks(SKCanvas canvas)
     {
-        var walk = Through(V(19, 0, -14.2f), V(12, 0, -14.6f), V(5, 0, -14.8f), V(1, 0, -14.2f));
+        var walk = Through(V(19, 0, -14.6f), V(12, 0, -15.6f), V(5, 0, -14.8f), V(1, 0, -14.2f));
         for (var i = 0; i < 15; i++)
         {
             var print = Footprint(Wood)

@@ -7,17 +7,16 @@ namespace Wendrel.Art.Camp;
 /// <summary>What stands behind the camp: the volcano, wooded hills, far islands, clouds and the waterfall.</summary>
 public static class Highlands
 {
-    private static readonly Colour cliff = 0xc9a48e;
+    private static readonly Colour cliff = 0xdcae8c;
 
     private static readonly (float X, float Z, float Radius, float Height)[] hills =
     [
         (-30, 44, 15, 6.5f),
-        (-10, 48, 16, 5),
-        (10, 46, 14, 4.5f),
+        (-12, 46, 14, 4.2f),
+        (12, 46, 14, 4.5f),
         (31, 43, 14, 7),
         (-44, 60, 14, 9),
         (40, 66, 17, 9.5f),
-        (22, 62, 13, 6),
         (-88, 70, 15, 6),
         (-104, 84, 12, 9),
         (90, 74, 17, 7),
@@ -26,20 +25,22 @@ public static class Highlands
     ];
 
     public static Shape Backdrop() =>
-        Land.Volcano().Scaled(0.72f, 0.52f, 0.6f).At(-11, -0.5f, 66)
-        + Join(hills.Select((hill, i) => Hill(hill.Radius, hill.Height, i).At(hill.X, -0.8f, hill.Z)));
+        (
+            Volcano().At(-5, -0.5f, 66)
+            + Join(hills.Select((hill, i) => Hill(hill.Radius, hill.Height, i).At(hill.X, -0.8f, hill.Z)))
+        ).SeenFromCamp();
 
     public static Model Clouds() =>
         new Model()
             .Part(
                 "Clouds",
                 Many(
-                        14,
+                        20,
                         i =>
                             Cloud(i)
-                                .Scaled(4.5f + 2.5f * Chance(i))
-                                .At(0, 5 + 9 * Chance(i, 1), 150)
-                                .Turned(yaw: i * 360f / 14 + 12 * Chance(i, 2))
+                                .Scaled(4.5f + 3 * Chance(i))
+                                .At(0, i % 2 == 0 ? 5 + 8 * Chance(i, 1) : 18 + 24 * Chance(i, 1), 150)
+                                .Turned(yaw: i * 18 + 17 + 6 * Chance(i, 2))
                     )
                     .Made(Material.Glow)
             )
@@ -67,7 +68,7 @@ public static class Highlands
             )
             .Faded(0xc8f6ff, 3, 0)
             .Sunlit(2);
-        var model = new Model().Part("Rocks", rocks + water + Nature.Pond(3.4f, 2.3f)).Joint("Stream");
+        var model = new Model().Part("Rocks", rocks + water + Nature.Pond(3.4f, 2.3f).AboveGround()).Joint("Stream");
         for (var i = 0; i < streaks; i++)
             model
                 .Joint($"Streak{i}", fall(0), "Stream")
@@ -98,35 +99,70 @@ public static class Highlands
             );
     }
 
+    private static Shape Volcano()
+    {
+        static float Ridges(Vector3 point) => Cos(float.Atan2Pi(point.X, point.Z) * 180 * 12);
+        static float Streams(Vector3 point) => Cos(float.Atan2Pi(point.X, point.Z) * 180 * 6 + 9 * point.Y - 150);
+        var (lava, slopes) = Lathe(
+                [
+                    (24, 0),
+                    (17, 2.2f),
+                    (12.5f, 4.6f),
+                    (9.4f, 7),
+                    (7.2f, 9.2f),
+                    (5.7f, 11),
+                    (4.9f, 12.2f),
+                    (4.2f, 12.7f),
+                    (3.2f, 12.2f),
+                ],
+                0x7b4f86,
+                48
+            )
+            .Faded(0xb5645c, 3, 12)
+            .Painted(v => v.Colour.Darker(0.2f - 0.2f * Ridges(v.Position)))
+            .Warped(point => point * V(1 + 0.05f * Ridges(point), 1, 1 + 0.05f * Ridges(point)))
+            .Painted(0x3fae5c, v => v.Y < 4.4f - Ridges(v.Position))
+            .Cut(v => v.Y > 11.2f - 5 * MathF.Pow(0.5f + 0.5f * Streams(v.Position), 5));
+        return slopes
+            + (lava.Painted(0xff4d12).Faded(0xffb01f, 8, 13) + Disc(Up * 12.3f, Up, 3.6f, Yellow)).Made(Material.Glow);
+    }
+
     private static Shape Hill(float radius, float height, int seed)
     {
         static float Rise(float outward) => Cos(90 * outward);
         var mound = Lathe(
-                [.. new[] { 1, 0.8f, 0.55f, 0.3f, 0 }.Select(outward => (outward * radius, Rise(outward) * height))],
+                [.. new[] { 1, 0.7f, 0.45f, 0.22f, 0 }.Select(outward => (outward * radius, Rise(outward) * height))],
                 0x2f9f5c,
                 12
             )
-            .Faded(0x74cc52, 0, height);
+            .Faded(0x8fdc48, 0, height);
         return mound
             + Many(
-                radius > 13 && seed < 7 ? 7 : 0,
+                seed < 4 ? 6 : 0,
                 i =>
                 {
-                    var outward = 0.15f + 0.55f * Chance(i, seed);
+                    var outward = 0.3f + 0.3f * Chance(i, seed);
                     return Nature
-                        .Bush(i % 2 == 0 ? 0x4fc456 : 0x3dbb6e)
-                        .Scaled(1.6f + Chance(i, seed, 1))
-                        .At(Heading(80 + 33 * i) * outward * radius + Up * (Rise(outward) * height - 0.5f));
+                        .Bush(i % 2 == 0 ? 0x6bcf4a : 0x4fc456)
+                        .Scaled(2 + Chance(i, seed, 1))
+                        .At(Heading(95 + 34 * i) * outward * radius + Up * (Rise(outward) * height - 1.2f));
                 }
             );
     }
 
+    // Flat, since it is so far away.
     private static Shape Cloud(int seed) =>
         Many(
                 4,
                 i =>
-                    Ball(V(0.9f * i - 1.35f, 0, 0), i is 1 or 2 ? 0.75f + 0.35f * Chance(i, seed) : 0.55f, 0xffffff, 10)
+                    Disc(
+                        V(0.85f * i - 1.3f, 0, 0.01f * i),
+                        Front,
+                        i is 1 or 2 ? 0.75f + 0.35f * Chance(i, seed) : 0.55f,
+                        0xffffff,
+                        14
+                    )
             )
-            .Select(v => v with { Position = v.Position with { Y = MathF.Max(v.Y * 0.8f, -0.2f) } })
-            .Faded(0xd8efff, 0.4f, -0.3f);
+            .Select(v => v with { Position = v.Position with { Y = MathF.Max(v.Y * 0.85f, -0.2f) } })
+            .Faded(0xe4f3ff, 0.4f, -0.3f);
 }

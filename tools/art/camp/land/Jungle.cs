@@ -15,22 +15,20 @@ public static class Jungle
         (9, 4, 3.8f),
         (-8.5f, 5.5f, 3.6f),
         (-7, 0.3f, 2.6f),
-        (10, 13, 3.6f),
-        (-6, 14, 2.6f),
-        (3, 19, 4.4f),
+        (10.2f, 13.4f, 3.8f),
+        (-7.6f, 13.6f, 2.4f),
+        (6.3f, 20.5f, 3.4f),
         (17, 23, 5.5f),
-        (-4.4f, -5, 1),
-        (4.4f, -4, 1),
-        (4, -11.5f, 1),
-        (-5, -11.5f, 1),
+        (-4.4f, -5, 1.7f),
+        (4.4f, -4, 1.7f),
+        (4, -11, 1.7f),
+        (-5, -11.5f, 1.7f),
     ];
 
     private static readonly (float X, float Z, float Size)[] palms =
     [
-        (-4.6f, 10.5f, 1.05f),
-        (6.9f, 9.9f, 0.85f),
-        (-14.3f, 10.6f, 0.85f),
-        (14.2f, 13.2f, 1),
+        (-4.4f, 10.2f, 0.9f),
+        (4, 11.2f, 0.8f),
         (-29.5f, 2.5f, 1),
         (31.5f, 5, 1.05f),
         (-34.5f, -9.5f, 1),
@@ -52,7 +50,14 @@ public static class Jungle
         )
             model.Part(
                 $"{(strip.Key.IsBack ? "Forest" : "Meadow")}{strip.Key.Column + 1}",
-                Join(strip.Select(plant => plant.Shape.At(plant.Spot)))
+                Join(
+                        strip.Select(plant =>
+                            Wildness(plant.Spot) > 0
+                                ? plant.Shape.At(plant.Spot).SeenFromCamp()
+                                : plant.Shape.At(plant.Spot)
+                        )
+                    )
+                    .AboveGround()
             );
         return model;
     }
@@ -61,16 +66,19 @@ public static class Jungle
     {
         foreach (var (x, z, size) in palms)
             yield return (V(x, 0, z), Plants.Palm(near: true).Scaled(size).Turned(yaw: x * 71));
-        foreach (var (spot, i) in Scatter(3.7f).Where(each => Wildness(each.Spot) > 0 && Room(each.Spot) > 1.8f))
+        foreach (
+            var (spot, i) in Scatter(4)
+                .Where(each => Wildness(each.Spot) > 0 && each.Spot.Z < 34 && Room(each.Spot) > 1.8f)
+        )
             yield return (spot, Tall(i, Wildness(spot)).Turned(yaw: i * 83));
         foreach (
-            var (spot, i) in Scatter(2.3f)
+            var (spot, i) in Scatter(2.6f)
                 .Where(each => Wildness(each.Spot) is > -3.5f and < 0.5f && Room(each.Spot) > 1)
         )
             yield return (spot, Undergrowth(i).Turned(yaw: i * 83));
         foreach (
             var (spot, i) in Scatter(1.55f)
-                .Where(each => Wildness(each.Spot) < -3 && each.Spot.Z < 15 && Room(each.Spot) > 0.25f)
+                .Where(each => Wildness(each.Spot) < -3 && each.Spot.Z < 12 && Room(each.Spot) > 0.25f)
         )
             yield return (spot, Low(i, Room(spot)));
     }
@@ -79,7 +87,7 @@ public static class Jungle
     {
         var size = 0.8f + 0.4f * Chance(i, 4);
         if (wildness > 7)
-            return Nature.Bush(greens[i % 5]).Scaled(2.9f * size, 3.4f * size, 2.9f * size).At(0, 0.7f, 0);
+            return Nature.Bush(greens[i % 5]).Scaled(2.9f * size, 3.4f * size, 2.9f * size).At(0, 0.4f, 0);
         return (int)(Chance(i, 5) * 10) switch
         {
             < 4 => Plants.Palm(near: false).Scaled(size * 1.1f),
@@ -99,13 +107,14 @@ public static class Jungle
     private static Shape Low(int i, float room) =>
         (int)(Chance(i, 8) * 14) switch
         {
-            < 3 when room > 0.7f => Nature.Bush(greens[i % 5], 150).Scaled(0.6f + 0.3f * Chance(i)).Turned(yaw: i * 83),
-            3 or 4 when room > 0.5f => Nature
-                .BroadLeaves(i % 3 == 0 ? 0xff7a6b : 0xb6e84e)
-                .Scaled(0.85f)
+            0 when room > 0.7f => Nature.Shrub(0x4fc456, Cream).Scaled(0.75f),
+            1 or 2 when room > 0.7f => Nature
+                .Bush(i % 2 == 0 ? 0x4fc456 : 0x3dbb6e, 170)
+                .Scaled(0.6f + 0.25f * Chance(i))
                 .Turned(yaw: i * 83),
+            3 or 4 when room > 0.5f => Nature.BroadLeaves(0x6fd850).Scaled(0.85f).Turned(yaw: i * 83),
             5 => Nature.Stone(V(0.45f, 0.4f, 0.35f), i, 6),
-            6 or 7 or 8 => Nature.Flowers(new[] { Pink, Cream, Yellow }[i % 3]),
+            6 or 7 => Nature.Flowers(new[] { Pink, Cream, Yellow }[i % 3]),
             _ => Nature.Tuft().Scaled(1.2f),
         };
 

@@ -32,7 +32,7 @@ public static class Shore
             .Turned(yaw: 65)
             .At(-22.2f, 0, -13.9f)
         + Gear.BeachBall(0.35f).At(-14, -0.05f, -14.2f)
-        + SandCastle().At(2.4f, -0.1f, -15.4f)
+        + SandCastle().Scaled(0.85f).At(11.5f, -0.05f, -14.6f)
         + Many(9, i => Star(0.24f, i % 2 == 0 ? Orange : Pink).Turned(90, i * 50).At(Strand(7.3f * i - 30)));
 
     private static Vector3 Strand(float x) =>

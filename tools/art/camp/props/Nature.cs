@@ -11,10 +11,10 @@ public static class Nature
     private static readonly ConcurrentDictionary<int, Shape> heaps = [];
 
     public static Shape Stone(Vector3 size, int seed, int sides = 7) =>
-        Egg(V(0, 0.3f, 0), V(1, 0.7f, 1), 0x8f8aa8, sides)
+        Egg(V(0, 0.3f, 0), V(1, 0.7f, 1), 0x9c9ab8, sides)
             .Warped(p => p with { Y = p.Y < 0.7f ? p.Y : 0.7f + (p.Y - 0.7f) * 0.6f })
             .Roughened(0.16f, 0.8f, seed)
-            .Faded(0xdcd3d0, 0, 1)
+            .Faded(0xe2dee6, 0, 1)
             .Turned(yaw: seed * 47)
             .Scaled(size.X, size.Y, size.Z);
 
@@ -38,6 +38,18 @@ public static class Nature
             .Select(v => v with { Shade = v.Shade * 0.6f })
             .Sunlit(0.25f);
 
+    /// <summary>A bush in flower, fine enough to stand near the camera.</summary>
+    public static Shape Shrub(Colour top, Colour petals) =>
+        Bush(top, 170)
+        + Many(
+            3,
+            i =>
+                Blossom(petals)
+                    .Scaled(1.1f)
+                    .Turned(-18)
+                    .At(0.62f * i - 0.62f, i == 1 ? 1.02f : 0.62f, i == 1 ? -0.48f : -0.78f)
+        );
+
     public static Shape Tree(Colour top, int triangles) =>
         Lathe([(0.5f, 0), (0.28f, 0.5f), (0.24f, 2.4f)], Wood.Darker(0.3f), 4 + triangles / 100)
         + Bush(top, triangles).Scaled(1.9f, 2, 1.9f).At(0, 2.3f, 0);
@@ -46,8 +58,8 @@ public static class Nature
         Lathe([(0.3f, 0), (0.2f, height)], DarkWood, 5) + Plants.Fronds(9, 1.6f, 0.8f, 3).At(0, height, 0);
 
     public static Shape BroadLeaves(Colour tips) =>
-        Many(6, i => Leaf(1.1f, 0.62f, 0x1f9a55, 1.3f + i % 2 * 0.5f, 0.9f, 3).Turned(yaw: 60 * i))
-            .Painted(v => Colour.Mix(v.Colour, tips, v.Position.Length() / 1.3f))
+        Many(6, i => Leaf(1.1f, 0.62f, tips.Darker(0.4f), 1.3f + i % 2 * 0.5f, 0.9f, 3).Turned(yaw: 60 * i))
+            .Painted(v => Colour.Mix(v.Colour, tips, v.Position.Length()))
             .Sunlit(0.6f)
             .Swaying(v => v.Position.Length() / 2);
 
