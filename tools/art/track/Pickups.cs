@@ -5,10 +5,11 @@ namespace Wendrel.Art.Track;
 /// <summary>The things to collect. They are unlit, so that they shine whichever way they have turned.</summary>
 public static class Pickups
 {
-    public static Model Spinning(Shape shape) =>
+    /// <summary>A pickup that lingers face on and hurries past its edge.</summary>
+public static Model Spinning(Shape shape) =>
         new Model()
             .Part("Body", shape)
-            .Loop("idle", 2, (pose, t) => pose.Turn("Body", yaw: 360 * t).Move("Body", y: 0.08f * Wave(t)));
+            .Loop("idle", 2, (pose, t) => pose.Turn("Body", yaw: 360 * t - 24 * Wave(2 * t)).Move("Body", y: 0.08f * Wave(t)));
 
     public static Shape Coin(int sides = 14)
     {

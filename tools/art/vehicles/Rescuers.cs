@@ -5,7 +5,9 @@ namespace Wendrel.Art.Vehicles;
 /// <summary>The player's four vehicles. They are mostly seen from behind, so that is where their trimmings are.</summary>
 public static class Rescuers
 {
-    public static Model Bike()
+    private static readonly Colour SkyBlue = 0x48ccff;
+
+public static Model Bike()
     {
         var (front, rear) = (V(0, 0.48f, 0.92f), V(0, 0.52f, -0.78f));
         var tank = Taper(V(0, 0.9f, 0), 0.2f, V(0, 1.02f, 0.3f), 0.27f, Red, 12).Banded(Cream, v => v.X, -0.06f, 0.06f);
@@ -73,7 +75,7 @@ public static class Rescuers
     {
         var seat = V(0, 1.38f, 0.35f);
         var cabin =
-            Egg(V(0, 1.1f, 0.35f), V(0.78f, 0.58f, 1.1f), Blue, 16)
+            Egg(V(0, 1.1f, 0.35f), V(0.78f, 0.58f, 1.1f), SkyBlue, 16)
                 .Cut(v => v.Y < 1.48f)
                 .Inside.Painted(Cream, v => v.Y < 0.9f)
                 .Banded(Gold, v => v.Y, 0.9f, 1.02f)
@@ -86,7 +88,7 @@ public static class Rescuers
             + Egg(V(0, 1.52f, 1), V(0.42f, 0.34f, 0.2f), Glass)
             + Lamp(V(0, 1.12f, 1.44f), Vector3.UnitZ, 0.14f, 0xfff3b0, Cream);
         var tail = Join(
-            Taper(V(0, 1.2f, -0.45f), 0.36f, V(0, 1.4f, -1.65f), 0.12f, Blue, 10)
+            Taper(V(0, 1.2f, -0.45f), 0.36f, V(0, 1.4f, -1.65f), 0.12f, SkyBlue, 10)
                 .Banded(Gold, v => v.Z, -1.25f, -1.05f),
             Egg(default, V(0.06f, 0.42f, 0.2f), Red, 8).Turned(pitch: -22).At(0, 1.66f, -1.72f),
             Egg(V(0, 1.38f, -1.45f), V(0.62f, 0.05f, 0.19f), Red),

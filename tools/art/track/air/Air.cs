@@ -17,7 +17,7 @@ public sealed class Air() : World("air")
     /// <summary>A lane of the breeze: a veil with bright hems, so that one can tell where things are in the empty air.</summary>
     protected override Shape Tile()
     {
-        var veil = Floor([-1.5f, 1.5f], 1, _ => new(V(0.3f, 0.6f, 1), 0.6f));
+        var veil = Floor([-1.5f, 1.5f], 1, _ => new(V(0.3f, 0.42f, 0.92f), 0.6f));
         var hem = Polygon(
             [(0, -2.2f), (0.06f, -1.4f), (0.06f, 1.4f), (0, 2.2f), (-0.06f, 1.4f), (-0.06f, -1.4f)],
             0xffffff
@@ -122,12 +122,12 @@ public sealed class Air() : World("air")
     protected override Shape Deck() =>
         Many(
             2,
-            i => Box(V(0, 1.25f - 0.85f * i, 0), V(2.85f - 0.15f * i, 0.9f, 5.95f), i == 0 ? 0xc9684a : 0xa8483c, 0.2f)
+            i => Box(V(0, 1.25f - 0.85f * i, 0), V(2.85f - 0.15f * i, 0.9f, 5.95f), i == 0 ? 0x7f7ca8 : Crag, 0.2f)
         )
-        + Box(V(0, 1.82f, 0), V(3, 0.36f, 6), 0x8fd650, 0.14f)
+        + Many(3, i => Box(V(0, 1.82f, 2 * i - 2), V(3, 0.36f, 2.1f), i == 1 ? 0x62bf48 : 0x7ccc4c, 0.14f))
         + Many(
             2,
-            i => Cone(V(0, 0.05f, 3 * i - 1.5f), 1.45f, V(0.2f, -2.4f + 0.6f * i, 3 * i - 1.5f), 0.2f, 0x94403c, 7)
+            i => Cone(V(0, 0.05f, 3 * i - 1.5f), 1.45f, V(0.2f, -2.4f + 0.6f * i, 3 * i - 1.5f), 0.2f, Crag, 7)
         )
         + Many(4, i => Bloom(0xffffff).Scaled(0.17f).At(i % 2 * 2.2f - 1.1f, 2.03f, i * 1.4f - 2.2f));
 

@@ -9,8 +9,7 @@ public static class AirScenery
 {
     public const float SeaLevel = -14;
 
-    private static readonly Colour Rock = 0xe07a52,
-        Band = 0xf7b27a,
+    private static readonly Colour Rock = 0xcc8088, Band = 0xeeb4a4,
         Grass = 0x8fd650;
     private static readonly Colour[] Silks = [0xff6f61, 0x35c4c0, 0xa57cf0, 0xff8fc0, 0xffb03a];
 
@@ -127,7 +126,7 @@ public static class AirScenery
     private static Shape Islet(int seed) =>
         (
             Disc(V(0, 0.1f, 0), Vector3.UnitY, 2.4f, 0x3f8fe0, 9)
-                .Painted(v => v.X * v.X + v.Z * v.Z < 1 ? 0x7ff0e0 : 0x3f96e2)
+                .Painted(v => v.X * v.X + v.Z * v.Z < 1 ? 0x7ff0e0 : 0x3c64cc)
             + Disc(V(0, 0.2f, 0), Vector3.UnitY, 1.2f, 0xffe3ad, 9)
             + Clump(seed, 2, 0.5f, 0x23944a, Grass, 5).At(0, 0.2f, 0)
         ).Scaled(1.3f, 1, 1);
@@ -161,7 +160,7 @@ public static class AirScenery
             sea.Ground(
                 [0, 6, 13, 22, 36, 60, 110],
                 4,
-                v => Colour.Mix(0x2f6fd6, 0x3f9ae6, 0.5f + 0.6f * strip.Patches(v.Position, 7))
+                v => Colour.Mix(0x3448b4, 0x4070d4, 0.5f + 0.6f * strip.Patches(v.Position, 7))
             )
         );
     }

@@ -99,8 +99,7 @@ public static class JungleScenery
             .Fronds(8, 2, 1.35f, steps)
             .Painted(v =>
                 Colour.Mix(
-                    seed % 4 < 2 ? 0x0f9a78 : 0xb8388c,
-                    seed % 4 < 2 ? 0x6fecb8 : 0xffa070,
+                    seed % 4 < 2 ? 0x0f9a78 : 0x5f58b8, seed % 4 < 2 ? 0x6fecb8 : 0xb8a0f0,
                     Ramp(v.Position.Length(), 0.7f, 2.2f)
                 ) with
                 {
