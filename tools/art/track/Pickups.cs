@@ -6,10 +6,14 @@ namespace Wendrel.Art.Track;
 public static class Pickups
 {
     /// <summary>A pickup that lingers face on and hurries past its edge.</summary>
-public static Model Spinning(Shape shape) =>
+    public static Model Spinning(Shape shape) =>
         new Model()
             .Part("Body", shape)
-            .Loop("idle", 2, (pose, t) => pose.Turn("Body", yaw: 360 * t - 24 * Wave(2 * t)).Move("Body", y: 0.08f * Wave(t)));
+            .Loop(
+                "idle",
+                2,
+                (pose, t) => pose.Turn("Body", yaw: 360 * t - 24 * Wave(2 * t)).Move("Body", y: 0.08f * Wave(t))
+            );
 
     public static Shape Coin(int sides = 14)
     {

@@ -32,7 +32,8 @@ public static class Poachers
             Box(V(0, 0.65f, -0.6f), V(1.3f, 0.45f, 2.3f), Slate, 0.1f),
             Box(V(0, 1.02f, -0.7f), V(2.3f, 0.18f, 2.35f), Plum, 0.08f),
             Scowl(default).Scaled(0.8f).At(0, 0.68f, -1.76f),
-            Stack(V(0.75f, 1.2f, 0.6f)).BothSides(), HighChair(seat, 1.3f)
+            Stack(V(0.75f, 1.2f, 0.6f)).BothSides(),
+            HighChair(seat, 1.3f)
         );
         return OnWheels(new(body, seat), 1.3f, -1.05f).Carrying(V(0, 1.1f, -0.7f)).Finish();
     }
@@ -58,10 +59,17 @@ public static class Poachers
         var seat = V(0, 4.15f, -0.2f);
         var envelope = Egg(default, V(0.68f, 1.8f, 0.68f), Plum, 12)
             .Painted(0xe9e2ea, v => v.X * v.Z * (v.X * v.X - v.Z * v.Z) > 0)
-            .Scaled(1.3f, 1, 1).Turned(pitch: 90);
+            .Scaled(1.3f, 1, 1)
+            .Turned(pitch: 90);
         var fins = Egg(V(0.6f, 0, -1.45f), V(0.42f, 0.06f, 0.32f), Rust, 8);
-        var ropes = Many(2, i => Rod(V(0.45f, 3.2f, i * 1.2f - 1.2f), V(0.95f, 2.45f, i * 1.9f - 1.65f), 0.035f, Slate, 4));
-var body = (envelope + Many(4, i => fins.Turned(roll: 45 + 90 * i))).At(0, 3.4f, -0.4f) + ropes.BothSides() + Cockpit(seat, Rust);
+        var ropes = Many(
+            2,
+            i => Rod(V(0.45f, 3.2f, i * 1.2f - 1.2f), V(0.95f, 2.45f, i * 1.9f - 1.65f), 0.035f, Slate, 4)
+        );
+        var body =
+            (envelope + Many(4, i => fins.Turned(roll: 45 + 90 * i))).At(0, 3.4f, -0.4f)
+            + ropes.BothSides()
+            + Cockpit(seat, Rust);
         return new Vehicle(body, seat)
             .Whirling("Fan", Blades(3, 0.5f, 0.2f, Gold, Rust), V(0, 3.4f, -2.26f), Vector3.UnitZ)
             .Carrying(V(0, 0.3f, -0.7f))
@@ -93,7 +101,8 @@ var body = (envelope + Many(4, i => fins.Turned(roll: 45 + 90 * i))).At(0, 3.4f,
         var body = Join(
             Hull(2.3f, 4, Slate, Plum, Boards),
             Box(V(0, 0.85f, 1.1f), V(1.2f, 0.85f, 1.2f), Plum, 0.2f, 2),
-            Stack(V(0.7f, 0.9f, 0.65f)).BothSides(), HighChair(seat, 1.2f)
+            Stack(V(0.7f, 0.9f, 0.65f)).BothSides(),
+            HighChair(seat, 1.2f)
         );
         return new Vehicle(body, seat)
             .Rolling("Paddles", paddles.At(1.3f, 0, 0).BothSides(), V(0, 0.35f, -0.9f))
@@ -108,10 +117,17 @@ var body = (envelope + Many(4, i => fins.Turned(roll: 45 + 90 * i))).At(0, 3.4f,
     }
 
     private static Shape HighChair(Vector3 seat, float floor) =>
-Cockpit(seat, Rust) + Box(seat + V(0, -0.28f, 0.25f), V(1, 0.24f, 1.3f), Plum, 0.1f)
-+ Tube(t => seat with { Y = float.Lerp(floor, seat.Y - 0.3f, t) } + Heading(1440 * t) * 0.28f, 0.07f, Steel, 28, 4);
+        Cockpit(seat, Rust)
+        + Box(seat + V(0, -0.28f, 0.25f), V(1, 0.24f, 1.3f), Plum, 0.1f)
+        + Tube(
+            t => seat with { Y = float.Lerp(floor, seat.Y - 0.3f, t) } + Heading(1440 * t) * 0.28f,
+            0.07f,
+            Steel,
+            28,
+            4
+        );
 
-private static Shape Bonnet(float z) =>
+    private static Shape Bonnet(float z) =>
         Box(V(0, 1.25f, z + 0.1f), V(1.1f, 0.3f, 0.7f), Slate, 0.12f)
         + Lamp(V(0.5f, 1, z + 0.46f), Vector3.UnitZ, 0.15f, Gold, Steel).BothSides();
 

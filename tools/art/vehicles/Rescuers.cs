@@ -7,7 +7,7 @@ public static class Rescuers
 {
     private static readonly Colour SkyBlue = 0x48ccff;
 
-public static Model Bike()
+    public static Model Bike()
     {
         var (front, rear) = (V(0, 0.48f, 0.92f), V(0, 0.52f, -0.78f));
         var tank = Taper(V(0, 0.9f, 0), 0.2f, V(0, 1.02f, 0.3f), 0.27f, Red, 12).Banded(Cream, v => v.X, -0.06f, 0.06f);

@@ -120,15 +120,9 @@ public sealed class Air() : World("air")
         Bank().Warped(p => p + V(0, (p.Z + 3) / 3, 0)) + Timber.Arrows(0x22b85a).At(0, 0.02f, 0);
 
     protected override Shape Deck() =>
-        Many(
-            2,
-            i => Box(V(0, 1.25f - 0.85f * i, 0), V(2.85f - 0.15f * i, 0.9f, 5.95f), i == 0 ? 0x7f7ca8 : Crag, 0.2f)
-        )
+        Many(2, i => Box(V(0, 1.25f - 0.85f * i, 0), V(2.85f - 0.15f * i, 0.9f, 5.95f), i == 0 ? 0x7f7ca8 : Crag, 0.2f))
         + Many(3, i => Box(V(0, 1.82f, 2 * i - 2), V(3, 0.36f, 2.1f), i == 1 ? 0x62bf48 : 0x7ccc4c, 0.14f))
-        + Many(
-            2,
-            i => Cone(V(0, 0.05f, 3 * i - 1.5f), 1.45f, V(0.2f, -2.4f + 0.6f * i, 3 * i - 1.5f), 0.2f, Crag, 7)
-        )
+        + Many(2, i => Cone(V(0, 0.05f, 3 * i - 1.5f), 1.45f, V(0.2f, -2.4f + 0.6f * i, 3 * i - 1.5f), 0.2f, Crag, 7))
         + Many(4, i => Bloom(0xffffff).Scaled(0.17f).At(i % 2 * 2.2f - 1.1f, 2.03f, i * 1.4f - 2.2f));
 
     protected override Shape Hump() => Bank().Warped(p => p + V(0, HumpHeight(p.Z), 0));

@@ -9,7 +9,8 @@ public static class AirScenery
 {
     public const float SeaLevel = -14;
 
-    private static readonly Colour Rock = 0xcc8088, Band = 0xeeb4a4,
+    private static readonly Colour Rock = 0xcc8088,
+        Band = 0xeeb4a4,
         Grass = 0x8fd650;
     private static readonly Colour[] Silks = [0xff6f61, 0x35c4c0, 0xa57cf0, 0xff8fc0, 0xffb03a];
 

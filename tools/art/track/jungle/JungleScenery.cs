@@ -13,7 +13,7 @@ public static class JungleScenery
         Valley(
             strip,
             valley =>
-                valley.Scatter(4, 7.5f, 13, _ => Plants.Palm(strip.IsNear).Scaled(1.45f), 2.2f)
+                valley.Scatter(4, 9.4f, 14, _ => Plants.Palm(strip.IsNear).Scaled(1.45f), 2.2f)
                 + valley.Scatter(2, 15, 21, _ => Plants.Palm(near: false).Scaled(1.8f), 3)
                 + valley.Scatter(2, 6.6f, 8, i => Flower(i, 1.4f), 0.8f, turn: 60)
         );
@@ -99,7 +99,8 @@ public static class JungleScenery
             .Fronds(8, 2, 1.35f, steps)
             .Painted(v =>
                 Colour.Mix(
-                    seed % 4 < 2 ? 0x0f9a78 : 0x5f58b8, seed % 4 < 2 ? 0x6fecb8 : 0xb8a0f0,
+                    seed % 4 < 2 ? 0x0f9a78 : 0x5f58b8,
+                    seed % 4 < 2 ? 0x6fecb8 : 0xb8a0f0,
                     Ramp(v.Position.Length(), 0.7f, 2.2f)
                 ) with
                 {
