@@ -63,7 +63,12 @@ public sealed class BuildingWorkshop : ModelWorkshop
             );
 
     private static void Portray(Shape shape, Stream file) =>
-        Photograph.WritePng(shape, View.Of(shape, yaw: 162, pitch: 17, margin: 0.02f), 512, file);
+        Photograph.WritePng(
+            shape.Rounded(0.004f).Rounded(0.004f),
+            View.Of(shape, yaw: 162, pitch: 17, margin: 0.02f),
+            512,
+            file
+        );
 
     private static Shape Still(Model model) => new Pose(model).ToShape();
 

@@ -26,13 +26,13 @@ public sealed record Enclosure(string Name, Vector3 Centre, Vector3 Radii, Colou
             Posts = 18,
             Furnish = Furniture.Fernery,
         },
-        new("tyrannosaurus", V(22, 0, 8.5f), V(7.4f, 0, 5.8f), Orange, 0xc9d765)
+        new("tyrannosaurus", V(22, 0, 8.5f), V(7.4f, 0, 5.8f), Orange, 0xb5dc62)
         {
             Fence = Fences.Palisade,
             Posts = 24,
             Furnish = Furniture.Den,
         },
-        new("velociraptor", V(-26, 0, -7.5f), V(6, 0, 4.8f), Yellow, 0x74cb62)
+        new("velociraptor", V(-26, 0, -7.5f), V(6, 0, 4.8f), Yellow, 0x86d878)
         {
             Fence = Fences.Bamboo,
             Posts = 20,
@@ -72,8 +72,7 @@ public sealed record Enclosure(string Name, Vector3 Centre, Vector3 Radii, Colou
             + (Cylinder(default, Front * 0.1f, 0.7f, Wood, 12) + Ring(Front * 0.12f, Front, 0.68f, 0.1f, Paint, 14, 4))
                 .Turned(15)
                 .At(0, 1.55f, 0);
-        return new Model()
-            .Part("Yard", (fence + Furnish(this)).AboveGround().At(Centre) + board.At(sign))
-            .Joint("Sign", sign + V(0, 1.585f, -0.135f));
+        var yard = (fence + Furnish(this)).AboveGround().At(Centre) + board.At(sign);
+        return new Model().Part("Yard", yard.Rounded(0.022f), yard, Centre).Joint("Sign", sign + V(0, 1.585f, -0.135f));
     }
 }

@@ -8,6 +8,9 @@ public static class Furniture
 {
     private static readonly Colour sandstone = 0xe0a070;
 
+    // Cool, so that the orange and the red dinosaur stand out against it.
+    private static readonly Colour basalt = 0xa9a6d4;
+
     public static Shape Nursery(Enclosure yard) =>
         Gear.Clutch(0.95f).At(yard.Rim(-25, 0.9f))
         + Nature.Toadstool(1.7f, Red).At(yard.Rim(25, 0.5f))
@@ -48,8 +51,8 @@ public static class Furniture
     public static Shape Den(Enclosure yard)
     {
         var cave =
-            Nature.Crag(2.7f, 3.9f, 7, sandstone)
-            + Nature.Crag(1.7f, 2.5f, 8, sandstone).At(2.9f, 0, -0.7f)
+            Nature.Crag(2.7f, 3.9f, 7, basalt)
+            + Nature.Crag(1.7f, 2.5f, 8, basalt).At(2.9f, 0, -0.7f)
             + Arch(V(0, 0, -2.3f), 2.2f, 2.5f, Gloom, 1.3f);
         var ribs = Many(
             4,
@@ -60,7 +63,7 @@ public static class Furniture
                     .At(0, 0, 0.55f * i - 0.8f)
         );
         return cave.At(yard.Rim(5, -1.3f))
-            + ribs.Turned(yaw: 50).At(yard.Rim(-52, 1.3f))
+            + ribs.Turned(yaw: 50).At(yard.Rim(-42, 1.3f))
             + Gear.Bone(1.5f).Turned(yaw: 30).At(yard.Rim(140, 1.3f))
             + Gear.Trough(Orange, Pink).Turned(yaw: 65).At(yard.Rim(70, 1.1f));
     }
@@ -124,9 +127,9 @@ public static class Furniture
 
     public static Shape Eyrie(Enclosure yard) =>
         (
-            Nature.Crag(1.6f, 4.2f, 9, sandstone)
+            Nature.Crag(1.6f, 4.2f, 9, basalt)
             + Gear.Clutch(1.2f).At(0, 4.2f, 0)
-            + Nature.Crag(1.2f, 2.2f, 10, sandstone).At(-1.9f, 0, -0.6f)
+            + Nature.Crag(1.2f, 2.2f, 10, basalt).At(-1.9f, 0, -0.6f)
         ).At(yard.Rim(-20, 0.2f))
         + (Post(V(1, 0, 0), 2.7f, 0.15f, Wood).BothSides() + Log(V(-1.5f, 2.3f, 0), V(1.5f, 2.3f, 0), 0.15f, Wood))
             .Turned(yaw: 30)

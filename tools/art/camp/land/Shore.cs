@@ -52,7 +52,10 @@ public static class Shore
         + Gear.Barrel(Wood).Scaled(0.8f).At(0.5f, 0.2f, -2.6f);
 
     private static Shape SeaRock(float size, int seed) =>
-        Nature.Stone(new(size), seed) + Disc(V(0, 0.06f, 0), Up, size * 1.15f, 0xe8ffff, 10);
+        (
+            Nature.Stone(new(size * 0.85f), seed, 10)
+            + Nature.Stone(new(size * 0.45f), seed + 20).At(size * 0.7f, 0, -size * 0.4f)
+        ).AboveGround() + Disc(V(size * 0.15f, 0.06f, -size * 0.1f), Up, size * 1.15f, 0xe8ffff, 14);
 
     private static Shape SandCastle()
     {

@@ -75,7 +75,11 @@ public static class Nature
             .Swaying(v => v.Y);
 
     public static Shape Blossom(Colour petals) =>
-        (Disc(V(0, 0, 0.13f), Up, 0.11f, petals, 4).Around(5) + Disc(V(0, 0.02f, 0), Up, 0.08f, Orange, 5)).Turned(-28);
+        (
+            Polygon([(0, 0), (0.085f, 0.13f), (0.05f, 0.22f), (-0.05f, 0.22f), (-0.085f, 0.13f)], petals)
+                .Turned(-90)
+                .Around(5) + Disc(V(0, 0.02f, 0), Up, 0.07f, Orange, 6)
+        ).Turned(-28);
 
     public static Shape Flowers(Colour petals) =>
         Tuft()
