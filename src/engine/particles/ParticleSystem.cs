@@ -76,6 +76,9 @@ public sealed class ParticleSystem : ParticleRenderer
     public float Time { get; set; }
 
     /// <summary>From <see cref="Play"/> until it is paused, or until emitting has ended and the last particle is gone.</summary>
+    /// <summary>The sum of every <see cref="ShiftAll"/>, for others who remember places in the world.</summary>
+    public static Vector3 TotalShift => Shader.Globals["_Shift"].Vector.AsVector3();
+
     public bool IsPlaying => !IsPaused && IsAlive(withChildren: false);
 
     public bool IsPaused { get; private set; }
@@ -136,7 +139,7 @@ public sealed class ParticleSystem : ParticleRenderer
     /// <summary>For when the whole world is moved: moves its particles along, and the patterns of wind and water.</summary>
     public static void ShiftAll(Vector3 offset)
     {
-        Shader.Globals.SetVector("_Shift", Shader.Globals["_Shift"].Vector + new Vector4(offset, 0));
+        Shader.Globals.SetVector("_Shift", new(TotalShift + offset, 0));
         foreach (var system in running.Value)
         {
             system.lastPosition += offset;

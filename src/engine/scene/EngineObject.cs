@@ -53,5 +53,6 @@ public enum HideFlags
     NotSavedInBuilds = 16,
 
     KeptLoaded = 32,
+    NeverSaved = NotSavedInEditor | NotSavedInBuilds,
     HiddenCopy = HiddenInHierarchy | NotSavedInEditor | NotEditable | NotSavedInBuilds | KeptLoaded,
 }

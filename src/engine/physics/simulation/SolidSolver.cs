@@ -11,6 +11,7 @@ internal sealed class SolidSolver : Solver, IBroadPhaseFilter, INarrowPhaseFilte
 {
     private readonly LayerMatrix matrix;
     private readonly Jitter2.World world;
+    private readonly JointSolver joints;
 
     public SolidSolver(LayerMatrix matrix)
     {
@@ -23,10 +24,11 @@ internal sealed class SolidSolver : Solver, IBroadPhaseFilter, INarrowPhaseFilte
             BroadPhaseFilter = this,
             NarrowPhaseFilter = this,
         };
+        joints = new(world.NullBody, body => (TwinOf(body) as SolidTwin)?.Native);
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        proxyA is PartShape a && proxyB is PartShape b && matrix.Allows(a.Collider, b.Collider);
+        proxyA is PartShape a && proxyB is PartShape b && matrix.Allows(a.Collider, b.Collider) && !CharacterJoint.Joins(a.Collider.Body, b.Collider.Body);
 
     public bool Filter(
         RigidBodyShape shapeA,
@@ -59,11 +61,18 @@ internal sealed class SolidSolver : Solver, IBroadPhaseFilter, INarrowPhaseFilte
 
     protected override Twin CreateTwin() => new SolidTwin(world.CreateRigidBody());
 
-    protected override void Advance() => world.Step(Time.PhysicsStep, multiThread: false);
+    protected override void Advance()
+    {
+        joints.BeginStep();
+        world.Step(Time.PhysicsStep, multiThread: false);
+        joints.EndStep();
+    }
 
     private sealed class SolidTwin(RigidBody native) : Twin
     {
         private (float Mass, Matrix4x4 InverseInertia) weighed;
+
+        public RigidBody Native => native;
 
         public override void Build(Compound compound, Vector3 center)
         {

@@ -37,6 +37,8 @@ internal abstract class Solver : IDisposable
 
     protected abstract void Advance();
 
+    protected Twin? TwinOf(BodyBase body) => twins.GetValueOrDefault(body);
+
     private void VisitFixed(ColliderBase collider)
     {
         var pose = collider.Space.PoseOf(collider.Transform);

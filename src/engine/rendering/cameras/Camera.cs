@@ -111,6 +111,12 @@ public sealed class Camera : Component
 
     internal string ReplacementTag { get; private set; } = "";
 
+    internal List<(CameraEvent When, CommandList Commands)> CommandLists { get; } = [];
+
+    public void AddCommandList(CameraEvent when, CommandList commands) => CommandLists.Add((when, commands));
+
+    public void RemoveCommandList(CameraEvent when, CommandList commands) => CommandLists.Remove((when, commands));
+
     /// <summary>Lets <see cref="WorldToCamera"/> and <see cref="Projection"/> follow the camera again.</summary>
     public void ResetMatrices() => (worldToCamera, projection) = (null, null);
 

@@ -64,4 +64,7 @@ public enum ShaderVariant
 
     /// <summary>The quality level's shader limit is below the shader's own level.</summary>
     Simple = 8,
+
+    /// <summary>The texture that the shader can do without is there.</summary>
+    Extra = 16,
 }

@@ -41,11 +41,12 @@ internal sealed class Sky
         }
     }
 
-    public void Submit(DrawQueue queue)
+    public void Submit(DrawQueue queue, Camera camera)
     {
-        if (domeMaterial is not null)
-            queue.Add(dome, domeMaterial);
-        if (cloudMaterial is not null && SceneLook.Current.Clouds.A > 0)
+        var own = camera.GetComponent<Skybox>() is { Enabled: true } skybox ? skybox.Material.OrNull() : null;
+        if ((own ?? domeMaterial) is { } material)
+            queue.Add(dome, material);
+        if (own is null && cloudMaterial is not null && SceneLook.Current.Clouds.A > 0)
             queue.Add(clouds, cloudMaterial);
     }
 

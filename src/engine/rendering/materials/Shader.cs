@@ -13,6 +13,9 @@ public sealed class Shader : GraphicsAsset
 
     public const int OpaqueQueue = 2000;
     public const int SkyQueue = 2500;
+
+    /// <summary>The sky, its clouds and the blob shadows all come before this one.</summary>
+    public const int AfterSkyQueue = 2700;
     public const int TransparentQueue = 3000;
 
     private static readonly PerWorld<ShaderValues> globals = new(() => new());
@@ -43,6 +46,9 @@ public sealed class Shader : GraphicsAsset
     /// <summary>Under a lower <see cref="Quality.ShaderLimit"/> it is compiled with the macro SIMPLE.</summary>
     public int Level { get; private set; }
 
+    /// <summary>The key of a texture that it can do without. While it has that one, it is compiled with the macro EXTRA.</summary>
+    internal int? ExtraTexture { get; private set; }
+
     internal ShaderValues Defaults { get; } = new();
 
     /// <summary>The shader of that name in the content's folder of shaders.</summary>
@@ -69,11 +75,14 @@ public sealed class Shader : GraphicsAsset
             case ["level", var number] when int.TryParse(number, out var level):
                 Level = level;
                 break;
+            case ["extra", var texture]:
+                ExtraTexture = ShaderValues.KeyOf(texture);
+                break;
             case ["tag", var name, var value]:
                 tags[name] = value;
                 break;
             default:
-                throw new FormatException($"\"{line}\" is none of blend, two_sided, depth, queue, level and tag");
+                throw new FormatException($"\"{line}\" is none of blend, two_sided, depth, queue, level, extra and tag");
         }
     }
 

@@ -78,6 +78,16 @@ public sealed class Mesh : GraphicsAsset
             Add(corners.Slice(first, 4), [0, 1, 2, 2, 3, 0]);
     }
 
+    /// <summary>Appends a ribbon: two vertices across it at each step along it.</summary>
+    public void AddStrip(ReadOnlySpan<Vertex> corners)
+    {
+        var (start, first) = (indices.Count, vertices.Count);
+        Add(corners, []);
+        for (var i = first; i + 4 <= vertices.Count; i += 2)
+            indices.AddRange([i, i + 1, i + 2, i + 2, i + 1, i + 3]);
+        parts[^1] = parts[^1] with { Count = parts[^1].Count + indices.Count - start };
+    }
+
     /// <summary>Appends a part of another mesh, placed and tinted.</summary>
     public void Add(Mesh source, MeshPart part, in Matrix4x4 placement, Color tint, int material = 0)
     {

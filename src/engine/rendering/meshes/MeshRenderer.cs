@@ -21,6 +21,10 @@ public class MeshRenderer : Renderer
     [Authored]
     public bool ReceivesBlobs { get; set; } = true;
 
+    /// <summary>Whether the sun's shadows fall on it.</summary>
+    [Authored]
+    public bool ReceivesShadows { get; set; } = true;
+
     public bool IsPartOfStaticBatch => Batch is not null;
 
     public override Bounds Bounds
@@ -56,6 +60,6 @@ public class MeshRenderer : Renderer
         var instance = new Instance(Affine.Of(placement), Tint);
         foreach (var part in mesh.Parts)
             if (MaterialOf(part) is { } material)
-                queue.Add(new(mesh, part, material, instance) { Bones = bones }, box.Center, SortingOrder);
+                queue.Add(new(mesh, part, material, instance) { Bones = bones, IsUnshadowed = !ReceivesShadows }, box.Center, SortingOrder);
     }
 }

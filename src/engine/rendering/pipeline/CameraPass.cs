@@ -6,6 +6,7 @@ namespace Kiroa.Engine.Rendering;
 internal sealed class CameraPass(Stage stage, Painter painter)
 {
     private readonly DrawQueue queue = new();
+    private readonly CommandRun commandRun = new(painter);
     private readonly List<Renderer> seen = [];
     private readonly List<Projector.Receiver> receivers = [];
     private readonly List<Component> listeners = [];
@@ -114,7 +115,7 @@ internal sealed class CameraPass(Stage stage, Painter painter)
             if (renderer is { IsActiveAndEnabled: true, HasContent: true })
                 renderer.Submit(queue);
         if (camera is { ClearMode: ClearMode.Sky, Orthographic: false, ReplacementShader: null })
-            Sky.Submit(queue);
+            Sky.Submit(queue, camera);
         SubmitBlobs(camera);
 
         painter.Device.SetTarget(target, face);
@@ -127,6 +128,19 @@ internal sealed class CameraPass(Stage stage, Painter painter)
             }
         );
         var variant = shadowMap is null ? ShaderVariant.Plain : ShaderVariant.Shadowed;
+        void RunCommands(CameraEvent point, int nextQueue)
+        {
+            foreach (var (when, commands) in camera.CommandLists)
+                if (when == point)
+                {
+                    queue.DrawBelow(painter, variant, nextQueue);
+                    commandRun.Execute(commands, target, face);
+                }
+        }
+
+        RunCommands(CameraEvent.BeforeOpaque, 1);
+        RunCommands(CameraEvent.AfterOpaque, Shader.SkyQueue);
+        RunCommands(CameraEvent.AfterSky, Shader.AfterSkyQueue);
         foreach (var list in stage.DrawLists)
             if (list.IsInWorld && (list.Camera is { } only ? only == camera : camera.CullingMask.Contains(list.Layer)))
             {
@@ -134,6 +148,8 @@ internal sealed class CameraPass(Stage stage, Painter painter)
                 painter.Draw(list);
             }
         queue.Draw(painter, variant);
+        RunCommands(CameraEvent.AfterTransparent, Shader.TransparentQueue);
+        commandRun.Finish();
         shadowMap?.GiveBack();
 
         if (DebugLines.Current.Count > 0 && camera == Camera.Main)

@@ -65,11 +65,17 @@ internal sealed class DrawQueue
     }
 
     /// <summary>Draws what is left, up to the transparent things of a sorting order.</summary>
-    public void Draw(Painter painter, ShaderVariant variant, int? lastOrder = null)
+    public void Draw(Painter painter, ShaderVariant variant, int? lastOrder = null) =>
+        DrawUpTo(painter, variant, lastOrder is { } last ? (ulong)Shader.TransparentQueue << 51 | Rank(last, 0) : ulong.MaxValue);
+
+    /// <summary>Draws what is left of the queues below one.</summary>
+    public void DrawBelow(Painter painter, ShaderVariant variant, int queue) =>
+        DrawUpTo(painter, variant, ((ulong)queue << 51) - 1);
+
+    private void DrawUpTo(Painter painter, ShaderVariant variant, ulong lastKey)
     {
         if (next == 0)
             CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(order));
-        var lastKey = lastOrder is { } last ? (ulong)Shader.TransparentQueue << 51 | Rank(last, 0) : ulong.MaxValue;
         var all = CollectionsMarshal.AsSpan(items);
         view.Publish();
         while (next < order.Count && keys[next] <= lastKey)
@@ -83,7 +89,7 @@ internal sealed class DrawQueue
                 painter.Draw(
                     new DrawCall(item.Mesh, item.Part, item.Material, shader)
                     {
-                        Variant = variant | (item.Bones is null ? 0 : ShaderVariant.Skinned),
+                        Variant = item.Adjust(variant),
                         Texture = item.Texture,
                         Instances = CollectionsMarshal.AsSpan(run),
                         Bones = item.Bones,
@@ -111,6 +117,10 @@ internal readonly record struct DrawItem(Mesh Mesh, MeshPart Part, Material Mate
 {
     public Affine[]? Bones { get; init; }
     public Texture? Texture { get; init; }
+    public bool IsUnshadowed { get; init; }
+
+    public ShaderVariant Adjust(ShaderVariant variant) =>
+        variant & ~(IsUnshadowed ? ShaderVariant.Shadowed : 0) | (Bones is null ? 0 : ShaderVariant.Skinned);
 
     public bool CanBeDrawnWith(in DrawItem other) =>
         Mesh == other.Mesh
@@ -118,5 +128,6 @@ internal readonly record struct DrawItem(Mesh Mesh, MeshPart Part, Material Mate
         && Material == other.Material
         && Texture == other.Texture
         && Bones == other.Bones
+        && IsUnshadowed == other.IsUnshadowed
         && Instance.Placement.IsMirrored == other.Instance.Placement.IsMirrored;
 }

@@ -17,6 +17,8 @@ internal sealed class Painter(IGraphicsDevice device)
     {
         if (call.Shader.Level > Quality.ShaderLimit)
             call.Variant |= ShaderVariant.Simple;
+        if (call.Shader.ExtraTexture is { } key && call.Find(key).Texture.Exists())
+            call.Variant |= ShaderVariant.Extra;
         var triangles = call.Mesh.IsLines ? 0 : call.Part.Count / 3 * call.Instances.Length;
         counts = new(counts.DrawCalls + 1, counts.Triangles + triangles);
         device.Draw(call);

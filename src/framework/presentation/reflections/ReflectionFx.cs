@@ -19,25 +19,25 @@ public sealed class ReflectionFx : CachedComponent
     private readonly HashSet<Transform> reflectiveObjects = [];
 
     [Authored]
-    private LayerMask reflectionMask = LayerMask.Everything & ~(1 << Layers.Water);
+    public LayerMask reflectionMask = LayerMask.Everything & ~(1 << Layers.Water);
 
     [Authored]
-    private Material[] reflectiveMaterials = [];
+    public Material[] reflectiveMaterials = [];
 
     [Authored]
-    private Shader? replacementShader;
+    public Shader? replacementShader;
 
     [Authored]
     private Quality quality = Quality.Medium;
 
     [Authored]
-    private Color clearColor = Color.Black;
+    public Color clearColor = Color.Black;
 
     [Authored]
     private string reflectionSampler = "_ReflectionTex";
 
     [Authored]
-    private float clipPlaneOffset = 0.07f;
+    public float clipPlaneOffset = 0.07f;
 
     private bool updateQuality;
     private Vector3 oldPosition;
@@ -187,7 +187,7 @@ public sealed class ReflectionFx : CachedComponent
         };
         return new((int)(scale * camera.PixelWidth), (int)(scale * camera.PixelHeight), true, RenderFormat.Color565)
         {
-            HideFlags = HideFlags.NotSavedInEditor | HideFlags.NotSavedInBuilds,
+            HideFlags = HideFlags.NeverSaved,
         };
     }
 
