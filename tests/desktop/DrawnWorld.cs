@@ -19,7 +19,7 @@ public class DrawnWorld : TestWorld
         NeedScreen();
         Window = new((width, height));
         (Host.Graphics, Host.ScreenSize) = (Window.Device, Window.Size);
-        Quality.Level = 2;
+        (Quality.Level, Quality.SmoothsEdges) = (2, false);
     }
 
     public Window Window { get; }

@@ -65,10 +65,23 @@ public sealed class EffectTests : DrawnWorld
     public void A_sheet_starts_at_its_top_left_and_a_scrolled_texture_moves()
     {
         var texture = new PixelTexture(2, 2) { Filter = TextureFilter.Point, Repeats = true };
-        (texture[0, 1], texture[1, 1], texture[0, 0], texture[1, 0]) = (Color.Red, Color.Green, Color.Blue, Color.White);
+        (texture[0, 1], texture[1, 1], texture[0, 0], texture[1, 0]) = (
+            Color.Red,
+            Color.Green,
+            Color.Blue,
+            Color.White
+        );
         MeshRenderer Textured(float x) =>
             Square(new(x, 0, 0), Color.White, new(Shader.Find("particle")) { MainTexture = texture });
-        Textured(0).SceneObject.AddComponent(new AnimatedTextureSheet { Width = 2, Height = 2, FPS = 2 });
+        Textured(0)
+            .SceneObject.AddComponent(
+                new AnimatedTextureSheet
+                {
+                    Width = 2,
+                    Height = 2,
+                    FPS = 2,
+                }
+            );
         Textured(4).SceneObject.AddComponent<AnimatedTexture>().speed = new(0.5f, 0);
 
         var first = Photograph();
@@ -196,6 +209,21 @@ public sealed class EffectTests : DrawnWorld
         AssertColor(Color.White, picture[80, 60]);
         for (var i = 0; i < picture.Pixels.Length; i++)
             Assert.Equal(picture[i % 160 & ~7, i / 160 & ~7], picture.Pixels[i]);
+    }
+
+    [Fact]
+    public void Without_multisampling_slanted_edges_are_smoothed_and_straight_ones_stay_crisp()
+    {
+        var square = Square(Vector3.Zero, Color.White).Transform;
+        int CountBlended() => Photograph().Pixels.ToArray().Count(pixel => pixel.R is > 20 and < 235);
+        square.SetLocalPlacement(default, Quaternion.Euler(0, 0, 20), new(3));
+        Assert.Equal(0, CountBlended());
+
+        Quality.Level = 2;
+        Assert.InRange(CountBlended(), 150, 600);
+
+        square.Rotation = Quaternion.Identity;
+        Assert.InRange(CountBlended(), 0, 30);
     }
 
     [Fact]

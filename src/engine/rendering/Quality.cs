@@ -10,7 +10,7 @@ public static class Quality
     [
         new("Lowest", DetailBias: 0.4f, ShaderLimit: 100, MipLimit: 1),
         new("Low", DetailBias: 0.7f, ShaderLimit: 200),
-        new("Medium", Anisotropy: AnisotropyMode.Enabled),
+        new("Medium", Anisotropy: AnisotropyMode.Enabled, SmoothsEdges: true),
         new("High", DetailBias: 1.3f, Anisotropy: AnisotropyMode.Enabled, Samples: 4),
         new("Higher", 2, Anisotropy: AnisotropyMode.Forced, Samples: 4, ShadowDistance: 35, ShadowMapSize: 2048),
         new("Highest", 3, Anisotropy: AnisotropyMode.Forced, Samples: 8, ShadowDistance: 60, ShadowMapSize: 4096),
@@ -41,6 +41,13 @@ public static class Quality
     {
         get => values.Value.Samples;
         set => values.Value = values.Value with { Samples = Math.Max(value, 1) };
+    }
+
+    /// <summary>Whether the cameras' finished picture has its edges smoothed, which costs less than multisampling.</summary>
+    public static bool SmoothsEdges
+    {
+        get => values.Value.SmoothsEdges && Samples == 1;
+        set => values.Value = values.Value with { SmoothsEdges = value };
     }
 
     /// <summary>Shaders of a higher <see cref="Shader.Level"/> take their simple form.</summary>
@@ -75,6 +82,7 @@ public static class Quality
         int MipLimit = 0,
         AnisotropyMode Anisotropy = AnisotropyMode.Disabled,
         int Samples = 1,
+        bool SmoothsEdges = false,
         float ShadowDistance = 0,
         int ShadowMapSize = 1024
     );

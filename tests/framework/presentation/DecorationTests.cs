@@ -43,7 +43,9 @@ public sealed class DecorationTests : TestWorld
     public void Objects_stand_in_for_up_to_256_particles_and_are_kept_for_the_next()
     {
         Load<SceneObject>("tag: Player", "plank");
-        var system = Spawn("{ ParticleSystem: { size: 3 }, SceneObjectParticleRenderer: { template: plank } }")
+        var system = Spawn(
+                "{ position: [1, 2, 3], ParticleSystem: { size: 3, speed: 0 }, SceneObjectParticleRenderer: { template: plank } }"
+            )
             .GetComponent<ParticleSystem>()!;
         system.Emit(300);
         Step();
@@ -63,7 +65,10 @@ public sealed class DecorationTests : TestWorld
     public void Paused_particles_go_on_only_if_they_were_playing(bool plays)
     {
         var owner = Spawn($"{{ ParticleSystem: {{ playOnCreation: {plays} }}, PauseableParticleSystem: {{}} }}");
-        var (system, pausable) = (owner.GetComponent<ParticleSystem>()!, owner.GetComponent<PauseableParticleSystem>()!);
+        var (system, pausable) = (
+            owner.GetComponent<ParticleSystem>()!,
+            owner.GetComponent<PauseableParticleSystem>()!
+        );
 
         Assert.Equal((true, false, false), (pausable.Pause(), pausable.Pause(), system.IsPlaying));
         Assert.Equal((true, false, plays), (pausable.Continue(), pausable.Continue(), system.IsPlaying));

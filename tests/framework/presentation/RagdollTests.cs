@@ -11,7 +11,7 @@ public sealed class RagdollTests : TestWorld
         RagdollCharacter: {}
         ClipPlayer:
           clips:
-            wave: { loop: true, keys: { Arm: { rotation: [[0, 0, 0], [0, 0, 30], [0, 0, 0]] } } }
+            wave: { loop: true, length: 1, keys: { Arm: { rotation: [[0, 0, 0], [0, 0, 30], [0, 0, 0]] } } }
         children:
           Chest:
             BoxCollider: { size: [0.6, 0.8, 0.3] }
@@ -81,7 +81,10 @@ public sealed class RagdollTests : TestWorld
 
         Assert.Equal([8, 2, 1, 3], doll.physicsBodies.Select(body => body.Mass));
         Assert.Equal(0.1f, doll.physicsBodies[0].Drag);
-        Assert.Equal([60, 40, 40], doll.GetComponentsInChildren<CharacterJoint>().Select(joint => joint.Swing2Limit.Limit));
+        Assert.Equal(
+            [60, 40, 40],
+            doll.GetComponentsInChildren<CharacterJoint>().Select(joint => joint.Swing2Limit.Limit)
+        );
         Assert.False(doll.GetComponent<ClipPlayer>()!.IsPlaying);
     }
 

@@ -18,7 +18,10 @@ public sealed class RibbonTests : TestWorld
         Move(trail, 60);
         var corners = Corners(trail);
         Assert.InRange(corners.Length, 60, 62);
-        Assert.Equal((60f, 1f, byte.MaxValue), (corners[^1].Position.X, float.Abs(corners[^1].Position.Y), corners[^1].Color.A));
+        Assert.Equal(
+            (60f, 1f, byte.MaxValue),
+            (corners[^1].Position.X, float.Abs(corners[^1].Position.Y), corners[^1].Color.A)
+        );
         Assert.InRange(float.Abs(corners[0].Position.Y), 0, 0.04f);
         Assert.Equal(0, corners[0].Uv.X, tolerance: 1e-3f);
         Assert.Equal(0, Allocated(() => Move(trail, 10)));
@@ -101,8 +104,14 @@ public sealed class RibbonTests : TestWorld
             .GetComponent<SplineRenderer>()!;
         Step();
         Assert.Equal(Bounds.Between(new(0, -1, 0), new(4, 1, 0)), spline.Mesh.Bounds);
-        Assert.Equal([0, 128, 255, 128, 0], Corners(spline).Where(corner => corner.Uv.Y == 0).Select(corner => (int)corner.Color.A));
-        Assert.Equal((new Vector3(4, 0, 0), Vector3.Zero), (spline.Spline.GetVelocity(0.3f), spline.Spline.GetAcceleration(0.3f)));
+        Assert.Equal(
+            [0, 128, 255, 128, 0],
+            Corners(spline).Where(corner => corner.Uv.Y == 0).Select(corner => (int)corner.Color.A)
+        );
+        Assert.Equal(
+            (new Vector3(4, 0, 0), Vector3.Zero),
+            (spline.Spline.GetVelocity(0.3f), spline.Spline.GetAcceleration(0.3f))
+        );
 
         (spline.Steps, spline.Points[2]) = (9, new(6, 0, 0));
         Step();

@@ -96,7 +96,8 @@ internal sealed class ContactTracker(ColliderSet colliders, LayerMatrix matrix)
     private static bool CanMeet(ColliderBase one, ColliderBase other)
     {
         if (one.Body is not null || other.Body is not null)
-            return one.Body != other.Body && (one.IsTrigger || other.IsTrigger || !CharacterJoint.Joins(one.Body, other.Body));
+            return one.Body != other.Body
+                && (one.IsTrigger || other.IsTrigger || !CharacterJoint.Joins(one.Body, other.Body));
 
         // Solid scenery that has only been set down is not colliding with the ground.
         var isScenery = !one.IsTrigger && !other.IsTrigger && IsJustSetDown(one, other);

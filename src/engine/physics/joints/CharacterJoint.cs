@@ -63,7 +63,10 @@ public sealed class CharacterJoint : Component
     {
         if (one is not null && other is not null)
             foreach (var joint in All)
-                if ((joint.Body, joint.ConnectedBody) == (one, other) || (joint.ConnectedBody, joint.Body) == (one, other))
+                if (
+                    (joint.Body, joint.ConnectedBody) == (one, other)
+                    || (joint.ConnectedBody, joint.Body) == (one, other)
+                )
                     return true;
         return false;
     }

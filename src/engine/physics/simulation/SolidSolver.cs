@@ -28,7 +28,10 @@ internal sealed class SolidSolver : Solver, IBroadPhaseFilter, INarrowPhaseFilte
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-        proxyA is PartShape a && proxyB is PartShape b && matrix.Allows(a.Collider, b.Collider) && !CharacterJoint.Joins(a.Collider.Body, b.Collider.Body);
+        proxyA is PartShape a
+        && proxyB is PartShape b
+        && matrix.Allows(a.Collider, b.Collider)
+        && !CharacterJoint.Joins(a.Collider.Body, b.Collider.Body);
 
     public bool Filter(
         RigidBodyShape shapeA,

@@ -82,7 +82,9 @@ public sealed class Shader : GraphicsAsset
                 tags[name] = value;
                 break;
             default:
-                throw new FormatException($"\"{line}\" is none of blend, two_sided, depth, queue, level, extra and tag");
+                throw new FormatException(
+                    $"\"{line}\" is none of blend, two_sided, depth, queue, level, extra and tag"
+                );
         }
     }
 

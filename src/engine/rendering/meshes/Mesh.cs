@@ -84,7 +84,7 @@ public sealed class Mesh : GraphicsAsset
         var (start, first) = (indices.Count, vertices.Count);
         Add(corners, []);
         for (var i = first; i + 4 <= vertices.Count; i += 2)
-            indices.AddRange([i, i + 1, i + 2, i + 2, i + 1, i + 3]);
+            indices.AddRange((ReadOnlySpan<int>)[i, i + 1, i + 2, i + 2, i + 1, i + 3]);
         parts[^1] = parts[^1] with { Count = parts[^1].Count + indices.Count - start };
     }
 

@@ -60,6 +60,10 @@ public class MeshRenderer : Renderer
         var instance = new Instance(Affine.Of(placement), Tint);
         foreach (var part in mesh.Parts)
             if (MaterialOf(part) is { } material)
-                queue.Add(new(mesh, part, material, instance) { Bones = bones, IsUnshadowed = !ReceivesShadows }, box.Center, SortingOrder);
+                queue.Add(
+                    new(mesh, part, material, instance) { Bones = bones, IsUnshadowed = !ReceivesShadows },
+                    box.Center,
+                    SortingOrder
+                );
     }
 }

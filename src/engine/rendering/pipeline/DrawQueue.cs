@@ -66,7 +66,11 @@ internal sealed class DrawQueue
 
     /// <summary>Draws what is left, up to the transparent things of a sorting order.</summary>
     public void Draw(Painter painter, ShaderVariant variant, int? lastOrder = null) =>
-        DrawUpTo(painter, variant, lastOrder is { } last ? (ulong)Shader.TransparentQueue << 51 | Rank(last, 0) : ulong.MaxValue);
+        DrawUpTo(
+            painter,
+            variant,
+            lastOrder is { } last ? (ulong)Shader.TransparentQueue << 51 | Rank(last, 0) : ulong.MaxValue
+        );
 
     /// <summary>Draws what is left of the queues below one.</summary>
     public void DrawBelow(Painter painter, ShaderVariant variant, int queue) =>

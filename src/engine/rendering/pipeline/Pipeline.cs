@@ -27,7 +27,10 @@ internal sealed class Pipeline
 
     public Painter Painter { get; }
 
+    private static bool DrawsOffScreen => Quality.Samples > 1 || Quality.SmoothsEdges;
+
     private IGraphicsDevice Device => Painter.Device;
+    private Material? EdgeSmoothing => field = field.OrNull() ?? Material.Find("smooth-edges");
 
     public void Render(Camera camera, RenderTexture? target, int face = 0)
     {
@@ -48,16 +51,8 @@ internal sealed class Pipeline
 
     private void DrawCameras(RenderTexture? picture)
     {
-        var samples = Quality.Samples;
-        var screen =
-            samples > 1
-                ? RenderTexture.Borrow(
-                    picture?.Width ?? Screen.Width,
-                    picture?.Height ?? Screen.Height,
-                    true,
-                    samples: samples
-                )
-                : picture;
+        var (width, height) = (picture?.Width ?? Screen.Width, picture?.Height ?? Screen.Height);
+        var screen = DrawsOffScreen ? RenderTexture.Borrow(width, height, true, samples: Quality.Samples) : picture;
         if (
             stage.Cameras.Find(static camera => camera.TargetTexture is null)
             is null
@@ -71,7 +66,10 @@ internal sealed class Pipeline
             Render(stage.Cameras[i], stage.Cameras[i].TargetTexture ?? screen);
         if (screen is null || screen == picture)
             return;
-        Device.Resolve(screen, picture);
+        if (Quality.SmoothsEdges)
+            Painter.Blit(screen, picture, EdgeSmoothing);
+        else
+            Device.Resolve(screen, picture);
         screen.GiveBack();
     }
 
@@ -82,7 +80,7 @@ internal sealed class Pipeline
         new View(toCenter, Projections.Orthographic(size.Y / 2, size.X / size.Y, -10_000, 10_000)).Publish();
         Device.SetTarget(picture);
         // Masks leave the stencil as they found it, so only a window that no camera has drawn into needs clearing.
-        if (Quality.Samples > 1)
+        if (DrawsOffScreen)
             Device.Clear(null);
         stage.SortDrawLists();
         foreach (var list in stage.DrawLists)

@@ -24,7 +24,11 @@ public sealed class SSVBMotionBlurTransform : CachedComponent, IBeforeDrawn
     public Matrix4x4 calculateModelMatrix() =>
         GetComponent<Renderer>() switch
         {
-            SkinnedMeshRenderer { RootBone: { } bone } => Matrix4x4.Placement(bone.Position, bone.Rotation, Vector3.One),
+            SkinnedMeshRenderer { RootBone: { } bone } => Matrix4x4.Placement(
+                bone.Position,
+                bone.Rotation,
+                Vector3.One
+            ),
             MeshRenderer { IsPartOfStaticBatch: true } => Matrix4x4.Identity,
             _ => Matrix4x4.Placement(Transform.Position, Transform.Rotation, calculateScale()),
         };

@@ -124,7 +124,9 @@ public class RagdollCharacter : CachedComponent, IPausable
     private void Record(PhysicsBody body)
     {
         var (bone, place) = (body.SceneObject, body.Transform);
-        physicsBodySettings.Add(new(body.Mass, bone, place.LocalPosition, place.LocalRotation, body.AngularDrag, body.Drag));
+        physicsBodySettings.Add(
+            new(body.Mass, bone, place.LocalPosition, place.LocalRotation, body.AngularDrag, body.Drag)
+        );
         if (body.GetComponent<CharacterJoint>() is { } joint)
             characterJointSettings[bone] = CharacterJointSettings.Of(joint);
     }

@@ -282,7 +282,14 @@ public abstract class AbstractTrailRenderer : CachedComponent
             var age = Scalar.Clamp01((Time.Elapsed - section.time) / time);
             var side = SideAt(trail.sections, i) * trail.HalfWidthOf(section, age) * widthScale;
             behind += section.distance;
-            var along = 1 - uvLengthScale * (animatedUVs ? age : trail.length > 0 ? behind / trail.length : 0);
+            var along =
+                1
+                - uvLengthScale
+                    * (
+                        animatedUVs ? age
+                        : trail.length > 0 ? behind / trail.length
+                        : 0
+                    );
             var (u, first, second) = useTextureSheet
                 ? (frame.X + along / tileX, 1 - frame.Y, 1 - frame.Y - frameSize.Y)
                 : (along, 0, 1);

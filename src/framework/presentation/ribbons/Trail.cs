@@ -78,5 +78,6 @@ public sealed class TrailSection : IPoolObject
     /// <summary>Whether its direction has yet to be worked out.</summary>
     public bool update = true;
 
-    public void OnReturnedToPool() => (time, point, normal, width, distance, update) = (0, default, default, -1, 0, true);
+    public void OnReturnedToPool() =>
+        (time, point, normal, width, distance, update) = (0, default, default, -1, 0, true);
 }
