@@ -43,7 +43,9 @@ public static class Breakables
             .At(0, y, z);
 
     public static Shape Splinter() =>
-        Extrusion([(-0.4f, -0.1f), (0.45f, -0.1f), (0.25f, 0), (0.35f, 0.1f), (-0.3f, 0.1f)], 0.07f, Pine);
+        Extrusion([(-0.4f, -0.1f), (0.45f, -0.1f), (0.25f, 0), (0.35f, 0.1f), (-0.3f, 0.1f)], 0.07f, Pine)
+            .Faded(0xe8a048, 0.1f, -0.1f)
+            .Made(Material.Glow);
 
     public static Shape Bolt() =>
         Extrusion(
