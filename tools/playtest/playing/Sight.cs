@@ -20,8 +20,7 @@ public static class Sight
     /// <summary>The names of the menus and dialogs on the screen.</summary>
     public static string Windows => string.Join(", ", ShownWindows.Select(window => window.Name));
 
-    private static List<IWindow> ShownWindows =>
-        MenuManager.Instance.OrNull()?.GetComponentsInChildren<IWindow>() ?? [];
+    public static List<IWindow> ShownWindows => MenuManager.Instance.OrNull()?.GetComponentsInChildren<IWindow>() ?? [];
 
     public static bool IsShown(string window) => ShownWindows.Exists(shown => shown.Name == window);
 
