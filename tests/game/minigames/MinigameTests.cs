@@ -130,8 +130,8 @@ public sealed class MinigameTests : InCamp
     [Theory]
     [InlineData("HasInput: { hasInput: true, time: 0.5 }", 6, false)]
     [InlineData("HasInput: { hasInput: true, time: 0.5 }", 40, true)]
-    [InlineData("SwipeGesture: { swipeDirection: Right }", 6, true)]
-    [InlineData("SwipeGesture: { swipeDirection: Vertical }", 6, false)]
+    [InlineData("Input.SwipeGesture: { swipeDirection: Right }", 6, true)]
+    [InlineData("Input.SwipeGesture: { swipeDirection: Vertical }", 6, false)]
     public void A_graph_can_wait_for_a_long_press_or_a_swipe(string condition, int frames, bool holds)
     {
         var runtime = Start("", condition);

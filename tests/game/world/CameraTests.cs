@@ -36,7 +36,14 @@ public sealed class CameraTests : InCamp
             if (kind == "focus")
                 View.FocusPosition(at, smooth: true, zoom: 0.4f, completed: arrive);
             else
-                View.Move(at - View.Transform.Forward * 20, View.Transform.Rotation, kind == "move" ? 1 : 0, default, default, arrive);
+                View.Move(
+                    at - View.Transform.Forward * 20,
+                    View.Transform.Rotation,
+                    kind == "move" ? 1 : 0,
+                    default,
+                    default,
+                    arrive
+                );
         }
     }
 
@@ -93,7 +100,9 @@ public sealed class CameraTests : InCamp
     {
         LaunchIntoCamp(new());
         Run(1);
-        var prompt = Scenes.FindAll<InteractionIconPrompt>().Single(shown => shown.AttachmentBone!.Parent!.Name == "Bike");
+        var prompt = Scenes
+            .FindAll<InteractionIconPrompt>()
+            .Single(shown => shown.AttachmentBone!.Parent!.Name == "Bike");
         var bubble = prompt.GetComponentsInChildren<RectTransform>().Single(part => part.Name == "Bubble");
         var screen = prompt.GetComponentInParent<Canvas>()!.WorldCamera!;
         var tip = screen.WorldToScreenPoint(prompt.Transform.Position).XY;

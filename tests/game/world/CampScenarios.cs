@@ -1,4 +1,5 @@
 using Kiroa.Engine.Animation;
+using Kiroa.StateMachine;
 using Wendrel.Camera;
 using Wendrel.GameLogic.BaseUpgrades;
 using Wendrel.GameLogic.Dinosaurs;
@@ -22,7 +23,13 @@ public sealed class CampScenarios : InCamp
         Player.UsesFinger = byFinger;
         var next = BaseUpgradeDatabase.GetBaseUpgradeSettings(1)!;
         LaunchIntoCamp(
-            new() { Coins = next.CoinPrice, Blueprints = next.BluePrintPrice, Fruit = 1, Dinosaurs = ["triceratops", "baby-triceratops"] }
+            new()
+            {
+                Coins = next.CoinPrice,
+                Blueprints = next.BluePrintPrice,
+                Fruit = 1,
+                Dinosaurs = ["triceratops", "baby-triceratops"],
+            }
         );
 
         var height = View.Transform.Position.Y;

@@ -51,7 +51,7 @@ public sealed class DinosaurTests : InCamp
     public void A_dinosaur_whose_murmur_has_ended_does_not_pause_the_next_sound_of_that_player()
     {
         var body = Spawn("DinosaurAgent: { idleAudio: sounds/camp#eat }");
-        var player = Assert.Single(Scenes.FindAll<AudioObjectComponent>());
+        var player = Assert.Single(Scenes.FindAll<AudioObjectComponent>(), found => found.IsRunning);
         RunUntil(() => !player.IsRunning);
         Step();
         Assert.Same(player, AudioManager.Play(Resources.Require<AudioObject>("sounds/camp#birds")));

@@ -26,7 +26,9 @@ public abstract class InCamp : Playing
 
     protected static CollectibleRecord Drop(string item, bool autoCollect = false)
     {
-        Assert.True(CollectiblesManager.SpawnCollectible(Me, new(4, 0, -9), Quaternion.Identity, Item(item), autoCollect));
+        Assert.True(
+            CollectiblesManager.SpawnCollectible(Me, new(4, 0, -9), Quaternion.Identity, Item(item), autoCollect)
+        );
         return Me.Record.Collectibles[^1];
     }
 

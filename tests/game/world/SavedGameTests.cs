@@ -17,7 +17,14 @@ public sealed class SavedGameTests : InCamp
     [Fact]
     public void An_independent_decoder_finds_every_class_with_its_members_in_order()
     {
-        OpenCamp(new() { Level = 2, Coins = 7, Dinosaurs = ["triceratops"] });
+        OpenCamp(
+            new()
+            {
+                Level = 2,
+                Coins = 7,
+                Dinosaurs = ["triceratops"],
+            }
+        );
         Drop("fruit");
         Me.UnlockFacts([Resources.Require<FactSettings>("facts#triceratops-1")]);
         Me.Save();
@@ -91,7 +98,14 @@ public sealed class SavedGameTests : InCamp
     [Fact]
     public void A_save_that_names_a_dinosaur_an_item_and_a_level_that_are_gone_still_plays()
     {
-        OpenCamp(new() { Level = 3, Coins = 99, Dinosaurs = ["triceratops", "stegosaurus"] });
+        OpenCamp(
+            new()
+            {
+                Level = 3,
+                Coins = 99,
+                Dinosaurs = ["triceratops", "stegosaurus"],
+            }
+        );
         Me.Record.Collectibles.Clear();
         Drop("blueprints");
         Restart();

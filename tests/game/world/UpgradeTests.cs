@@ -28,7 +28,9 @@ public sealed class UpgradeTests : InCamp
         OpenCamp();
         List<(int Kinds, int Vehicles)> grown = [];
 
-        do grown.Add((int.PopCount((int)Me.Record.GetUnlockedDinosaurTypes()), Scenes.FindAll<RunnerController>().Count));
+        do grown.Add(
+            (int.PopCount((int)Me.Record.GetUnlockedDinosaurTypes()), Scenes.FindAll<RunnerController>().Count)
+        );
         while (Base.UpgradeBase());
 
         Assert.Equal([(2, 1), (3, 1), (4, 2), (5, 2), (5, 3), (6, 3), (7, 4), (7, 4)], grown);

@@ -28,8 +28,9 @@ public abstract class AbstractClickableComponent
     /// <summary>A release sends its click before it ends its drag, so the drag is still known here.</summary>
     public virtual void OnPointerClick(PointerEventData eventData)
     {
+        // The event is asked too, because in a pinch the first finger to lift has ended the drag for both.
         if (
-            currentlyDragging
+            (currentlyDragging || eventData.IsDragging)
             && Vector2.DistanceSquared(eventData.Position, dragStartPosition) >= TapRadius * TapRadius
         )
             return;
