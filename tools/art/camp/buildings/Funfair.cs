@@ -66,9 +66,9 @@ public static class Funfair
         Vector3[] poles = [V(-3.6f, 0, -2.4f), V(-3.8f, 0, 3.8f), V(3.6f, 0, 3.8f), V(3.9f, 0, -2)];
         return Join(poles.Select(foot => Post(foot, 3.2f, 0.09f, Cream, 5) + Star(0.32f, Yellow).At(foot + Up * 3.4f)))
             + Many(2, i => Bunting(poles[2 * i] + Up * 3.1f, poles[2 * i + 1] + Up * 3.1f, 0.45f))
-            + Gear.Balloons(4).Scaled(0.8f).At(-3, 0, -6.6f)
-            + Gear.Balloons(4).Scaled(0.8f).Turned(yaw: 130).At(3.1f, 0, -6.6f)
-            + Cake().At(2.3f, 0, -2.4f);
+            + Gear.Balloons(4).At(-4.4f, 0, 5)
+            + Gear.Balloons(4).Turned(yaw: 130).At(4.3f, 0, 5)
+            + Cake().At(-2.2f, 0, -2.6f);
     }
 
     private static Shape Cake() =>

@@ -73,6 +73,8 @@ public sealed record Enclosure(string Name, Vector3 Centre, Vector3 Radii, Colou
                 .Turned(15)
                 .At(0, 1.55f, 0);
         var yard = (fence + Furnish(this)).AboveGround().At(Centre) + board.At(sign);
-        return new Model().Part("Yard", yard.Rounded(0.022f), yard, Centre).Joint("Sign", sign + V(0, 1.585f, -0.135f));
+        return new Model()
+            .Part("Yard", yard.Rounded(0.022f), yard.SeenFromSouth(), Centre)
+            .Joint("Sign", sign + V(0, 1.585f, -0.135f));
     }
 }

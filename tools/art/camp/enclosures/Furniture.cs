@@ -122,7 +122,7 @@ public static class Furniture
             + Crystals(Teal).At(yard.Rim(-20, 0.9f))
             + Crystals(Purple).Scaled(0.7f).At(yard.Rim(-42, 1))
             + Crystals(Teal).Scaled(0.55f).At(yard.Rim(120, 1))
-            + Planted(yard, Nature.BroadLeaves(0xff7a6b).Scaled(0.8f), -75, 85, 0);
+            + Planted(yard, Nature.BroadLeaves(0x6fd850).Scaled(0.8f), -75, 85, 0);
     }
 
     public static Shape Eyrie(Enclosure yard) =>

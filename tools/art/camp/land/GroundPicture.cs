@@ -13,7 +13,7 @@ public static class GroundPicture
     private const int PixelsPerMetre = 16;
 
     private static readonly SKRectI area = new(-50, -20, 50, 48);
-    private static readonly Vector3 sunlight = Vector3.Transform(Vector3.UnitZ, Angles(50, 55));
+    private static readonly Vector3 sunlight = Vector3.Transform(Vector3.UnitZ, Angles(47, 44));
 
     public static void Write(Shape scenery, Stream stream)
     {
@@ -80,9 +80,9 @@ public static class GroundPicture
                     canvas,
                     spot,
                     0.06f + 0.07f * Chance(i, 3),
-                    (i % 3 == 0 ? (Colour)0xe4f78a : 0x3f9f3c) with
+                    (i % 3 == 0 ? (Colour)0xffffc0 : 0x4a7a20) with
                     {
-                        Alpha = 0.35f,
+                        Alpha = 0.22f,
                     }
                 );
     }

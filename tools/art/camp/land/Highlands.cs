@@ -141,11 +141,11 @@ public static class Highlands
                 seed < 4 ? 6 : 0,
                 i =>
                 {
-                    var outward = 0.3f + 0.3f * Chance(i, seed);
+                    var outward = 0.12f + 0.4f * Chance(i, seed);
                     return Nature
                         .Bush(i % 2 == 0 ? 0x6bcf4a : 0x4fc456)
                         .Scaled(2 + Chance(i, seed, 1))
-                        .At(Heading(95 + 34 * i) * outward * radius + Up * (Rise(outward) * height - 1.2f));
+                        .At(Heading(95 + 34 * i) * outward * radius + Up * (Rise(outward) * height - 0.8f));
                 }
             );
     }

@@ -52,7 +52,7 @@ public static class Jungle
                 $"{(strip.Key.IsBack ? "Forest" : "Meadow")}{strip.Key.Column + 1}",
                 Join(
                         strip.Select(plant =>
-                            Wildness(plant.Spot) > 0
+                            Wildness(plant.Spot) > -3.5f
                                 ? plant.Shape.At(plant.Spot).SeenFromCamp()
                                 : plant.Shape.At(plant.Spot)
                         )
@@ -92,7 +92,7 @@ public static class Jungle
         {
             < 4 => Plants.Palm(near: false).Scaled(size * 1.1f),
             4 => Nature.Tree(i % 2 == 0 ? 0xffa8cf : 0xffc24a, 150).Scaled(size),
-            _ => Nature.Tree(greens[i % 5], wildness < 3 ? 150 : 70).Scaled(size),
+            _ => Nature.Tree(greens[i % 5], wildness < 2.5f ? 150 : 70).Scaled(size),
         };
     }
 
@@ -100,7 +100,7 @@ public static class Jungle
         (int)(Chance(i, 6) * 8) switch
         {
             0 => Nature.BroadLeaves(0xb6e84e).Scaled(1.5f),
-            1 => Nature.BroadLeaves(0xff7a6b).Scaled(1.3f),
+            1 => Plants.Fronds(7, 1.5f, 1.15f, 3),
             _ => Nature.Bush(greens[i % 5]).Scaled(1 + 0.6f * Chance(i, 7)),
         };
 

@@ -15,12 +15,22 @@ public static class Sight
         V(-15, 1.5f, 23),
     ];
 
+    private static readonly Vector3[] glances = [V(-1, 0, 1), V(1, 0, 1), V(-1, -0.9f, 1), V(1, -0.9f, 1)];
+
     extension(Shape shape)
     {
         public Shape AboveGround() =>
             shape.Only(
                 shape.Triangles.Where(t =>
                     shape.Vertices[t.A].Y > 0 || shape.Vertices[t.B].Y > 0 || shape.Vertices[t.C].Y > 0
+                )
+            );
+
+        /// <summary>For the far mesh of what is inside the camp: the camera looks north, and never sees a back.</summary>
+        public Shape SeenFromSouth() =>
+            shape.Only(
+                shape.Triangles.Where(t =>
+                    t.Material == Material.Foliage || glances.Any(glance => Vector3.Dot(shape.Face(t), glance) < 0)
                 )
             );
 

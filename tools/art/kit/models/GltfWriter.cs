@@ -65,7 +65,7 @@ public sealed class GltfWriter
                 continue;
             written.Mesh = file.CreateMesh(node.Name);
             foreach (var group in shape.Triangles.GroupBy(triangle => triangle.Material))
-                AddPrimitive(written.Mesh.CreatePrimitive(), shape.Only(group).At(-node.Pivot), node.IsSkin);
+                AddPrimitive(written.Mesh.CreatePrimitive(), shape.Only(group).Welded().At(-node.Pivot), node.IsSkin);
         }
     }
 

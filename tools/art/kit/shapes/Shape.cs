@@ -42,6 +42,27 @@ public sealed record Shape(IReadOnlyList<Vertex> Vertices, IReadOnlyList<Triangl
         return new(vertices, [.. triangles.Select(triangle => triangle.Renumbered(old => numbers[old] ??= Keep(old)))]);
     }
 
+    /// <summary>Lets triangles share the vertices that look alike, of which the game then has fewer to work out.</summary>
+    public Shape Welded()
+    {
+        static Vector3 Coarse(Vector3 value, float steps) =>
+            Vector3.Round(value * steps + new Vector3(0.137f)) + Vector3.Zero;
+        var firsts = new Dictionary<(Vector3, Vector3, Vector3, float, Binding), int>();
+        int First(int number)
+        {
+            var v = Vertices[number];
+            var look = (
+                Coarse(v.Position, 5000),
+                Coarse(v.Normal, 50),
+                Coarse(v.ShadedColour.Rgb, 255),
+                v.Colour.Alpha,
+                v.Binding
+            );
+            return firsts.TryAdd(look, number) ? number : firsts[look];
+        }
+        return Only(Triangles.Select(triangle => triangle.Renumbered(First)));
+    }
+
     public Shape InsideOut() =>
         new([.. Vertices.Select(v => v with { Normal = -v.Normal })], [.. Triangles.Select(t => t.Reversed)]);
 
