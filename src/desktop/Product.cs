@@ -21,6 +21,10 @@ public static class Product
 #endif
         };
 
-    /// <summary>Opens the first scene in the current world.</summary>
-    public static void Start() => Scenes.Load(LocalPlayer.CampScene);
+    /// <summary>Opens the first scene in the current world, after the console that is to record its messages.</summary>
+    public static void Start()
+    {
+        Resources.Require<SceneObject>("templates/developer-console").Clone();
+        Scenes.Load(LocalPlayer.CampScene);
+    }
 }

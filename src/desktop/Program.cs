@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Runtime;
 using System.Runtime.InteropServices;
+using Kiroa.Debugging.Console;
 using Wendrel.Desktop.Windowing;
 
 namespace Wendrel.Desktop;
@@ -18,19 +19,21 @@ internal static class Program
         };
         var size = new SizeOption();
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
+        var console = new Option<bool>($"--{DeveloperConsole.Switch}") { Description = "Let backslash open the developer console." };
         var command = new RootCommand($"{Product.Name}: rescue dinosaurs, bring them home and grow the camp.")
         {
             dataFolder,
             size,
             fullscreen,
+            console,
         };
         command.SetAction(given =>
-            Play(given.GetRequiredValue(dataFolder), given.GetValue(size), given.GetValue(fullscreen))
+            Play(given.GetRequiredValue(dataFolder), given.GetValue(size), given.GetValue(fullscreen), given.GetValue(console) ? [DeveloperConsole.Switch] : [])
         );
         return command.Parse(args).Invoke();
     }
 
-    private static int Play(string dataFolder, (int Width, int Height) size, bool fullscreen)
+    private static int Play(string dataFolder, (int Width, int Height) size, bool fullscreen, string[] switches)
     {
         // Other cores compile what the last start needed, while this one opens the window.
         ProfileOptimization.SetProfileRoot(dataFolder);
@@ -47,7 +50,7 @@ internal static class Program
             using var window = new Window(size, fullscreen);
             using var sound = SoundDevice.Open();
             var host = new DesktopHost(window, sound, dataFolder);
-            using var world = new World(host, Product.Options with { Seed = Environment.TickCount });
+            using var world = new World(host, Product.Options with { Seed = Environment.TickCount, Switches = switches });
             window.SetIcon(Resources.Load<PixelTexture>("pictures/icon"));
             Product.Start();
             Loop(world, window, () => Volatile.Read(ref isToldToEnd));

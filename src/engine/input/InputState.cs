@@ -8,6 +8,9 @@ internal sealed class InputState
     public HashSet<Key> Held { get; } = [];
     public HashSet<Key> Pressed { get; } = [];
     public HashSet<Key> Released { get; } = [];
+
+    /// <summary>What has happened in this frame, in order.</summary>
+    public List<InputEvent> Events { get; } = [];
     public Fingers Fingers { get; } = new();
     public Vector2 MousePosition { get; private set; }
     public Vector2 MouseDelta { get; private set; }
@@ -50,6 +53,7 @@ internal sealed class InputState
     {
         Pressed.Clear();
         Released.Clear();
+        Events.Clear();
         (MouseDelta, Wheel, Typed) = (default, default, "");
     }
 
@@ -68,6 +72,7 @@ internal sealed class InputState
 
     private void Apply(InputEvent happening)
     {
+        Events.Add(happening);
         switch (happening.Kind)
         {
             case InputEventKind.Quit:

@@ -1,3 +1,5 @@
+using Kiroa.Engine.ImmediateGui;
+
 namespace Kiroa.Engine;
 
 /// <summary>
@@ -19,6 +21,7 @@ public sealed class World : IDisposable
         Host = host;
         Options = options;
         Types = TypeCatalog.Of([typeof(World).Assembly, .. options.Assemblies]);
+        Schedule(FramePhase.Gui, GuiState.RunFrame);
     }
 
     public static World Current => current ?? throw new InvalidOperationException("No world is running.");

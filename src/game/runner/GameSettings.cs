@@ -113,6 +113,9 @@ public sealed class GameSettings : DataAsset
         get => gravity * Time.DeltaTime;
         set => gravity = value;
     }
+
+    /// <summary>As it is authored and set, where <see cref="Gravity"/> reads as this frame's share of it.</summary>
+    public float RawGravity => gravity;
     public float SpeedModifier
     {
         get => speedModifier;
