@@ -19,7 +19,10 @@ internal static class Program
         };
         var size = new SizeOption();
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
-        var console = new Option<bool>($"--{DeveloperConsole.Switch}") { Description = "Let backslash open the developer console." };
+        var console = new Option<bool>($"--{DeveloperConsole.Switch}")
+        {
+            Description = "Let backslash open the developer console.",
+        };
         var command = new RootCommand($"{Product.Name}: rescue dinosaurs, bring them home and grow the camp.")
         {
             dataFolder,
@@ -28,7 +31,12 @@ internal static class Program
             console,
         };
         command.SetAction(given =>
-            Play(given.GetRequiredValue(dataFolder), given.GetValue(size), given.GetValue(fullscreen), given.GetValue(console) ? [DeveloperConsole.Switch] : [])
+            Play(
+                given.GetRequiredValue(dataFolder),
+                given.GetValue(size),
+                given.GetValue(fullscreen),
+                given.GetValue(console) ? [DeveloperConsole.Switch] : []
+            )
         );
         return command.Parse(args).Invoke();
     }
@@ -50,7 +58,14 @@ internal static class Program
             using var window = new Window(size, fullscreen);
             using var sound = SoundDevice.Open();
             var host = new DesktopHost(window, sound, dataFolder);
-            using var world = new World(host, Product.Options with { Seed = Environment.TickCount, Switches = switches });
+            using var world = new World(
+                host,
+                Product.Options with
+                {
+                    Seed = Environment.TickCount,
+                    Switches = switches,
+                }
+            );
             window.SetIcon(Resources.Load<PixelTexture>("pictures/icon"));
             Product.Start();
             Loop(world, window, () => Volatile.Read(ref isToldToEnd));

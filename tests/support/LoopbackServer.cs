@@ -62,7 +62,13 @@ public sealed class LoopbackServer : IDisposable
         Requests.Enqueue((line!, new(body)));
 
         if (answer is { } status)
-            await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {(int)status} {status}\r\nConnection: close\r\nContent-Length: 5\r\n\r\nhello"));
+            await client
+                .GetStream()
+                .WriteAsync(
+                    Encoding.ASCII.GetBytes(
+                        $"HTTP/1.1 {(int)status} {status}\r\nConnection: close\r\nContent-Length: 5\r\n\r\nhello"
+                    )
+                );
         else
             await hangUp.Task;
     }

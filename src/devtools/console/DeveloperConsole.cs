@@ -50,13 +50,17 @@ public sealed class DeveloperConsole : ComponentSingleton<DeveloperConsole>
         [
             .. World.Current.Types.Assemblies.SelectMany(module =>
                 TypesOf(module)
-                    .Where(type => type is { IsAbstract: false, ContainsGenericParameters: false } && type.IsAssignableTo(typeof(IConsole)))
+                    .Where(type =>
+                        type is { IsAbstract: false, ContainsGenericParameters: false }
+                        && type.IsAssignableTo(typeof(IConsole))
+                    )
                     .OrderBy(type => type.Namespace != typeof(IConsole).Namespace)
                     .ThenBy(type => type.Name, StringComparer.Ordinal)
             ),
         ];
 
-    public void InitializeConsoles() => consoleInstances.AddRange(GetConsoles().Select(type => (IConsole)Activator.CreateInstance(type)!));
+    public void InitializeConsoles() =>
+        consoleInstances.AddRange(GetConsoles().Select(type => (IConsole)Activator.CreateInstance(type)!));
 
     /// <summary>While the console shows, gestures and clicks do not reach the game.</summary>
     public void Show(bool enable)
@@ -155,7 +159,11 @@ public sealed class DeveloperConsole : ComponentSingleton<DeveloperConsole>
         using var window = Flow.Column(Gui.Skin.Window, FlowOptions.Fill);
         DrawHeader();
         GUIUtility.DrawSeparator();
-        currentToolbarIndex = Flow.SelectionGrid(currentToolbarIndex, [.. consoleInstances.Select(page => page.Name)], PagesInARow);
+        currentToolbarIndex = Flow.SelectionGrid(
+            currentToolbarIndex,
+            [.. consoleInstances.Select(page => page.Name)],
+            PagesInARow
+        );
         consoleInstances.ElementAtOrDefault(currentToolbarIndex)?.DrawGUI();
     }
 

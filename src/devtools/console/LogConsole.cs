@@ -34,7 +34,8 @@ public sealed class LogConsole : AbstractConsole
 
     /// <summary>Of several under one word, all run, and the last one's answer is logged.</summary>
     public static void RegisterCommand(string command, CommandDelegate commandDelegate) =>
-        consoleCommandDelegates.Value[command] = consoleCommandDelegates.Value.GetValueOrDefault(command) + commandDelegate;
+        consoleCommandDelegates.Value[command] =
+            consoleCommandDelegates.Value.GetValueOrDefault(command) + commandDelegate;
 
     public static void ExecuteCommand(string command)
     {
@@ -69,7 +70,14 @@ public sealed class LogConsole : AbstractConsole
     private static GuiStyle NewListStyle()
     {
         var hover = new GuiLook { Background = new PixelTexture(2, 2) };
-        return new() { FontSize = 32, Hover = hover, OnHover = hover, Padding = Vector2.One, WordWrap = true };
+        return new()
+        {
+            FontSize = 32,
+            Hover = hover,
+            OnHover = hover,
+            Padding = Vector2.One,
+            WordWrap = true,
+        };
     }
 
     private void HandleLogCallback(string message, string stackTrace, LogLevel type)

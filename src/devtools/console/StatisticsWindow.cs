@@ -22,7 +22,11 @@ internal sealed class StatisticsWindow
 
         using var area = Flow.Area(new(Screen.Width - 300 - 10, 19, 300, 120), "Statistics", Gui.Skin.Window);
         Flow.Label("Graphics:", small);
-        Gui.Label(new(170, 19, 120, 20), $"{1 / MathF.Max(average, ShortestFrame):F1} FPS ({average * 1000:F1}ms)", small);
+        Gui.Label(
+            new(170, 19, 120, 20),
+            $"{1 / MathF.Max(average, ShortestFrame):F1} FPS ({average * 1000:F1}ms)",
+            small
+        );
 
         var memory = MemoryUse.Measure();
         stringBuilder.Clear();
@@ -33,5 +37,6 @@ internal sealed class StatisticsWindow
         Flow.Label(stringBuilder.ToString(), small);
     }
 
-    private void AddLine(string label, long bytes) => stringBuilder.Append($"  {label}: {bytes / BytesInAMebibyte:F2} MB\n");
+    private void AddLine(string label, long bytes) =>
+        stringBuilder.Append($"  {label}: {bytes / BytesInAMebibyte:F2} MB\n");
 }

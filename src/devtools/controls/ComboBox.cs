@@ -15,7 +15,8 @@ public sealed class ComboBox
 
     public int SelectedIndex { get; private set; }
 
-    public int List(GuiContent button, string[] entries, GuiStyle? listStyle) => List(button, entries, Gui.Skin.Button, Gui.Skin.Box, listStyle);
+    public int List(GuiContent button, string[] entries, GuiStyle? listStyle) =>
+        List(button, entries, Gui.Skin.Button, Gui.Skin.Box, listStyle);
 
     public int List(GuiContent button, string[] entries, GuiStyle buttonStyle, GuiStyle boxStyle, GuiStyle? listStyle)
     {

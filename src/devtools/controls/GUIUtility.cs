@@ -14,7 +14,11 @@ public static class GUIUtility
 
     public static void DrawSeparator(bool vertical = false, float size = 2)
     {
-        Flow.Box("", Gui.Skin.Label, vertical ? new(Width: size, ExpandHeight: true) : new(Height: size, ExpandWidth: true));
+        Flow.Box(
+            "",
+            Gui.Skin.Label,
+            vertical ? new(Width: size, ExpandHeight: true) : new(Height: size, ExpandWidth: true)
+        );
         Gui.Picture(Flow.LastRect, lineTex.Value);
     }
 
@@ -23,22 +27,41 @@ public static class GUIUtility
     {
         if (list is null or [])
             return null;
-        var selected = string.IsNullOrEmpty(selection) ? 0 : Array.FindIndex(list, entry => selection.Equals(entry, StringComparison.OrdinalIgnoreCase));
+        var selected = string.IsNullOrEmpty(selection)
+            ? 0
+            : Array.FindIndex(list, entry => selection.Equals(entry, StringComparison.OrdinalIgnoreCase));
         return list[Flow.SelectionGrid(int.Max(selected, 0), list, ChoicesInARow, options: options)];
     }
 
     /// <summary>What is not a number counts as 0.</summary>
-    public static int IntField(string label, int value, GuiStyle? labelStyle = null, GuiStyle? textFieldStyle = null, FlowOptions options = default) =>
-        NumberField(label, value, labelStyle, textFieldStyle, options);
+    public static int IntField(
+        string label,
+        int value,
+        GuiStyle? labelStyle = null,
+        GuiStyle? textFieldStyle = null,
+        FlowOptions options = default
+    ) => NumberField(label, value, labelStyle, textFieldStyle, options);
 
     /// <inheritdoc cref="IntField"/>
-    public static float FloatField(string label, float value, GuiStyle? labelStyle = null, GuiStyle? textFieldStyle = null, FlowOptions options = default) =>
-        NumberField(label, value, labelStyle, textFieldStyle, options);
+    public static float FloatField(
+        string label,
+        float value,
+        GuiStyle? labelStyle = null,
+        GuiStyle? textFieldStyle = null,
+        FlowOptions options = default
+    ) => NumberField(label, value, labelStyle, textFieldStyle, options);
 
     /// <summary>An editable row for each int, float, bool and string property that can be written.</summary>
-    public static void DrawProperties(object obj, BindingFlags bindingAttr = OwnPublic) => DrawProperties(obj, null, null, null, bindingAttr);
+    public static void DrawProperties(object obj, BindingFlags bindingAttr = OwnPublic) =>
+        DrawProperties(obj, null, null, null, bindingAttr);
 
-    public static void DrawProperties(object obj, GuiStyle? labelStyle, GuiStyle? textFieldStyle, GuiStyle? toggleStyle, BindingFlags bindingAttr = OwnPublic)
+    public static void DrawProperties(
+        object obj,
+        GuiStyle? labelStyle,
+        GuiStyle? textFieldStyle,
+        GuiStyle? toggleStyle,
+        BindingFlags bindingAttr = OwnPublic
+    )
     {
         foreach (var property in obj.GetType().GetProperties(bindingAttr))
         {
@@ -61,11 +84,29 @@ public static class GUIUtility
         }
     }
 
-    private static T NumberField<T>(string label, T value, GuiStyle? labelStyle, GuiStyle? fieldStyle, FlowOptions options)
+    private static T NumberField<T>(
+        string label,
+        T value,
+        GuiStyle? labelStyle,
+        GuiStyle? fieldStyle,
+        FlowOptions options
+    )
         where T : struct, INumber<T> =>
-        T.TryParse(LabelledField(label, $"{value}", labelStyle, fieldStyle, options), CultureInfo.CurrentCulture, out var typed) ? typed : T.Zero;
+        T.TryParse(
+            LabelledField(label, $"{value}", labelStyle, fieldStyle, options),
+            CultureInfo.CurrentCulture,
+            out var typed
+        )
+            ? typed
+            : T.Zero;
 
-    private static string LabelledField(string label, string text, GuiStyle? labelStyle, GuiStyle? fieldStyle, FlowOptions options = default)
+    private static string LabelledField(
+        string label,
+        string text,
+        GuiStyle? labelStyle,
+        GuiStyle? fieldStyle,
+        FlowOptions options = default
+    )
     {
         Flow.Label(label, labelStyle, options);
         return Flow.TextField(text, fieldStyle, options);

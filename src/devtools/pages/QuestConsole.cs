@@ -34,7 +34,12 @@ public sealed class QuestConsole : AbstractConsole
     }
 
     private void DrawFinishedQuestsGUI(RunnerScoreModule score) =>
-        Cards.DrawRow(ref questsScrollPosition, Enumerable.Range(0, score.NumFinishedQuests).Select(index => score.GetFinishedQuestAt(index).Record), DrawQuestGUI);
+        Cards.DrawRow(
+            ref questsScrollPosition,
+            Enumerable.Range(0, score.NumFinishedQuests).Select(index => score.GetFinishedQuestAt(index).Record),
+            DrawQuestGUI
+        );
 
-    private static void DrawQuestGUI(QuestRecord questRecord) => Cards.Open(questRecord.GetLocalizedDescription()).Dispose();
+    private static void DrawQuestGUI(QuestRecord questRecord) =>
+        Cards.Open(questRecord.GetLocalizedDescription()).Dispose();
 }

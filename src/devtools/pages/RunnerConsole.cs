@@ -38,7 +38,8 @@ public sealed class RunnerConsole : AbstractConsole
         Tune($"Gravity {settings.RawGravity}", 0.01f, step => settings.Gravity = settings.RawGravity + step);
     }
 
-    private static void Tune(string name, float step, Action<float> change) => DrawIncreaserButton(name, () => change(step), () => change(-step));
+    private static void Tune(string name, float step, Action<float> change) =>
+        DrawIncreaserButton(name, () => change(step), () => change(-step));
 
     private static void DrawIncreaserButton(string name, Action onIncrease, Action onDecrease)
     {

@@ -9,9 +9,11 @@ public static class Flow
 
     private static GuiPass Pass => GuiState.Current.Pass;
 
-    public static GuiScope Row(GuiStyle? style = null, FlowOptions options = default) => Group(FlowKind.Row, style, options);
+    public static GuiScope Row(GuiStyle? style = null, FlowOptions options = default) =>
+        Group(FlowKind.Row, style, options);
 
-    public static GuiScope Column(GuiStyle? style = null, FlowOptions options = default) => Group(FlowKind.Column, style, options);
+    public static GuiScope Column(GuiStyle? style = null, FlowOptions options = default) =>
+        Group(FlowKind.Column, style, options);
 
     /// <summary>A column at a given place, with coordinates of its own. A title needs a style.</summary>
     public static GuiScope Area(Rect rect, string title = "", GuiStyle? style = null)
@@ -49,7 +51,13 @@ public static class Flow
     public static string TextField(string text, GuiStyle? style = null, FlowOptions options = default) =>
         Gui.TextField(Reserve("0000", style ??= Gui.Skin.TextField, options), text, style);
 
-    public static int SelectionGrid(int selected, ReadOnlySpan<string> entries, int columns, GuiStyle? style = null, FlowOptions options = default)
+    public static int SelectionGrid(
+        int selected,
+        ReadOnlySpan<string> entries,
+        int columns,
+        GuiStyle? style = null,
+        FlowOptions options = default
+    )
     {
         style ??= Gui.Skin.Button;
         var widest = 0f;
@@ -68,7 +76,8 @@ public static class Flow
     private static Rect Reserve(GuiContent content, GuiStyle style, FlowOptions options) =>
         Pass.Next(FlowKind.Control, style, content, options).Rect;
 
-    private static GuiScope Group(FlowKind kind, GuiStyle? style, FlowOptions options) => Pass.Enter(Backdrop(kind, style, options));
+    private static GuiScope Group(FlowKind kind, GuiStyle? style, FlowOptions options) =>
+        Pass.Enter(Backdrop(kind, style, options));
 
     private static FlowNode Backdrop(FlowKind kind, GuiStyle? style, FlowOptions options)
     {

@@ -72,7 +72,9 @@ internal sealed class FlowNode(int id)
             expansion[axis] = expands ? 1 : 0;
         if ((axis == X ? Options.Width : Options.Height) is { } given)
         {
-            least[axis] = wanted[axis] = Kind is FlowKind.Row or FlowKind.Column ? MathF.Max(given, least[axis]) : given;
+            least[axis] = wanted[axis] = Kind is FlowKind.Row or FlowKind.Column
+                ? MathF.Max(given, least[axis])
+                : given;
             expansion[axis] = 0;
         }
         least[axis] = MathF.Max(least[axis], axis == X ? Options.MinWidth : 0) + 2 * Margin;

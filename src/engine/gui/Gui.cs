@@ -42,7 +42,8 @@ public static class Gui
         Paint(rect, content, style, style.Normal);
     }
 
-    public static void Box(Rect rect, GuiContent content, GuiStyle? style = null) => Label(rect, content, style ?? Skin.Box);
+    public static void Box(Rect rect, GuiContent content, GuiStyle? style = null) =>
+        Label(rect, content, style ?? Skin.Box);
 
     public static void Picture(Rect rect, Texture texture)
     {
@@ -57,7 +58,12 @@ public static class Gui
         var id = NewControlId();
         var isOver = State.IsPointerOver(rect);
         TakesHold(id, rect);
-        Paint(rect, content, style, style.LookWhen(isOver && !Input.IsUsingTouch, isOver && State.HeldControl == id, isOn));
+        Paint(
+            rect,
+            content,
+            style,
+            style.LookWhen(isOver && !Input.IsUsingTouch, isOver && State.HeldControl == id, isOn)
+        );
         if (Event.Kind != GuiEventKind.PointerUp || State.HeldControl != id)
             return false;
         UseEvent();
@@ -85,12 +91,21 @@ public static class Gui
         State.Painter.Background(rect, look);
         State.Painter.Content(rect, text, style, look, shift);
         if (hasFocus)
-            State.Painter.Fill(new(rect.Min + style.Padding + new Vector2(MathF.Round(caret - shift), 0), new(1, style.LineHeight)), look.TextColor);
+            State.Painter.Fill(
+                new(rect.Min + style.Padding + new Vector2(MathF.Round(caret - shift), 0), new(1, style.LineHeight)),
+                look.TextColor
+            );
         return text;
     }
 
     /// <summary>Equal cells, filled row by row. Gives the index that is selected after this pass.</summary>
-    public static int SelectionGrid(Rect rect, int selected, ReadOnlySpan<string> entries, int columns, GuiStyle? style = null)
+    public static int SelectionGrid(
+        Rect rect,
+        int selected,
+        ReadOnlySpan<string> entries,
+        int columns,
+        GuiStyle? style = null
+    )
     {
         style ??= Skin.Button;
         var cell = rect.Size / new Vector2(columns, RowsOf(entries.Length, columns));
@@ -106,7 +121,8 @@ public static class Gui
     }
 
     /// <summary>Until the scope ends, controls have the coordinates of <paramref name="content"/>, which scrolls up and down.</summary>
-    public static GuiScope Scroll(Rect view, ref Vector2 scroll, Rect content) => ScrollBars.Open(null, view, content, ref scroll);
+    public static GuiScope Scroll(Rect view, ref Vector2 scroll, Rect content) =>
+        ScrollBars.Open(null, view, content, ref scroll);
 
     internal static int RowsOf(int count, int columns) => (count + columns - 1) / columns;
 

@@ -17,4 +17,9 @@ public enum GuiEventKind
 }
 
 /// <summary>What one GUI pass is about. The pointer is the left mouse button or a finger.</summary>
-public readonly record struct GuiEvent(GuiEventKind Kind, Key Key = Key.None, string Text = "", Vector2 Wheel = default);
+public readonly record struct GuiEvent(
+    GuiEventKind Kind,
+    Key Key = Key.None,
+    string Text = "",
+    Vector2 Wheel = default
+);

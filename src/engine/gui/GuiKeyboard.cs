@@ -45,7 +45,12 @@ internal sealed class GuiKeyboard
         return happening switch
         {
             { Kind: GuiEventKind.Text } => Replace(text, caret, caret, happening.Text),
-            { Key: Key.V } when isControlHeld => Replace(text, caret, caret, Application.Outside.Clipboard.ReplaceLineEndings(" ")),
+            { Key: Key.V } when isControlHeld => Replace(
+                text,
+                caret,
+                caret,
+                Application.Outside.Clipboard.ReplaceLineEndings(" ")
+            ),
             { Key: Key.Backspace } => Replace(text, before, caret),
             { Key: Key.Delete } => Replace(text, caret, after),
             { Key: Key.LeftArrow } => Replace(text, before, before),
@@ -56,7 +61,8 @@ internal sealed class GuiKeyboard
         };
     }
 
-    private void Focus(int id, string name) => (focused, FocusedName, Caret, hasMetFocused) = (id, id == 0 ? "" : name, int.MaxValue, true);
+    private void Focus(int id, string name) =>
+        (focused, FocusedName, Caret, hasMetFocused) = (id, id == 0 ? "" : name, int.MaxValue, true);
 
     private string Replace(string text, int from, int to, string inserted = "")
     {

@@ -70,7 +70,13 @@ internal sealed class GuiPainter : IDisposable
             if (letter.Value > ' ')
             {
                 var glyph = GlyphAtlas.Shared.Get(new(font, letter.Value, style.FontSize, 0, 0, 0));
-                AddQuad(new(Vector2.Round(pen) + glyph.Pixels.Min, glyph.Pixels.Size), clip, glyph.FaceUv, color, GlyphAtlas.Shared.Texture);
+                AddQuad(
+                    new(Vector2.Round(pen) + glyph.Pixels.Min, glyph.Pixels.Size),
+                    clip,
+                    glyph.FaceUv,
+                    color,
+                    GlyphAtlas.Shared.Texture
+                );
             }
             pen.X += style.Advance(letter.Value);
         }
@@ -80,7 +86,8 @@ internal sealed class GuiPainter : IDisposable
     {
         if (color.A == 0 || !quad.Overlaps(clip))
             return;
-        Vertex At(float x, float y) => new(new(x, y, 0), color, uv.Min + (new Vector2(x, y) - quad.Min) / quad.Size * uv.Size);
+        Vertex At(float x, float y) =>
+            new(new(x, y, 0), color, uv.Min + (new Vector2(x, y) - quad.Min) / quad.Size * uv.Size);
 
         var shown = quad.Intersect(clip);
         var (min, max) = (shown.Min, shown.Max);

@@ -46,10 +46,15 @@ internal sealed class GuiState : IDisposable
         for (var i = 0; i < Input.State.Events.Count; i++)
         {
             // A key that has opened or closed something does not also type its character.
-            if (Translate(Input.State.Events[i]) is not { } happening || (wasKeyUsed && happening.Kind == GuiEventKind.Text))
+            if (
+                Translate(Input.State.Events[i]) is not { } happening
+                || (wasKeyUsed && happening.Kind == GuiEventKind.Text)
+            )
                 continue;
             RunAfterLayout(happening);
-            wasKeyUsed = happening is { Kind: GuiEventKind.KeyDown, Key: > Key.Space and < Key.Delete } && Pass.Event.Kind == GuiEventKind.Used;
+            wasKeyUsed =
+                happening is { Kind: GuiEventKind.KeyDown, Key: > Key.Space and < Key.Delete }
+                && Pass.Event.Kind == GuiEventKind.Used;
         }
         if (!isPointerDown)
             HeldControl = 0;
@@ -75,7 +80,8 @@ internal sealed class GuiState : IDisposable
     {
         if (input.Kind == InputEventKind.FingerDown)
             finger ??= input.Finger;
-        var isOurFinger = input.Kind is >= InputEventKind.FingerDown and <= InputEventKind.FingerCancel && input.Finger == finger;
+        var isOurFinger =
+            input.Kind is >= InputEventKind.FingerDown and <= InputEventKind.FingerCancel && input.Finger == finger;
         if (isOurFinger || input.Kind == InputEventKind.MouseMove)
             Pointer = FromInput(input.Position);
 

@@ -45,13 +45,17 @@ internal static class ScrollBars
         var thumbAt = travel * Scalar.Clamp01(scroll / reach);
         var pointerAt = (State.Pointer - State.Pass.ToScreen(track).Min)[axis];
         if (Gui.TakesHold(id, track))
-            State.Grip = pointerAt >= thumbAt && pointerAt <= thumbAt + thumbLength ? pointerAt - thumbAt : thumbLength / 2;
+            State.Grip =
+                pointerAt >= thumbAt && pointerAt <= thumbAt + thumbLength ? pointerAt - thumbAt : thumbLength / 2;
         if (Gui.Event.Kind == GuiEventKind.Repaint)
         {
             var (corner, size) = (track.Min, track.Size);
             (corner[axis], size[axis]) = (corner[axis] + thumbAt, thumbLength);
             State.Painter.Background(track, Gui.Skin.TextField.Normal);
-            State.Painter.Background(new(corner, size), Gui.Skin.Button.LookWhen(isHovered: true, isOn: State.HeldControl == id));
+            State.Painter.Background(
+                new(corner, size),
+                Gui.Skin.Button.LookWhen(isHovered: true, isOn: State.HeldControl == id)
+            );
         }
         return State.HeldControl == id ? (pointerAt - State.Grip) / travel * reach : scroll;
     }

@@ -47,7 +47,10 @@ public sealed class AchievementTests : PluginWorld
             trophies.ReportAchievement("runs", percent, true);
         trophies.ReportAchievement("unknown", 100, true);
 
-        Assert.Equal([("runs", false, false), ("cages", true, false), ("runs", false, true), ("runs", true, true)], events);
+        Assert.Equal(
+            [("runs", false, false), ("cages", true, false), ("runs", false, true), ("runs", true, true)],
+            events
+        );
     }
 
     [Fact]
@@ -91,7 +94,11 @@ public sealed class AchievementTests : PluginWorld
     [InlineData("iPhone OS 4.3", true, true)]
     [InlineData("iPhone OS 9.1", false, true)]
     [InlineData("iPhone OS 9.1", true, false)]
-    public void The_game_notifies_only_where_the_platform_s_banner_does_not(string system, bool allowsBanner, bool notifies)
+    public void The_game_notifies_only_where_the_platform_s_banner_does_not(
+        string system,
+        bool allowsBanner,
+        bool notifies
+    )
     {
         Host.Device = new() { OperatingSystem = system };
         var manager = new GameCenterAchievements();
@@ -128,7 +135,10 @@ public sealed class AchievementTests : PluginWorld
         trophies.ShowDefaultLeaderboardsOverlay(authenticate: false);
 
         Assert.Equal([false, true, true], answers);
-        Assert.Equal(["Achievements: ", "Leaderboards: best 70"], TakeLog(LogLevel.Info).Where(line => line.Split(':')[0] is "Achievements" or "Leaderboards"));
+        Assert.Equal(
+            ["Achievements: ", "Leaderboards: best 70"],
+            TakeLog(LogLevel.Info).Where(line => line.Split(':')[0] is "Achievements" or "Leaderboards")
+        );
     }
 
     [Fact]
@@ -151,8 +161,12 @@ public sealed class AchievementTests : PluginWorld
 
     private Trophies Start(ISocialManager? manager)
     {
-        EventSystem.Instance.AddListener<AchievementEvent>(e => events.Add((e.AchievementId, e.Completed, e.ShouldDisplayNotification)));
-        Spawn("AchievementTests.Trophies: { achievements: [runs, null, cages], leaderBoards: [{ id: best, gameCenterId: own }] }");
+        EventSystem.Instance.AddListener<AchievementEvent>(e =>
+            events.Add((e.AchievementId, e.Completed, e.ShouldDisplayNotification))
+        );
+        Spawn(
+            "AchievementTests.Trophies: { achievements: [runs, null, cages], leaderBoards: [{ id: best, gameCenterId: own }] }"
+        );
         Trophies.Instance.BackEnd = manager;
         Step();
         return Trophies.Instance;
@@ -188,13 +202,17 @@ public sealed class AchievementTests : PluginWorld
                 onAnswer(false);
         }
 
-        public void LoadAchievements(Action<IAchievementRecord[]> onAnswer) => local.LoadAchievements(AnswersLoads ? onAnswer : _ => { });
+        public void LoadAchievements(Action<IAchievementRecord[]> onAnswer) =>
+            local.LoadAchievements(AnswersLoads ? onAnswer : _ => { });
 
         public void ReportProgress(string id, double percent, Action<bool> onAnswer) =>
             (TakesReports ? local : new()).ReportProgress(id, percent, onAnswer);
 
-        public void ReportScore(long score, string leaderboardId, Action<bool> onAnswer) => local.ReportScore(score, leaderboardId, onAnswer);
+        public void ReportScore(long score, string leaderboardId, Action<bool> onAnswer) =>
+            local.ReportScore(score, leaderboardId, onAnswer);
+
         public void ShowAchievements() => local.ShowAchievements();
+
         public void ShowLeaderboards() => local.ShowLeaderboards();
     }
 }

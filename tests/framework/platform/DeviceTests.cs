@@ -43,7 +43,11 @@ public sealed class DeviceTests : TestWorld
     [InlineData(NetworkReachability.NotReachable, true, 0)]
     [InlineData(NetworkReachability.ViaCarrierDataNetwork, false, 0)]
     [InlineData(NetworkReachability.ViaCarrierDataNetwork, true, 1)]
-    public void A_ping_goes_out_only_over_a_network_that_may_be_used(NetworkReachability network, bool allowsCarrier, int pings)
+    public void A_ping_goes_out_only_over_a_network_that_may_be_used(
+        NetworkReachability network,
+        bool allowsCarrier,
+        int pings
+    )
     {
         Host.Network.Reachability = network;
         Spawn($"DetectNetworkReachability: {{ allowCarrierDataNetwork: {(allowsCarrier ? "true" : "false")} }}");
@@ -72,7 +76,10 @@ public sealed class DeviceTests : TestWorld
 
         Assert.Equal(["new True", " True"], heard);
         Assert.Equal(["old", "new"], pings.Select(ping => ping.Request.Address));
-        Assert.True(pings[0].Request is { TimeOut.TotalSeconds: 5, Payload: [97, ..] and { Length: 32 }, TimeToLive: 64, DontFragment: true });
+        Assert.True(
+            pings[0].Request
+                is { TimeOut.TotalSeconds: 5, Payload: [97, ..] and { Length: 32 }, TimeToLive: 64, DontFragment: true }
+        );
     }
 
     [Fact]
@@ -91,7 +98,9 @@ public sealed class DeviceTests : TestWorld
     }
 
     [Fact]
-    public void Swapping_the_byte_order_ignores_the_high_half() => Assert.Equal(0x78563412u, NTPHelper.SwapEndianness(0xffee_0000_1234_5678));
+    public void Swapping_the_byte_order_ignores_the_high_half() =>
+        Assert.Equal(0x78563412u, NTPHelper.SwapEndianness(0xffee_0000_1234_5678));
 
-    private void PingAndNote(string? address) => Routine.Create(Detector.ExecuteAfterPing(address, isOnline => heard.Add($"{address} {isOnline}")));
+    private void PingAndNote(string? address) =>
+        Routine.Create(Detector.ExecuteAfterPing(address, isOnline => heard.Add($"{address} {isOnline}")));
 }

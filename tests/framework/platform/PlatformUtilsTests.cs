@@ -84,8 +84,14 @@ public sealed class PlatformUtilsTests : PluginWorld
         AskForDialogs();
 
         Assert.Equal(
-            ["ShowMessageBox(t, null, [yes], True, null)", "ShowMessageBox(t, m, [yes, no], True, null)", "showAlertPrompt(t, m, h, x, yes, no)",
-             "showAlertPromptWithTwoFields(t, m, h1, x1, h2, x2, yes, no)", "ShowProgressDialog(t, m, False, True)", "HideProgressDialog()"],
+            [
+                "ShowMessageBox(t, null, [yes], True, null)",
+                "ShowMessageBox(t, m, [yes, no], True, null)",
+                "showAlertPrompt(t, m, h, x, yes, no)",
+                "showAlertPromptWithTwoFields(t, m, h1, x1, h2, x2, yes, no)",
+                "ShowProgressDialog(t, m, False, True)",
+                "HideProgressDialog()",
+            ],
             Calls
         );
     }
@@ -106,7 +112,10 @@ public sealed class PlatformUtilsTests : PluginWorld
         var android = new Android();
         Host.Android = android;
 
-        Assert.Equal(("example.game", 42), (AndroidPlatformUtils.GetPackageName(), AndroidPlatformUtils.GetPackageVersionCode()));
+        Assert.Equal(
+            ("example.game", 42),
+            (AndroidPlatformUtils.GetPackageName(), AndroidPlatformUtils.GetPackageVersionCode())
+        );
         android.PackageName = "gone";
         Assert.Throws<KeyNotFoundException>(() => AndroidPlatformUtils.GetPackageVersionCode());
         Assert.Equal(0, android.OpenHandles);
@@ -124,7 +133,10 @@ public sealed class PlatformUtilsTests : PluginWorld
         ShowEmailComposer("to", "s", "x", false, "file");
         CancelAllNotifications();
         CancelNotification(5);
-        return (ScheduleNotification(60, "t", "b", "sound"), ScheduleNotification(60, "t", "sub", "sound", "ticker", "extra", "small", "large"));
+        return (
+            ScheduleNotification(60, "t", "b", "sound"),
+            ScheduleNotification(60, "t", "sub", "sound", "ticker", "extra", "small", "large")
+        );
     }
 
     private static void AskForDialogs()
@@ -140,19 +152,43 @@ public sealed class PlatformUtilsTests : PluginWorld
     public class AndroidUtility
     {
         public static void askForReviewSetButtonTitles(string a, string b, string c) => Note([a, b, c]);
+
         public static void askForReview(int a, int b, int c, string d, string e, bool f) => Note([a, b, c, d, e, f]);
+
         public static void askForReviewNow(string a, string b, bool c) => Note([a, b, c]);
+
         public static void resetAskForReview() => Note([]);
+
         public static void showToast(string a, bool b) => Note([a, b]);
+
         public static void showAlert(string a, string b, string c) => Note([a, b, c]);
+
         public static void showAlert(string a, string b, string c, string d) => Note([a, b, c, d]);
-        public static void showAlertPrompt(string a, string b, string c, string d, string e, string f) => Note([a, b, c, d, e, f]);
-        public static void showAlertPromptWithTwoFields(string a, string b, string c, string d, string e, string f, string g, string h) => Note([a, b, c, d, e, f, g, h]);
+
+        public static void showAlertPrompt(string a, string b, string c, string d, string e, string f) =>
+            Note([a, b, c, d, e, f]);
+
+        public static void showAlertPromptWithTwoFields(
+            string a,
+            string b,
+            string c,
+            string d,
+            string e,
+            string f,
+            string g,
+            string h
+        ) => Note([a, b, c, d, e, f, g, h]);
+
         public static void showProgressDialog(string a, string b) => Note([a, b]);
+
         public static void hideProgressDialog() => Note([]);
+
         public static void showEmailComposer(string a, string b, string c, bool d) => Note([a, b, c, d]);
+
         public static void showEmailComposer(string a, string b, string c, bool d, string e) => Note([a, b, c, d, e]);
+
         public static void cancelAllNotifications() => Note([]);
+
         public static void cancelNotification(int a) => Note([a]);
 
         public static int scheduleNotification(long a, string b, string c, string d, string e, int f)
@@ -161,7 +197,16 @@ public sealed class PlatformUtilsTests : PluginWorld
             return 7;
         }
 
-        public static int scheduleNotification(long a, string b, string c, string d, string e, string f, string g, int h)
+        public static int scheduleNotification(
+            long a,
+            string b,
+            string c,
+            string d,
+            string e,
+            string f,
+            string g,
+            int h
+        )
         {
             Note([a, b, c, d, e, f, g, h]);
             return 8;
@@ -171,13 +216,28 @@ public sealed class PlatformUtilsTests : PluginWorld
     public class UtilityBinding
     {
         public static void askForReview(int a, float b, string c, string d, string e) => Note([a, b, c, d, e]);
+
         public static void askForReview(string a, string b, string c) => Note([a, b, c]);
+
         public static void showAlertWithTitleMessageAndButtons(string a, string b, string c) => Note([a, b, c]);
+
         public static void showAlertWithTitleMessageAndButtons(string a, string b, string[] c) => Note([a, b, c]);
+
         public static void showBezelActivityViewWithLabel(string a) => Note([a]);
+
         public static void hideActivityView() => Note([]);
+
         public static void showMailComposer(string a, string b, string c, bool d) => Note([a, b, c, d]);
-        public static void showMailComposerWithAttachment(string a, string b, string c, string d, string e, string f, bool g) => Note([a, b, c, d, e, f, g]);
+
+        public static void showMailComposerWithAttachment(
+            string a,
+            string b,
+            string c,
+            string d,
+            string e,
+            string f,
+            bool g
+        ) => Note([a, b, c, d, e, f, g]);
     }
 
     public class Dialogs
@@ -185,7 +245,9 @@ public sealed class PlatformUtilsTests : PluginWorld
         public static Dialogs Instance => new();
 
         public void ShowMessageBox(string a, string b, string[] c, bool d, Action<string> e) => Note([a, b, c, d, e]);
+
         public void ShowProgressDialog(string a, string b, bool c, bool d) => Note([a, b, c, d]);
+
         public void HideProgressDialog() => Note([]);
     }
 
@@ -204,13 +266,17 @@ public sealed class PlatformUtilsTests : PluginWorld
         public T Get<T>(string field) => Call<T>(field);
 
         public T Call<T>(string method, params object?[] arguments) =>
-            (T)(object)((method, arguments) switch
-            {
-                ("currentActivity" or "getPackageManager", []) or ("getPackageInfo", ["example.game", 0]) => OpenActivityHolder(),
-                ("getPackageName", []) => PackageName,
-                ("versionCode", []) => (object)42,
-                _ => throw new KeyNotFoundException(method),
-            });
+            (T)
+                (object)(
+                    (method, arguments) switch
+                    {
+                        ("currentActivity" or "getPackageManager", []) or ("getPackageInfo", ["example.game", 0]) =>
+                            OpenActivityHolder(),
+                        ("getPackageName", []) => PackageName,
+                        ("versionCode", []) => (object)42,
+                        _ => throw new KeyNotFoundException(method),
+                    }
+                );
 
         public void Dispose() => OpenHandles--;
     }

@@ -18,7 +18,10 @@ public class PluginWorld : TestWorld
     /// <summary>Restarts with one more assembly, in which each plugin has the name that it is looked for by.</summary>
     protected void Install(params (string Name, Type Plugin)[] plugins)
     {
-        var assembly = AssemblyBuilder.DefineDynamicAssembly(new($"Plugins{Guid.NewGuid():N}"), AssemblyBuilderAccess.Run);
+        var assembly = AssemblyBuilder.DefineDynamicAssembly(
+            new($"Plugins{Guid.NewGuid():N}"),
+            AssemblyBuilderAccess.Run
+        );
         var module = assembly.DefineDynamicModule("Plugins");
         foreach (var (name, plugin) in plugins)
             module.DefineType(name, TypeAttributes.Public, plugin).CreateType();
@@ -26,7 +29,10 @@ public class PluginWorld : TestWorld
     }
 
     protected void WriteBuildSettings(string data) =>
-        Write("runtime-player-settings.yaml", $$"""{ is: RuntimeBuildSettings, productName: Game, bundleVersion: "2.0", bundleIdentifier: example.game, data: { {{data}} } }""");
+        Write(
+            "runtime-player-settings.yaml",
+            $$"""{ is: RuntimeBuildSettings, productName: Game, bundleVersion: "2.0", bundleIdentifier: example.game, data: { {{data}} } }"""
+        );
 
     private static string Describe(object? value) =>
         value switch

@@ -26,7 +26,11 @@ public sealed class SocialNetworkingTests : PluginWorld
     [Fact]
     public void Facebook_requests_reach_the_plugin_and_its_session_is_announced()
     {
-        Install(("FacebookPluginAndroid", typeof(Facebook)), ("FacebookPluginGraph", typeof(Facebook)), ("FacebookPluginManager", typeof(Facebook)));
+        Install(
+            ("FacebookPluginAndroid", typeof(Facebook)),
+            ("FacebookPluginGraph", typeof(Facebook)),
+            ("FacebookPluginManager", typeof(Facebook))
+        );
         OnFacebookSessionOpened += () => Calls.Add("opened");
         OnFacebookSessionClosed += () => Calls.Add("closed");
 
@@ -35,10 +39,19 @@ public sealed class SocialNetworkingTests : PluginWorld
 
         Assert.Equal(
             [
-                "init(True)", "setSessionLoginBehavior(1)", "loginWithReadPermissions([])", "opened",
-                "postMessage(m, callback)", "postMessageWithLink(m, l, n, null)", "postMessageWithLinkAndLinkToImage(m, l, n, i, c, null)",
-                "showDialog(feed, [[k, v]])", "showFacebookShareDialog([[k, 1]])", "graphRequest(123/og.likes, POST, [[object, page]])", "postScore(9, null)",
-                "logout()", "closed",
+                "init(True)",
+                "setSessionLoginBehavior(1)",
+                "loginWithReadPermissions([])",
+                "opened",
+                "postMessage(m, callback)",
+                "postMessageWithLink(m, l, n, null)",
+                "postMessageWithLinkAndLinkToImage(m, l, n, i, c, null)",
+                "showDialog(feed, [[k, v]])",
+                "showFacebookShareDialog([[k, 1]])",
+                "graphRequest(123/og.likes, POST, [[object, page]])",
+                "postScore(9, null)",
+                "logout()",
+                "closed",
             ],
             Calls
         );
@@ -86,7 +99,8 @@ public sealed class SocialNetworkingTests : PluginWorld
         Assert.Equal([true, true], logins);
         Assert.Equal(
             [
-                "postStatusUpdate(one)", "postStatusUpdate(two, picture)",
+                "postStatusUpdate(one)",
+                "postStatusUpdate(two, picture)",
                 "performRequest(POST, 1.1/friendships/create.json, [[screen_name, rex]])",
                 "performRequest(POST, 1.1/friendships/create.json, [[screen_name, raptor]])",
                 "logObject(followed)",
@@ -126,15 +140,24 @@ public sealed class SocialNetworkingTests : PluginWorld
 
     public class Facebook
     {
-        public static event Action sessionOpenedEvent { add => handlers.Value["sessionOpened"] = value; remove { } }
+        public static event Action sessionOpenedEvent
+        {
+            add => handlers.Value["sessionOpened"] = value;
+            remove { }
+        }
 
         public static Facebook instance => new();
 
         public static void init(bool a) => Note([a]);
+
         public static void setSessionLoginBehavior(int a) => Note([a]);
+
         public static bool isSessionValid() => isSignedIn.Value;
+
         public static void logout() => Note([]);
+
         public static void showDialog(string a, Dictionary<string, string> b) => Note([a, b]);
+
         public static void showFacebookShareDialog(Dictionary<string, object> a) => Note([a]);
 
         public static void loginWithReadPermissions(List<string> a)
@@ -145,28 +168,70 @@ public sealed class SocialNetworkingTests : PluginWorld
         }
 
         public void postMessage(string a, Action<string, object> b) => Note([a, b]);
+
         public void postMessageWithLink(string a, string b, string c, Action<string, object> d) => Note([a, b, c, d]);
-        public void postMessageWithLinkAndLinkToImage(string a, string b, string c, string d, string e, Action<string, object> f) => Note([a, b, c, d, e, f]);
+
+        public void postMessageWithLinkAndLinkToImage(
+            string a,
+            string b,
+            string c,
+            string d,
+            string e,
+            Action<string, object> f
+        ) => Note([a, b, c, d, e, f]);
+
         public void graphRequest(string a, string b, Action<string, object> c) => Note(["the wrong overload"]);
+
         public void graphRequest(string a, string b, Dictionary<string, string> c) => Note([a, b, c]);
+
         public void postScore(int a, Action<bool> b) => Note([a, b]);
     }
 
     public class Twitter
     {
-        public static event Action<string> loginSucceededEvent { add => handlers.Value["loginSucceeded"] = value; remove { } }
-        public static event Action<string> loginFailedEvent { add => handlers.Value["loginFailed"] = value; remove { } }
-        public static event Action<object> postSucceededEvent { add => handlers.Value["postSucceeded"] = value; remove { } }
-        public static event Action<string> postFailedEvent { add => handlers.Value["postFailed"] = value; remove { } }
-        public static event Action<object> requestSucceededEvent { add => handlers.Value["requestSucceeded"] = value; remove { } }
-        public static event Action<string> requestFailedEvent { add => handlers.Value["requestFailed"] = value; remove { } }
+        public static event Action<string> loginSucceededEvent
+        {
+            add => handlers.Value["loginSucceeded"] = value;
+            remove { }
+        }
+        public static event Action<string> loginFailedEvent
+        {
+            add => handlers.Value["loginFailed"] = value;
+            remove { }
+        }
+        public static event Action<object> postSucceededEvent
+        {
+            add => handlers.Value["postSucceeded"] = value;
+            remove { }
+        }
+        public static event Action<string> postFailedEvent
+        {
+            add => handlers.Value["postFailed"] = value;
+            remove { }
+        }
+        public static event Action<object> requestSucceededEvent
+        {
+            add => handlers.Value["requestSucceeded"] = value;
+            remove { }
+        }
+        public static event Action<string> requestFailedEvent
+        {
+            add => handlers.Value["requestFailed"] = value;
+            remove { }
+        }
 
         public static void init(string a, string b) => Note([a, b]);
+
         public static bool isLoggedIn() => isSignedIn.Value;
+
         public static void showLoginDialog() => Note([]);
+
         public static void postStatusUpdate(string a) => Note([a]);
+
         public static void postStatusUpdate(string a, string b) => Note([a, b]);
+
         public static void performRequest(string a, string b, Dictionary<string, string> c) => Note([a, b, c]);
+
         public static void logObject(object a) => Note([a]);
     }
 }

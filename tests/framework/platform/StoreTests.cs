@@ -11,7 +11,12 @@ public sealed class StoreTests : PluginWorld
     [InlineData("en-GB", PlatformKind.Linux, "£1.99", "GBP")]
     [InlineData("en", PlatformKind.Windows, "$1.99", "USD")]
     [InlineData("en-GB", PlatformKind.MacOS, "£1.99", "EUR")]
-    public void An_authoring_tool_gets_sample_prices_behind_a_progress_dialog(string language, PlatformKind platform, string price, string code)
+    public void An_authoring_tool_gets_sample_prices_behind_a_progress_dialog(
+        string language,
+        PlatformKind platform,
+        string price,
+        string code
+    )
     {
         Host.Device = new() { IsEditor = true, Platform = platform };
         Install(("DialogsPlugin", typeof(PlatformUtilsTests.Dialogs)));
@@ -20,7 +25,10 @@ public sealed class StoreTests : PluginWorld
         Shop.Instance.ShowConnectingDialogs = true;
 
         var cultures = (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture);
-        (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture) = (CultureInfo.CreateSpecificCulture(language), new(language));
+        (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture) = (
+            CultureInfo.CreateSpecificCulture(language),
+            new(language)
+        );
         Shop.Instance.Connect();
         (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture) = cultures;
 

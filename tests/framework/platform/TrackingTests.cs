@@ -6,7 +6,8 @@ namespace Kiroa.Tests.Platform;
 
 public sealed class TrackingTests : PluginWorld
 {
-    private const string Defaults = "v=1&tid=UA-1&cid=device&an=Game&av=2.0&aid=example.game&vp=1280x720&sr=1920x1080&ul=English&cd1=os&cd2=shop&";
+    private const string Defaults =
+        "v=1&tid=UA-1&cid=device&an=Game&av=2.0&aid=example.game&vp=1280x720&sr=1920x1080&ul=English&cd1=os&cd2=shop&";
 
     private readonly LoopbackServer server = new();
 
@@ -38,7 +39,10 @@ public sealed class TrackingTests : PluginWorld
         LoopbackServer.Await(this, () => server.Requests.Count == 2);
 
         Assert.Equal(
-            [$"{Defaults}t=item&ti=T1&in=Egg&ic=egg1&ip=1.99&iq=1&cu=EUR", $"{Defaults}t=transaction&ti=T1&ta=shop&tr=1.99&cu=EUR&pa=purchase&pr1id=egg1&pr1qt=1&pr1pr=1.99"],
+            [
+                $"{Defaults}t=item&ti=T1&in=Egg&ic=egg1&ip=1.99&iq=1&cu=EUR",
+                $"{Defaults}t=transaction&ti=T1&ta=shop&tr=1.99&cu=EUR&pa=purchase&pr1id=egg1&pr1qt=1&pr1pr=1.99",
+            ],
             server.Requests.Select(request => request.Body).Order(StringComparer.Ordinal)
         );
     }
@@ -71,7 +75,10 @@ public sealed class TrackingTests : PluginWorld
 
         GoogleAnalytics.SessionEnd();
 
-        Assert.Equal(Enumerable.Repeat("WWW Error: the analytics endpoint is not an HTTPS address", complaints), TakeLog(LogLevel.Info));
+        Assert.Equal(
+            Enumerable.Repeat("WWW Error: the analytics endpoint is not an HTTPS address", complaints),
+            TakeLog(LogLevel.Info)
+        );
     }
 
     [Theory]
@@ -95,7 +102,10 @@ public sealed class TrackingTests : PluginWorld
         Host.Device = new() { IsEditor = isEditor };
 
         Assert.Equal(["fed", "late"], Track());
-        Assert.Equal(Enumerable.Repeat("Flurry: No Platform specific type found in assembly.", complaints), TakeLog(LogLevel.Warning));
+        Assert.Equal(
+            Enumerable.Repeat("Flurry: No Platform specific type found in assembly.", complaints),
+            TakeLog(LogLevel.Warning)
+        );
     }
 
     protected override void CloseHost() => server.Dispose();
@@ -129,7 +139,9 @@ public sealed class TrackingTests : PluginWorld
     public class Flurry
     {
         public static void startSession(string a, bool b) => Note([a, b]);
+
         public static void logEvent(string a) => Note([a]);
+
         public static void logEvent(string a, Dictionary<string, string> b) => Note([a, b]);
     }
 

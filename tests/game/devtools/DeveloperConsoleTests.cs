@@ -31,12 +31,12 @@ public sealed class DeveloperConsoleTests : ConsoleWorld
         Assert.Equal(["Console", "Base", "Dinosaurs", "Player", "Quests", "Runner"], this.GuiTexts[3..9]);
         Assert.DoesNotContain("\\", this.GuiTexts);
         Assert.False(GestureLayer.Enabled);
-        Assert.Null(Sight.PointOn("HUD/Options"));
+        Assert.Null(Sight.PointOn("HUD/Settings"));
 
         Press(Key.Caret);
         Assert.Empty(this.GuiTexts);
         Assert.True(GestureLayer.Enabled);
-        Assert.NotNull(Sight.PointOn("HUD/Options"));
+        Assert.NotNull(Sight.PointOn("HUD/Settings"));
     }
 
     [Fact]
@@ -81,7 +81,10 @@ public sealed class DeveloperConsoleTests : ConsoleWorld
         Log.Error("broken");
         TakeLog();
         PressBackslash();
-        Assert.Equal([Color.White, new(1, 0.92156863f, 0.015686275f), Color.Red], new[] { "fine", "odd", "broken" }.Select(text => this.Caption(text).Color));
+        Assert.Equal(
+            [Color.White, new(1, 0.92156863f, 0.015686275f), Color.Red],
+            new[] { "fine", "odd", "broken" }.Select(text => this.Caption(text).Color)
+        );
 
         Click("Copy", "broken", "Copy");
         Assert.Equal("broken\n\n", Host.Outside.Clipboard);
@@ -118,7 +121,15 @@ public sealed class DeveloperConsoleTests : ConsoleWorld
         Click("OK", "OK");
         Assert.Equal(["Command: say a b", "a+b", "Command: unknown"], TakeLog(LogLevel.Info));
 
-        foreach (var (key, line) in new[] { (Key.UpArrow, "unknown"), (Key.UpArrow, "say a b"), (Key.UpArrow, "say a b"), (Key.DownArrow, "unknown") })
+        foreach (
+            var (key, line) in new[]
+            {
+                (Key.UpArrow, "unknown"),
+                (Key.UpArrow, "say a b"),
+                (Key.UpArrow, "say a b"),
+                (Key.DownArrow, "unknown"),
+            }
+        )
         {
             Press(key);
             Assert.Equal(line, Gui.Captions[^2].Text);

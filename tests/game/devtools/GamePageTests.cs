@@ -16,11 +16,14 @@ public sealed class GamePageTests : ConsoleWorld
         StartConsole();
         PressBackslash();
 
-        Assert.All(["Base", "Dinosaurs", "Quests", "Runner"], page =>
-        {
-            Click(page);
-            Assert.Equal("Runner", this.GuiTexts[^1]);
-        });
+        Assert.All(
+            ["Base", "Dinosaurs", "Quests", "Runner"],
+            page =>
+            {
+                Click(page);
+                Assert.Equal("Runner", this.GuiTexts[^1]);
+            }
+        );
     }
 
     [Fact]
@@ -56,9 +59,8 @@ public sealed class GamePageTests : ConsoleWorld
     public void A_dinosaur_is_spawned_into_the_camp_and_taken_out_again()
     {
         OpenInCamp("Dinosaurs");
-        var kinds = this.GuiTexts.Where(text => text.EndsWith(')')).ToList();
 
-        this.ClickCaption("Spawn", skip: kinds.IndexOf("triceratops (Triceratops)"));
+        Click("Spawn");
         Assert.Single(DinosaurManager.Dinosaurs);
 
         Click("Kill");
@@ -94,8 +96,10 @@ public sealed class GamePageTests : ConsoleWorld
         Assert.Equal("airboat", runner.CurrentVehicle!.Name);
 
         var health = runner.PlayerController!.Health;
-        Click("Runner", "Pause", "+Life 0", "+Life 0", "-Life 0");
-        Assert.Equal((true, health + 1), (runner.IsPaused, runner.PlayerController.Health));
+        Click("Runner", "Pause", "-Life 0");
+        Assert.Equal((true, health - 1), (runner.IsPaused, runner.PlayerController.Health));
+        Click("+Life 0");
+        Assert.Equal(health, runner.PlayerController.Health);
 
         var quest = runner.ScoreModule!.ActiveQuest;
         Click("Quests", "Start Random Quest");

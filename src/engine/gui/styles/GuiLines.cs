@@ -23,7 +23,9 @@ internal ref struct GuiLines(ReadOnlySpan<char> text, GuiStyle style, float widt
                 return Take(length, skipped: 1);
             used += style.Advance(letter.Value);
             if (used > width + Slack && length > 0)
-                return rest[..(length + 1)].LastIndexOf(' ') is > 0 and var blank ? Take(blank, skipped: 1) : Take(length, skipped: 0);
+                return rest[..(length + 1)].LastIndexOf(' ') is > 0 and var blank
+                    ? Take(blank, skipped: 1)
+                    : Take(length, skipped: 0);
             length += letter.Utf16SequenceLength;
         }
         isAtEnd = true;

@@ -5,12 +5,33 @@ public sealed class GuiSkin : DataAsset
 {
     private readonly Dictionary<string, GuiStyle> builtIn = new()
     {
-        ["label"] = new() { Padding = new(2, 2), Margin = 1, WordWrap = true },
-        ["box"] = new() { Normal = Filled(52, 62, 80, 200), Padding = new(3, 3), Margin = 2 },
-        ["window"] = new() { Normal = Filled(20, 24, 33, 240), Padding = new(6, 3), IsCentered = true },
+        ["label"] = new()
+        {
+            Padding = new(2, 2),
+            Margin = 1,
+            WordWrap = true,
+        },
+        ["box"] = new()
+        {
+            Normal = Filled(52, 62, 80, 200),
+            Padding = new(3, 3),
+            Margin = 2,
+        },
+        ["window"] = new()
+        {
+            Normal = Filled(20, 24, 33, 240),
+            Padding = new(6, 3),
+            IsCentered = true,
+        },
         ["button"] = Control(Filled(74, 88, 114), isCentered: true),
         ["toggle"] = Control(Filled(74, 88, 114), isCentered: false),
-        ["textField"] = new() { Normal = Filled(8, 10, 14), On = Filled(6, 30, 40), Padding = new(6, 4), Margin = 2 },
+        ["textField"] = new()
+        {
+            Normal = Filled(8, 10, 14),
+            On = Filled(6, 30, 40),
+            Padding = new(6, 4),
+            Margin = 2,
+        },
     };
 
     [Authored]
@@ -27,7 +48,8 @@ public sealed class GuiSkin : DataAsset
 
     private GuiStyle Standard(string name) => Find(name)!;
 
-    private static GuiLook Filled(byte red, byte green, byte blue, byte alpha = 255) => new() { Fill = new Color32(red, green, blue, alpha) };
+    private static GuiLook Filled(byte red, byte green, byte blue, byte alpha = 255) =>
+        new() { Fill = new Color32(red, green, blue, alpha) };
 
     private static GuiStyle Control(GuiLook normal, bool isCentered) =>
         new()
