@@ -12,7 +12,7 @@ out vec4 drift;
 out float glint;
 #ifdef EXTRA
 uniform float _Mirror = 0.6;
-// The place on the screen, and how strongly the mirror shows there: most where it is seen at a slant.
+// The place on the screen, and how strongly the mirror shows there: most where it is seen at a slant, and not on foam.
 out vec4 mirror;
 #endif
 
@@ -24,7 +24,8 @@ void main() {
     drift = place.xyyx * vec4(0.19, 0.23, 0.41, 0.13) + _Seconds * vec4(0.05, 0.13, -0.17, -0.09);
 #ifdef EXTRA
     float steepness = abs(dot(_WorldToView[1].xyz, normalize(toView(world))));
-    mirror = vec4(gl_Position.xyw, _Mirror * (1.0 - 0.6 * steepness) * (1.0 - hazeAt(toView(world))));
+    float clearness = (1.0 - color.r) * (1.0 - hazeAt(toView(world)));
+    mirror = vec4(gl_Position.xyw, _Mirror * (1.0 - 0.6 * steepness) * clearness);
 #endif
 }
 #else

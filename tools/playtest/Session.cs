@@ -1,3 +1,5 @@
+using Kiroa.Platform;
+using Kiroa.Rendering;
 using Wendrel.Desktop.Windowing;
 
 namespace Wendrel.Playtest;
@@ -59,6 +61,21 @@ public sealed class Session : IDisposable
         var picture = Graphics.Capture();
         window?.Present();
         return picture;
+    }
+
+    /// <summary>Has the loaded scene drawn at a quality level, if one is given, in place of the game's choice.</summary>
+    public void ForceQuality(int? level)
+    {
+        if (level is not { } forced)
+            return;
+        if (Scenes.Find<GameQualitySettings>() is { } settings)
+        {
+            settings.forcedQualityLevel = forced;
+            settings.ApplyForcedQualitySettings();
+        }
+        else
+            Quality.Level = forced;
+        RuntimeQualitySettings.Instance?.UpdateAllSettings();
     }
 
     /// <summary>Quits, and makes a new world on the same data folder.</summary>

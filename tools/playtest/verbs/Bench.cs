@@ -35,7 +35,7 @@ internal sealed class Bench : Verb
         using var process = Process.GetCurrentProcess();
         Print("start_ms", (DateTime.Now - process.StartTime - session.ScreenDelay).TotalMilliseconds);
 
-        Quality.Level = given.GetValue(quality) ?? Quality.Level;
+        session.ForceQuality(given.GetValue(quality));
         Measure("camp", session, Math.Max(given.GetValue(frames), 1));
 
         var began = Stopwatch.GetTimestamp();

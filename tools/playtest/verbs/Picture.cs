@@ -59,7 +59,7 @@ internal sealed class Picture : Verb
 
         // After the late frame, so that no camera controller has the last word.
         session.World.Schedule(FramePhase.LateTweens, () => Aim(Camera.Main!, given, bounds.Center));
-        Quality.Level = given.GetValue(quality) ?? Quality.Level;
+        session.ForceQuality(given.GetValue(quality));
         Sheet.Save(session.Photograph(), given.GetRequiredValue(output));
         return $"{given.GetValue(output)}, {Graphics.LastFrame.Triangles} triangles, {Graphics.LastFrame.DrawCalls} draw calls";
     }

@@ -163,7 +163,8 @@ internal sealed class CameraPass(Stage stage, Painter painter)
     {
         if (Quality.ShadowDistance <= 0 || stage.Sun is not { ShadowStrength: > 0 } sun)
             return null;
-        if (seen.Count == 0 || camera.ReplacementShader is not null)
+        // Nobody misses shadows in a mirror.
+        if (seen.Count == 0 || camera.ReplacementShader is not null || Graphics.InvertCulling)
             return null;
 
         var map = RenderTexture.Borrow(Quality.ShadowMapSize, Quality.ShadowMapSize, format: RenderFormat.Shadow);

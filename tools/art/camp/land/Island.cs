@@ -73,7 +73,7 @@ public static class Island
                 new(Coast(360f * spoke / Spokes, -depths[ring].Out) + Up * SeaLevel, Up, depths[ring].Colour)
         );
         return new Model()
-            .Part("Water", FacingUp(water).Made(Material.Water), centre)
+            .Part("Water", FacingUp(water).Made(Material.Water), centre + Up * SeaLevel)
             .Part("Surf1", Surf(0), centre)
             .Part("Surf2", Surf(9), centre)
             .Loop(
