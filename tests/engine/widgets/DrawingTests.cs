@@ -5,7 +5,7 @@ namespace Kiroa.Engine.Tests.Widgets;
 public sealed class DrawingTests : WidgetWorld
 {
     private const string Button =
-        "Image: { sprite: 'ui#button-green' }, children: { Label: { RectTransform: { anchor: stretch }, Text: { text: Go } } }";
+        "Image: { sprite: 'pictures/ui#button-green' }, children: { Label: { RectTransform: { anchor: stretch }, Text: { text: Go } } }";
 
     [Theory]
     [InlineData(300, 2)]
@@ -19,9 +19,9 @@ public sealed class DrawingTests : WidgetWorld
     }
 
     [Theory]
-    [InlineData("sprite: 'ui#panel'", 1)]
-    [InlineData("sprite: 'ui#panel', type: tiled", 1)]
-    [InlineData("sprite: 'ui#panel', type: filled, fillAmount: 0.3", 0.3)]
+    [InlineData("sprite: 'pictures/ui#panel'", 1)]
+    [InlineData("sprite: 'pictures/ui#panel', type: tiled", 1)]
+    [InlineData("sprite: 'pictures/ui#panel', type: filled, fillAmount: 0.3", 0.3)]
     [InlineData("type: filled, fillMethod: from-top, fillAmount: 0.6", 0.6)]
     [InlineData("type: filled, fillMethod: clockwise, fillAmount: 0.625", 0.625)]
     [InlineData("sprite: pictures/icon, preserveAspect: true", 0.5)]
