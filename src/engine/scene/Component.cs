@@ -45,7 +45,7 @@ public abstract class Component : EngineObject
     public bool IsCreated { get; private set; }
 
     internal ComponentKind Kind { get; }
-    internal bool HasHadFirstFrame { get; private set; }
+    internal bool HasHadFirstFrame { get; set; }
 
     /// <summary>Routines remember this number, and end when it changes.</summary>
     internal int RoutineEpoch { get; private set; }

@@ -187,7 +187,8 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>
     /// Has a reused object set itself up again: runs the creation hook and then the first-frame hook of every created
-    /// component on it and below it, apart from the engine's own.
+    /// component on it and below it, apart from the engine's own. An inactive object has its first frame when it is
+    /// next switched on, as a fresh copy would.
     /// </summary>
     public void RerunStartHooks()
     {
@@ -195,8 +196,10 @@ public sealed class SceneObject : EngineObject
         foreach (var hook in (ReadOnlySpan<Hook>)[Hook.Create, Hook.FirstFrame])
         foreach (var component in tree)
             if (component is { IsCreated: true, IsDestroyed: false, Kind.IsBuiltIn: false })
-                if (component.SceneObject.ActiveInHierarchy)
+                if (hook == Hook.Create || component.SceneObject.ActiveInHierarchy)
                     component.Run(hook);
+                else
+                    component.HasHadFirstFrame = false;
     }
 
     public override void DestroyNow()

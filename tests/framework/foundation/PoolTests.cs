@@ -27,6 +27,37 @@ public sealed class PoolTests : TestWorld
     }
 
     [Fact]
+    public void A_copy_reused_in_a_closed_menu_is_set_up_at_once_and_has_its_first_frame_when_that_opens()
+    {
+        var template = Load<SceneObject>(Crate);
+        var first = SceneObjectPool.Instantiate(template);
+        Step();
+        SceneObjectPool.ReturnToPool(first);
+        var menu = Spawn("active: false");
+
+        var tally = SceneObjectPool.Instantiate(template, menu.Transform).GetComponent<Tally>()!;
+        Step();
+        Assert.Equal((2, 1), (tally.Creations, tally.FirstFrames));
+
+        menu.SetActive(true);
+        Step(2);
+        Assert.Equal((2, 2), (tally.Creations, tally.FirstFrames));
+    }
+
+    [Fact]
+    public void An_authored_pool_makes_its_copies_in_advance_and_each_has_one_first_frame()
+    {
+        var template = Load<SceneObject>(Crate, "crate");
+        var pool = Spawn("SceneObjectPool: { poolObjects: [{ template: crate, preAllocationCount: 2 }] }");
+        Assert.Equal(2, pool.Transform.ChildCount);
+
+        var tally = SceneObjectPool.Instantiate(template).GetComponent<Tally>()!;
+        Step(2);
+
+        Assert.Equal((1, 2, 1), (pool.Transform.ChildCount, tally.Creations, tally.FirstFrames));
+    }
+
+    [Fact]
     public void A_copy_whose_template_has_gone_is_destroyed()
     {
         var template = Spawn(Crate);

@@ -35,6 +35,8 @@ public class PoolParticleSystem : CachedComponent
     protected override void OnCreate()
     {
         base.OnCreate();
+        // A copy made in advance is switched off when it is parked, and may be handed out in that same frame.
+        CancelReturn();
         isInPool = false;
         poolRoot = poolRoot.OrNull() ?? SceneObject;
         cachedParticleSystem = root.OrNull() ?? GetComponent<ParticleSystem>();
@@ -70,8 +72,8 @@ public class PoolParticleSystem : CachedComponent
     {
         if (IsApplicationShuttingDown || isInPool || !cachedParticleSystem.Exists() || !autoDestroy && timeOut <= 0)
             return;
-        waitAndReturnToPoolRoutine?.KillRoutine();
-        waitAndReturnToPoolRoutine = Routine.WaitForEndOfFrame(() => SceneObjectPool.ReturnToPool(SceneObject));
+        CancelReturn();
+        waitAndReturnToPoolRoutine = Routine.WaitForEndOfFrame(ReturnUnlessParked);
     }
 
     protected override void OnDestroy()
@@ -79,13 +81,12 @@ public class PoolParticleSystem : CachedComponent
         if (IsApplicationShuttingDown)
             return;
         SceneObjectPool.RemoveFromPool(SceneObject);
-        waitAndReturnToPoolRoutine?.KillRoutine();
+        CancelReturn();
     }
 
     private void OnReturnedToPool()
     {
-        waitAndReturnToPoolRoutine?.KillRoutine();
-        waitAndReturnToPoolRoutine = null;
+        CancelReturn();
         isInPool = true;
         if (cachedParticleSystem is not { } system)
             return;
@@ -100,4 +101,17 @@ public class PoolParticleSystem : CachedComponent
     }
 
     private void OnParentBeingDestroyed() => SceneObjectPool.ReturnToPool(poolRoot);
+
+    /// <summary>An effect inside a copy made in advance stays with that copy.</summary>
+    private void ReturnUnlessParked()
+    {
+        if (!Transform.IsWithin(SceneObjectPool.Instance.Transform))
+            SceneObjectPool.ReturnToPool(SceneObject);
+    }
+
+    private void CancelReturn()
+    {
+        waitAndReturnToPoolRoutine?.KillRoutine();
+        waitAndReturnToPoolRoutine = null;
+    }
 }

@@ -1,9 +1,11 @@
+using Kiroa.AssetVerifier.Attributes;
+
 namespace Kiroa;
 
 /// <summary>One entry of the <see cref="SceneObjectPool"/>: a template, and those of its copies that are free.</summary>
 public sealed class SceneObjectPoolObject
 {
-    [Authored]
+    [Authored, VerifyNotNull]
     public SceneObject? template;
 
     /// <summary>How many copies an authored entry makes in advance.</summary>
