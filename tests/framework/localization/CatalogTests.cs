@@ -74,6 +74,10 @@ public sealed class CatalogTests : TestWorld
         Assert.Equal((3, 1, 2, 0), (all, fuzzy, unused, untranslated));
     }
 
+    [Fact]
+    public void A_byte_order_mark_tells_the_character_set_of_a_file_without_a_header() =>
+        Assert.Equal("Żółw", Read([.. "\ufeffmsgid \"Turtle\"\nmsgstr \"Żółw\""u8])[0]!.GetTranslation(0));
+
     [Theory]
     [InlineData("", "probably corrupted")]
     [InlineData("msgid \"", "probably corrupted")]

@@ -51,11 +51,9 @@ public abstract class AbstractCatalogParser(byte[] bytes, Encoding encoding)
     /// <summary>True when the end was reached; false for an empty or broken file, and when a subclass said stop.</summary>
     public bool Parse()
     {
-        var data = bytes.AsSpan();
-        var byteOrderMark = Encoding.UTF8.Preamble;
-        lines = encoding
-            .GetString(data.StartsWith(byteOrderMark) ? data[byteOrderMark.Length..] : data)
-            .Split(LineSplitStrings, StringSplitOptions.None);
+        // A byte-order mark knows better than the header, which may not name a character set at all.
+        using var reader = new StreamReader(new MemoryStream(bytes), encoding, detectEncodingFromByteOrderMarks: true);
+        lines = reader.ReadToEnd().Split(LineSplitStrings, StringSplitOptions.None);
         (position, entry) = (0, new());
         while (position < lines.Length)
             if (!(ReadComment() ?? ReadKeyword() ?? Skip()))
