@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Extensions;
 using Kiroa.UI.Window;
 
@@ -18,7 +19,7 @@ public sealed class Localizer : DataAsset, ISingleton
     private static readonly PerWorld<bool> suppressWarnings = new();
     private static readonly PerWorld<bool> isInitialized = new();
 
-    [Authored]
+    [Authored, VerifyNotNull]
     private AbstractLocalizationDatabase? localizationAsset;
 
     private string? currentLanguage;

@@ -46,16 +46,16 @@ public sealed class GeneralComponentTests : TestWorld
     [Fact]
     public void Screenshots_take_the_first_free_numbers_even_within_one_frame()
     {
-        var pictures = Host.Outside.Folders[Environment.SpecialFolder.MyPictures] = Path.Combine(Host.DataFolder, "pictures");
+        var pictures = Host.Outside.Folders[Environment.SpecialFolder.MyPictures] = Path.Combine(
+            Host.DataFolder,
+            "pictures"
+        );
         Directory.CreateDirectory(pictures);
         File.WriteAllBytes(Path.Combine(pictures, "Screenshot_002.png"), []);
 
         ScreenshotCreator.PerformScreenshot(useProductName: false);
         ScreenshotCreator.PerformScreenshot(useProductName: false);
 
-        Assert.Equal(
-            ["Screenshot_001.png", "Screenshot_003.png"],
-            TakeLog(LogLevel.Info).Select(Path.GetFileName)
-        );
+        Assert.Equal(["Screenshot_001.png", "Screenshot_003.png"], TakeLog(LogLevel.Info).Select(Path.GetFileName));
     }
 }

@@ -1,3 +1,5 @@
+using Kiroa.Attributes;
+
 namespace Kiroa.General;
 
 /// <summary>Keeps its object at the position and rotation of another.</summary>
@@ -6,7 +8,7 @@ public class AnchorTransform : CachedComponent
     [Authored]
     public Transform? target;
 
-    [Authored, Attributes.EnumFlagMask]
+    [Authored, EnumFlagMask]
     public AnchorType linkType;
 
     [Authored]

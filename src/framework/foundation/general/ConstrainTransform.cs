@@ -1,10 +1,12 @@
+using Kiroa.Attributes;
+
 namespace Kiroa.General;
 
 /// <summary>Holds which parts of a placement are meant to stay as they started, for other components to read.</summary>
 [Authored]
 public sealed class ConstrainTransform : CachedComponent
 {
-    [Attributes.EnumFlagMask]
+    [EnumFlagMask]
     public TransformConstraints constraints;
     public Vector3 initialPosition;
     public Quaternion initialRotation = Quaternion.Identity;

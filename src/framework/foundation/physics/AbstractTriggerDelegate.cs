@@ -1,3 +1,4 @@
+using Kiroa.Attributes;
 using Kiroa.Engine.Physics;
 
 namespace Kiroa.Physics;
@@ -6,7 +7,7 @@ namespace Kiroa.Physics;
 public abstract class AbstractTriggerDelegate<T> : CachedComponent
     where T : ColliderBase
 {
-    [Authored]
+    [Authored, Tag]
     public string targetTag = "";
 
     [Authored]

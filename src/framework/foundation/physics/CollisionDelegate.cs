@@ -1,3 +1,4 @@
+using Kiroa.Attributes;
 using Kiroa.Engine.Physics;
 
 namespace Kiroa.Physics;
@@ -5,7 +6,7 @@ namespace Kiroa.Physics;
 /// <summary>Raises events for collisions with objects on some layers or with some tag, even while it is disabled.</summary>
 public sealed class CollisionDelegate : CachedComponent, ICollisionReceiver
 {
-    [Authored]
+    [Authored, Tag]
     public string targetTag = "";
 
     [Authored]

@@ -1,3 +1,5 @@
+using Kiroa.AssetVerifier.Attributes;
+using Kiroa.Attributes;
 using Kiroa.StateMachine;
 
 namespace Kiroa.SceneObjectStateMachine;
@@ -10,7 +12,7 @@ public class SceneObjectController : StateMachineController, ISceneObjectControl
 {
     public static readonly string InvalidId = null!;
 
-    [Authored]
+    [Authored, Guid, VerifyNotNullOrEmpty]
     private string id = InvalidId;
 
     public override string Id => id;

@@ -1,3 +1,4 @@
+using Kiroa.AssetVerifier.Attributes;
 using Kiroa.StateMachine;
 
 namespace Kiroa.SceneObjectStateMachine;
@@ -5,7 +6,7 @@ namespace Kiroa.SceneObjectStateMachine;
 /// <summary>Runs a graph for the scene object that it is on, which the graph knows as the parameter "Self".</summary>
 public class SceneObjectRuntime : AbstractStateMachineRuntimeBehaviour
 {
-    [Authored]
+    [Authored, VerifyNotNull]
     private SceneObjectController? controller;
 
     [Authored]
