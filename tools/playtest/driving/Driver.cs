@@ -9,7 +9,8 @@ namespace Wendrel.Playtest;
 /// A careful player at the wheel. They look some way ahead, and each key comes 0.4 s after they have decided on it.
 /// They close the lessons, and tap at cages no faster than they press keys.
 /// </summary>
-public sealed class Driver(Player player)
+/// <param name="timing">Left out, that of the world in which they drive.</param>
+public sealed class Driver(Player player, Pace? timing = null)
 {
     private const int RowsInSight = 12;
 
@@ -97,7 +98,7 @@ public sealed class Driver(Player player)
     private void TakeTheWheel(Vector3 position)
     {
         var place = RunnerManager.PositionToCoordinates(position);
-        (vehicle, pace) = (Runner.PlayerController, Pace.In(Runner.CurrentVehicle!.TrackType));
+        (vehicle, pace) = (Runner.PlayerController, timing ?? Pace.In(Runner.CurrentVehicle!.TrackType));
         (stance, undecidedRow, shiftedRows, landmark) = (new(place.X, place.Y, Wait: pace.Reaction), place.Z, 0, null);
         decided.Clear();
     }

@@ -12,7 +12,7 @@ using Wendrel.GameLogic.Runner.Pickups;
 namespace Wendrel.Playtest;
 
 /// <summary>What makes the track fair, and keeps it from ending under the player or letting them fall for ever.</summary>
-internal static class TrackRules
+public static class TrackRules
 {
     private const float MostLengthRatio = 1.5f;
     private const float SecondsToOpenACage = 4;
@@ -173,7 +173,7 @@ internal static class TrackRules
         foreach (var lane in EntryLanes(track))
         {
             // The worst way in: a key has just been pressed, and a boost may or may not still last.
-            var worst = new Stance(lane, Wait: pace.Reaction - 1, Airborne: 1, BoostAge: pace.BoostHolds + 1);
+            var worst = new Stance(lane, Wait: pace.Reaction, Airborne: 1, BoostAge: pace.BoostHolds + 1);
             library.Expect(
                 route.From(0, worst) is not null,
                 segment,
