@@ -79,10 +79,10 @@ public sealed class Session : IDisposable
     }
 
     /// <summary>Quits, and makes a new world on the same data folder.</summary>
-    public void Restart()
+    public void Restart(params string[] switches)
     {
         World.Dispose();
-        World = CreateWorld();
+        World = CreateWorld(switches);
     }
 
     public void Dispose()
@@ -98,9 +98,9 @@ public sealed class Session : IDisposable
             ? Path.Combine(folder.FullName, "content")
             : FindContent(folder.Parent);
 
-    private World CreateWorld()
+    private World CreateWorld(params string[] switches)
     {
-        var world = new World(Host, Product.Options with { Seed = seed });
+        var world = new World(Host, Product.Options with { Seed = seed, Switches = switches });
         Log.MessageLogged += entry =>
         {
             if (entry.Level > LogLevel.Info)

@@ -21,9 +21,9 @@ internal abstract class AbstractLeg(Session session, Album album)
     }
 
     /// <summary>Starts the program anew: with a saved game, or else with what the last start left.</summary>
-    protected void Launch(SavedGame? save = null)
+    protected void Launch(SavedGame? save = null, params string[] switches)
     {
-        session.Restart();
+        session.Restart(switches);
         save?.Write();
         Product.Start();
     }

@@ -49,6 +49,7 @@ internal sealed class Tour : Verb
             new FirstDay(session, album).Walk();
             new GrowingCamp(session, album).Walk();
             new WholeIsland(session, album).Walk();
+            new ConsolePages(session, album).Walk();
         }
         catch (PlaytestFailure)
         {
