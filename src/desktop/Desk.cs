@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -17,12 +16,6 @@ internal sealed unsafe class Desk : IOutsideWorld
         get => SDL_GetClipboardText() ?? "";
         set => SDL_SetClipboardText(value);
     }
-
-    /// <summary>Asks only the machine's own adapters; nothing is sent.</summary>
-    public NetworkReachability Reachability =>
-        NetworkInterface.GetIsNetworkAvailable()
-            ? NetworkReachability.ViaLocalAreaNetwork
-            : NetworkReachability.NotReachable;
 
     /// <summary>The English name of the language that the user prefers; English when none is set.</summary>
     public static string SystemLanguage()

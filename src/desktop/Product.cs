@@ -17,7 +17,7 @@ public static class Product
             Identifier = "example.kiroa.wendrelisland",
             Version = typeof(Product).Assembly.GetName().Version!.ToString(3),
 #if DEBUG
-            IsDevelopmentBuild = true,
+            IsDebugBuild = true,
 #endif
         };
 

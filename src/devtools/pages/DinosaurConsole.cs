@@ -8,6 +8,7 @@ namespace Wendrel.Debugging;
 /// <summary>The page that spawns any kind of dinosaur and removes those that the player owns.</summary>
 public sealed class DinosaurConsole : AbstractConsole
 {
+    private readonly List<DinosaurSettings> dinosaurSettingsList = [];
     private Vector2 dinosaursScrollPosition;
 
     public override string Name => "Dinosaurs";

@@ -48,7 +48,6 @@ public sealed class SteppedClock : IClock
 public sealed class RecordedOutside : IOutsideWorld
 {
     public string Clipboard { get; set; } = "";
-    public NetworkReachability Reachability { get; set; }
     public Dictionary<Environment.SpecialFolder, string> Folders { get; } = [];
     public List<Uri> OpenedLinks { get; } = [];
     public int DebuggerBreaks { get; private set; }

@@ -50,8 +50,6 @@ public interface IOutsideWorld
 {
     string Clipboard { get; set; }
 
-    NetworkReachability Reachability { get; }
-
     /// <summary>One of the user's folders, if there is such a one.</summary>
     string? FindFolder(Environment.SpecialFolder folder);
 

@@ -12,7 +12,7 @@ public sealed record WorldOptions
     public string ProductName { get; init; } = "";
     public string Identifier { get; init; } = "";
     public string Version { get; init; } = "0.0.0";
-    public bool IsDevelopmentBuild { get; init; }
+    public bool IsDebugBuild { get; init; }
     public int Seed { get; init; }
 
     /// <summary>The switches that the program was started with, such as <c>dev-console</c>.</summary>

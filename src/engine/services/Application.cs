@@ -31,17 +31,11 @@ public static class Application
     /// <summary>False on every host that we have: the game is always playing.</summary>
     public static bool IsEditor => Device.IsEditor;
 
-    public static bool IsDevelopmentBuild => World.Current.Options.IsDevelopmentBuild;
+    public static bool IsDebugBuild => World.Current.Options.IsDebugBuild;
 
     public static NetworkReachability Reachability => World.Current.Host.Network.Reachability;
 
-    public static bool IsMobilePlatform => false;
-
-#if DEBUG
-    public static bool IsDebugBuild => true;
-#else
-    public static bool IsDebugBuild => false;
-#endif
+    public static bool IsMobilePlatform => Device.Platform is PlatformKind.Android or PlatformKind.iOS;
 
     /// <summary>The most frames a second that the host shows. It never shows more than 60, which anything below 1 means too.</summary>
     public static ref int TargetFrameRate => ref targetFrameRate.Value;

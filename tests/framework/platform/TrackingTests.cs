@@ -86,7 +86,7 @@ public sealed class TrackingTests : PluginWorld
     [InlineData("FlurryPluginAndroid", typeof(Flurry), "startSession(key, False)")]
     public void Flurry_hears_of_events_while_its_session_runs(string name, Type plugin, string start)
     {
-        Restart(World.Options with { IsDevelopmentBuild = true });
+        Restart(World.Options with { IsDebugBuild = true });
         Install((name, plugin));
 
         Assert.Equal(["fed", "late"], Track());

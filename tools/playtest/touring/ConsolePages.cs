@@ -39,7 +39,10 @@ internal sealed class ConsolePages(Session session, Album album) : AbstractLeg(s
     {
         foreach (var text in texts)
         {
-            Player.WaitUntil(() => Gui.Captions.Any(caption => caption.Text == text), expected: $"\"{text}\" in the console");
+            Player.WaitUntil(
+                () => Gui.Captions.Any(caption => caption.Text == text),
+                expected: $"\"{text}\" in the console"
+            );
             Player.Tap(Gui.Captions.First(caption => caption.Text == text).Place.Center);
         }
     }

@@ -29,7 +29,7 @@ public class FlurryTracking : ComponentSingleton<FlurryTracking>
     {
         if (isSessionRunning.Value)
         {
-            if (Application.IsDevelopmentBuild)
+            if (Application.IsDebugBuild)
                 Log.Warning(
                     $"Flurry Tracking: {eventName}: {string.Concat(parameters.Select(pair => $"{pair.Key} ({pair.Value}) "))}"
                 );

@@ -87,7 +87,7 @@ public sealed class ServiceActionTests : GraphWorld
     [InlineData("Component.IsEnabled: { isEnabled: false }", true)]
     public void Conditions_see_the_surroundings(string conditions, bool holds)
     {
-        Host.Outside.Reachability = NetworkReachability.ViaCarrierDataNetwork;
+        Host.Network.Reachability = NetworkReachability.ViaCarrierDataNetwork;
         Assert.Equal(holds, Holds(conditions));
     }
 

@@ -23,7 +23,7 @@ public sealed class IsInternetReachable : LibraryCondition
     [Authored]
     private NetworkReachability reachability = NetworkReachability.ViaLocalAreaNetwork;
 
-    public override bool Validate() => Application.Outside.Reachability == reachability;
+    public override bool Validate() => Application.Reachability == reachability;
 }
 
 public sealed class IsMobilePlatform : LibraryCondition
