@@ -40,6 +40,9 @@ public static class Sight
             .Where(found => steps[..^1].All(found.Path.Split('/').Contains));
     }
 
+    /// <summary>What the one label of a name says.</summary>
+    public static string Read(string name) => Find(name).Single().GetComponent<Text>()!.Content;
+
     public static Vector2? PointOn(string name) =>
         Find(name).Select(PointOn).FirstOrDefault(point => point is not null);
 

@@ -8,7 +8,7 @@ using Wendrel.UI.Menus;
 namespace Wendrel.Playtest;
 
 /// <summary>What keeps the menus and dialogs from stranding the player.</summary>
-internal static class ScreenRules
+public static class ScreenRules
 {
     public static void Check(ContentLibrary library)
     {

@@ -5,7 +5,7 @@ using Kiroa.Localization;
 namespace Wendrel.Playtest;
 
 /// <summary>What keeps a player of any language from seeing an id or a placeholder.</summary>
-internal static class TextRules
+public static class TextRules
 {
     private const string English = "English";
 

@@ -12,7 +12,6 @@ namespace Wendrel.UI.Menus;
 public sealed class HUDMenu : AbstractPlayerMenu<HUDMenu>, IMinigameTarget
 {
     public const string MenuName = "HUD";
-    public const string SceneName = "Main";
 
     private readonly List<InteractionIconPrompt> spawnedPrompts = [];
     private readonly List<Transform> interactionPromptTransforms = [];

@@ -1,6 +1,7 @@
 using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Audio;
 using Kiroa.UI.Transition;
+using Wendrel.GameLogic.Player;
 using Wendrel.GameLogic.Runner;
 using Wendrel.GameLogic.Runner.Agents;
 using Wendrel.GameLogic.ShowRoom;
@@ -79,7 +80,7 @@ public sealed class ShowroomMenu : AbstractMenuSingleton<ShowroomMenu>
 
     private void HandleBackwardsButtonClickEvent(SceneObject sender) => Step(forward: false);
 
-    private void HandleExitButtonClickEvent(SceneObject sender) => LeaveFor(HUDMenu.SceneName, HUDMenu.MenuName);
+    private void HandleExitButtonClickEvent(SceneObject sender) => LeaveFor(LocalPlayer.CampScene, HUDMenu.MenuName);
 
     private void Step(bool forward)
     {

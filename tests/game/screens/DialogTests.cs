@@ -1,0 +1,121 @@
+using Kiroa.Engine.Widgets;
+using Wendrel.GameLogic.Player;
+using Wendrel.Playtest;
+using Wendrel.UI.Dialogs;
+
+namespace Wendrel.Tests.Screens;
+
+public sealed class DialogTests : Playing
+{
+    public DialogTests() => LaunchIntoCamp(new());
+
+    private static LocalPlayer Owner => LocalPlayer.Instance;
+
+    [Fact]
+    public void A_dialog_that_is_shown_again_while_it_is_up_still_answers_to_its_buttons()
+    {
+        DinoFactDialog.Instance.Show("First");
+        Player.WaitFor("Fact");
+
+        DinoFactDialog.Instance.Show("Second");
+
+        Assert.Equal("Second", Sight.Read("Fact/Words"));
+        Player.Tap("Fact/Close");
+        Player.WaitOut("Fact");
+    }
+
+    [Fact]
+    public void Escape_does_nothing_to_a_dialog_that_is_coming_in_and_never_accepts_a_run()
+    {
+        var accepted = 0;
+        StartRunDialog.Instance.Show(null, () => accepted++);
+        Player.Press(Key.Escape);
+        Player.WaitFor("StartRun");
+
+        Player.Dismiss("StartRun");
+
+        Assert.Equal(0, accepted);
+    }
+
+    [Fact]
+    public void A_countdown_that_is_started_over_calls_everyone_back_once_at_its_new_end()
+    {
+        List<string> calls = [];
+        CountdownDialog.Instance.Show(() => calls.Add("first"), 2);
+        Player.Wait(1.5f);
+
+        CountdownDialog.Instance.Show(() => calls.Add("second"), 3);
+        Player.Wait(3);
+        Assert.Empty(calls);
+        Assert.Equal("1", Sight.Read("Countdown/Number"));
+
+        Player.WaitOut("Countdown");
+        CountdownDialog.Instance.Show(null, 1);
+        Player.WaitOut("Countdown");
+        Assert.Equal(["first", "second"], calls);
+    }
+
+    [Fact]
+    public void The_counters_stop_listening_when_they_are_hidden_however_often_they_were_shown()
+    {
+        var coins = CurrencyDialog.Instance.CoinDisplay.GetComponent<Text>()!;
+        CurrencyDialog.Instance.Show();
+        CurrencyDialog.Instance.Show();
+        Owner.AddCredits(Currency.Coins, 5);
+        Assert.Equal("5", coins.Content);
+
+        CurrencyDialog.Instance.Hide();
+        Owner.AddCredits(Currency.Coins, 5);
+
+        Assert.Equal("5", coins.Content);
+    }
+
+    [Fact]
+    public void The_build_button_follows_the_balances_and_takes_the_price()
+    {
+        var level = Owner.Record.NextBaseUpgrade!;
+        var price = level.Settings!;
+        Player.Visit("Base/Upgrade");
+        Player.WaitFor("Upgrade");
+        Owner.AddCredits(Currency.Coins, price.CoinPrice + 7);
+        Assert.Null(Sight.PointOn("Upgrade/Build"));
+
+        Owner.AddCredits(Currency.BluePrints, price.BluePrintPrice);
+        Owner.AddCredits(Currency.GlowingFruits, price.GlowingFruitPrice);
+        Player.Tap("Upgrade/Build");
+
+        Assert.True(level.Unlocked);
+        Assert.Equal([7, 0, 0], Owner.Record.Credits.Values);
+        Assert.Null(Sight.PointOn("Upgrade/Build"));
+        Assert.Equal(
+            Owner.Record.NextBaseUpgrade!.Settings!.GetComponents().Count(gain => gain.SpawnsInUI),
+            Sight.Find("UpgradeRow").Count()
+        );
+    }
+
+    [Fact]
+    public void A_preview_of_the_next_level_goes_when_the_dialog_does()
+    {
+        var dialog = BaseUpgradeDialog.Instance;
+        dialog.Show();
+        Player.WaitFor("Upgrade");
+
+        dialog.SpawnPreviewTemplate();
+        var preview = dialog.SpawnedPreviewTemplate!;
+        Assert.Equal("ghost", preview.GetComponentInChildren<Kiroa.Engine.Rendering.MeshRenderer>()!.Materials[0]!.Shader!.Name);
+
+        Player.Dismiss("Upgrade");
+        Assert.False(preview.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_mission_dialog_shows_one_of_its_backdrops(bool isNew)
+    {
+        MissionDialog.Instance.Show(isNew);
+        Player.WaitFor("Mission");
+
+        Assert.Equal((isNew, !isNew), (Sight.Find("Mission/New").Any(), Sight.Find("Mission/Done").Any()));
+    }
+}

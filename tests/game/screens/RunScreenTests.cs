@@ -1,0 +1,113 @@
+using Wendrel.GameLogic.Runner;
+using Wendrel.Playtest;
+using Wendrel.UI.Menus;
+
+namespace Wendrel.Tests.Screens;
+
+public sealed class RunScreenTests : Playing
+{
+    public RunScreenTests()
+    {
+        LaunchIntoCamp(new());
+        Player.SetOut("Bike");
+    }
+
+    private static RunnerManager Runner => RunnerManager.Instance;
+
+    [Fact]
+    public void Each_heart_that_goes_or_comes_has_its_effect()
+    {
+        Player.Wait(1.5f);
+
+        RunnerMenu.Instance.SetLifes(1);
+        Assert.Equal((1, 2, 0), Hearts());
+
+        RunnerMenu.Instance.SetLifes(2);
+        Assert.Equal((2, 2, 1), Hearts());
+
+        static (int Full, int Lost, int Gained) Hearts() =>
+            (
+                Enumerable.Range(1, 5).Count(i => Sight.Find($"Heart{i}").Any()),
+                Sight.Find("heart-lost").Count(),
+                Sight.Find("heart-gained").Count()
+            );
+    }
+
+    [Fact]
+    public void A_rising_score_is_shown_without_allocating()
+    {
+        Player.Wait(1.1f);
+        Runner.ScoreModule!.TrackScore(ScoreEventType.Distance, 1000);
+
+        // Ten at a time, because a digit is drawn into the atlas when it is first seen.
+        var bytes = Allocated(() =>
+        {
+            for (var point = 0; point < 10; point++)
+            {
+                Runner.ScoreModule.TrackScore(ScoreEventType.Distance, 1);
+                Step();
+            }
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.Equal("1040", Sight.Read("Runner/Score/Amount"));
+    }
+
+    [Fact]
+    public void Escape_closes_a_lesson_and_only_then_leaves_the_run()
+    {
+        Player.WaitFor("Tutorial");
+
+        Player.Dismiss("Tutorial");
+        Assert.False(Runner.IsPaused);
+
+        Player.Press(Key.Escape);
+        Player.WaitFor("HUD");
+    }
+
+    [Fact]
+    public void A_mission_card_that_went_back_to_the_pool_can_show_the_same_mission_again()
+    {
+        var mission = Runner.ScoreModule!.ActiveQuest;
+        Kiroa.SceneObjectPool.ReturnToPool(Sight.Find("mission-card").Single());
+
+        RunnerMenu.Instance.UpdateActiveQuest(mission);
+
+        Assert.Same(mission, Scenes.Find<RunnerQuestDisplay>()!.Controller);
+    }
+
+    [Fact]
+    public void A_tally_that_is_left_while_it_counts_stops_counting()
+    {
+        CrashWith(coinPoints: 1000);
+        Player.Wait(0.8f);
+        var tally = TallyMenu.Instance.SceneObject;
+
+        tally.SetActive(false);
+        Player.Wait(0.1f);
+        Assert.Equal("", tally.Transform.Find("Board/Total/Amount")!.GetComponent<Kiroa.Engine.Widgets.Text>()!.Content);
+    }
+
+    [Fact]
+    public void The_tally_counts_up_what_the_run_earned_and_then_shows_the_players_place()
+    {
+        CrashWith(coinPoints: 50_005);
+        var total = $"{Runner.ScoreModule!.ModifiedTotalScore}";
+        var coins = 50_005 / GameLogic.GameSettings.Instance.GetScoreEventReward(ScoreEventType.CoinCollected);
+
+        Player.Wait(6);
+        Assert.Equal(($"({coins})", "50005"), (Sight.Read("Tally/Coins/Amount"), Sight.Read("Tally/Coins/Points")));
+        Assert.Equal(total, Sight.Read("Tally/Total/Amount"));
+
+        Player.WaitUntil(() => Sight.Find("Tally/Places").Any());
+        Assert.Equal(("YOU", total), (Sight.Read("First/Name"), Sight.Read("First/Points")));
+    }
+
+    private void CrashWith(int coinPoints)
+    {
+        Runner.ScoreModule!.TrackScore(ScoreEventType.CoinCollected, coinPoints);
+        Player.WaitOut("Countdown");
+        Runner.PlayerController!.ApplyDamage(int.MaxValue);
+        Player.WaitFor("Tally");
+    }
+}

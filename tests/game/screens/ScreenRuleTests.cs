@@ -1,0 +1,60 @@
+using Kiroa.Engine.Widgets;
+using Wendrel.Playtest;
+
+namespace Wendrel.Tests.Screens;
+
+public sealed class ScreenRuleTests() : TestWorld(shippedContent: true)
+{
+    [Theory]
+    [InlineData("templates/ui/interface.yaml", "menus/feed }", "menus/feed, active: true }", "must be switched off")]
+    [InlineData("templates/ui/interface.yaml", "./Screen/Fact, ", "", "missing from the menu manager")]
+    [InlineData("templates/ui/dialogs/currency.yaml", "BackButton: false", "BackButton: true", "not be able to close")]
+    [InlineData("templates/ui/dialogs/tutorial.yaml", "blocker: ./Blocker, ", "", "needs a blocker")]
+    [InlineData("templates/ui/menus/tally.yaml", "eventType: Destructible", "eventType: Distance", "each kind of score")]
+    [InlineData("settings/localizer.yaml", "Thai, ", "", "Thai needs either")]
+    [InlineData("locale/en.po", "msgid \"YOU\"", "msgid \"ME\"", "\"YOU\" is missing")]
+    [InlineData("locale/en.po", "charset=UTF-8", "charset=ISO-8859-1", "must be UTF-8")]
+    public void The_check_reports_a_screen_or_a_catalogue_that_would_strand_the_player(string file, string sound, string faulty, string complaint)
+    {
+        // The files of a test lie over the shipped ones only in a world that starts with them.
+        Write(file, File.ReadAllText(Path.Combine(Checkout.Content, file)).Replace(sound, faulty));
+        Restart();
+
+        ScreenRules.Check(Resources.Library);
+        TextRules.Check(Resources.Library);
+
+        Assert.Contains(TakeLog(), problem => problem.Contains(complaint));
+    }
+
+    [Fact]
+    public void The_check_reports_a_translation_that_lacks_a_text_or_a_placeholder()
+    {
+        const string Header = "msgid \"\"\nmsgstr \"Content-Type: text/plain; charset=UTF-8\\n\"\n\n";
+        Write("locale/en.po", Header + "msgid \"A\"\nmsgstr \"{count} coins\"\n\nmsgid \"B\"\nmsgstr \"Go\"\n");
+        Write("locale/de.po", Header + "msgid \"A\"\nmsgstr \"{Zahl} Münzen\"\n");
+        Write("settings/localizer.yaml", "is: Localizer\nlocalizationAsset: { GettextLocalizationDatabase: { poFiles: [locale/en.po, locale/de.po] } }");
+        Restart();
+
+        TextRules.Check(Resources.Library);
+
+        var german = TakeLog().FindAll(problem => problem.Contains("de.po"));
+        Assert.Contains(german, problem => problem.Contains("\"A\" has other placeholders"));
+        Assert.Contains(german, problem => problem.Contains("\"B\" is missing"));
+    }
+
+    [Theory]
+    [InlineData("Play", null)]
+    [InlineData("YOU", null)]
+    [InlineData("Ui.Play", "is an id")]
+    [InlineData("{n} up", "has a placeholder that nothing filled")]
+    [InlineData("恐竜", "has a letter that the font lacks")]
+    [InlineData("Far too many words for so small a label", "is cut")]
+    public void The_tour_finds_what_is_wrong_with_a_text(string words, string? fault)
+    {
+        var label = Spawn("extends: kit/label").GetComponent<Text>()!;
+
+        label.Content = words;
+
+        Assert.Equal(fault, Proofreading.FaultOf(label));
+    }
+}

@@ -1,0 +1,117 @@
+using Kiroa.Audio;
+using Kiroa.Localization;
+using Kiroa.Utilities;
+using Wendrel.Extensions;
+using Wendrel.GameLogic.Player;
+using Wendrel.Playtest;
+
+namespace Wendrel.Tests.Screens;
+
+public sealed class TitleTests : Playing
+{
+    private const string Music = AudioManager.musicCategoryId;
+
+    [Fact]
+    public void The_splash_leads_to_the_title_which_loads_the_player()
+    {
+        Launch();
+        Player.WaitFor("Splash");
+
+        Assert.True(Host.Outside.IsBusy);
+        // The upgrade dialog has been woken by now, and must not have reached for the saved game.
+        Assert.False(Preferences.HasKey(LocalPlayer.RecordKey));
+
+        Player.WaitFor("MainMenu");
+        Player.WaitOut("Splash");
+
+        Assert.False(Host.Outside.IsBusy);
+        Assert.True(LocalPlayer.Instance.IsInitialized);
+        Assert.Null(Sight.PointOn("Bike"));
+    }
+
+    [Theory]
+    [InlineData("English")]
+    [InlineData("Thai")]
+    [InlineData("Unknown")]
+    public void The_first_text_that_is_asked_for_is_there_whatever_the_players_language(string language)
+    {
+        Host.Device = new() { SystemLanguage = language };
+
+        Assert.Equal("Play", Localizer.Get("Ui.Play"));
+        Assert.Equal("1,000,000", 1_000_000.ToCredits());
+    }
+
+    [Fact]
+    public void The_titles_music_fades_into_the_camps()
+    {
+        Launch(new());
+        Player.Wait(5);
+        var title = Assert.Single(Tunes());
+        var full = title.Source.Volume;
+
+        Player.EnterCamp();
+        Player.WaitUntil(() => Tunes().Count == 2);
+        Player.Wait(0.4f);
+
+        Assert.All(Tunes(), tune => Assert.InRange(tune.Source.Volume, 0.05f * full, 0.95f * full));
+        Player.Wait(2);
+        Assert.Equal("camp", Assert.Single(Tunes()).CurrentAudioObject!.Name);
+
+        static List<AudioObjectComponent> Tunes() =>
+            Scenes.FindAll<AudioObjectComponent>().FindAll(sound => sound.CurrentAudioObject?.Name is "title" or "camp");
+    }
+
+    [Fact]
+    public void The_options_duck_the_music_until_Escape_closes_them_and_a_mute_survives_a_restart()
+    {
+        Launch();
+        Player.Tap("MainMenu/Settings");
+        Player.Tap("Options/MusicOn");
+        Assert.Equal(0.5f, AudioManager.Instance.GetCategory(Music)!.DuckingVolume);
+
+        Player.Press(Key.Escape);
+        Player.WaitOut("Options");
+        Assert.Equal(1, AudioManager.Instance.GetCategory(Music)!.DuckingVolume);
+
+        Relaunch();
+        Player.Tap("MainMenu/Settings");
+        Player.WaitFor("Options");
+
+        Assert.True(AudioManager.GetIsMuted(Music));
+        Assert.NotNull(Sight.PointOn("Options/MusicOff"));
+        Assert.NotNull(Sight.PointOn("Options/SoundOn"));
+    }
+
+    [Fact]
+    public void A_player_is_welcomed_and_shown_round_once()
+    {
+        Launch();
+        Player.Tap("MainMenu/Play");
+        Player.Tap("Welcome/Continue");
+        Player.Tap("Intro/Close");
+
+        Relaunch();
+        Player.Tap("MainMenu/Play");
+        Player.WaitFor("HUD");
+
+        Assert.Equal("HUD, Currency", Sight.Windows);
+    }
+
+    [Fact]
+    public void Leaving_the_show_room_twice_over_changes_the_scene_once()
+    {
+        Launch(new());
+        Player.Tap("MainMenu/Toys");
+        Player.WaitFor("Showroom");
+        Assert.Null(Sight.PointOn("Showroom/Previous"));
+        var loads = 0;
+        SceneUtility.OnStartLoadLevel += _ => loads++;
+
+        for (var presses = 0; presses < 20; presses++)
+            Player.Press(Key.Escape);
+        Player.WaitFor("HUD");
+
+        Assert.Equal(1, loads);
+        Assert.All(TakeLog(LogLevel.Warning), warning => Assert.Contains("Currency", warning));
+    }
+}
