@@ -102,7 +102,10 @@ public sealed class DialogTests : Playing
 
         dialog.SpawnPreviewTemplate();
         var preview = dialog.SpawnedPreviewTemplate!;
-        Assert.Equal("ghost", preview.GetComponentInChildren<Kiroa.Engine.Rendering.MeshRenderer>()!.Materials[0]!.Shader!.Name);
+        Assert.Equal(
+            "ghost",
+            preview.GetComponentInChildren<Kiroa.Engine.Rendering.MeshRenderer>()!.Materials[0]!.Shader!.Name
+        );
 
         Player.Dismiss("Upgrade");
         Assert.False(preview.ActiveSelf);

@@ -23,7 +23,17 @@ public sealed class PopupTests : Playing
     public void More_items_send_more_icons_but_not_as_many(int count, int icons)
     {
         var (arrived, isDone) = (0, false);
-        var stream = ScreenPopups.ShowItemsCollectMessage(null, count, null, null, Middle, Middle + Vector3.Up, 0.1f, () => arrived++, () => isDone = true);
+        var stream = ScreenPopups.ShowItemsCollectMessage(
+            null,
+            count,
+            null,
+            null,
+            Middle,
+            Middle + Vector3.Up,
+            0.1f,
+            () => arrived++,
+            () => isDone = true
+        );
 
         Routine.Create(stream);
         Player.Wait(3);
@@ -40,7 +50,15 @@ public sealed class PopupTests : Playing
         {
             Image icon = null!;
             Vector3? landing = null;
-            ScreenPopups.ShowItemCollectMessage(coin, "x1", null, null, Middle, goal, () => landing = icon.Transform.Position);
+            ScreenPopups.ShowItemCollectMessage(
+                coin,
+                "x1",
+                null,
+                null,
+                Middle,
+                goal,
+                () => landing = icon.Transform.Position
+            );
             icon = Sight.Find("ItemPopup/Icon").Single().GetComponent<Image>()!;
             Assert.Equal(1, icon.Color.A);
             Assert.InRange(Vector3.Distance(Middle, icon.Transform.Position), 0, 0.01f);

@@ -85,7 +85,10 @@ public sealed class RunScreenTests : Playing
 
         tally.SetActive(false);
         Player.Wait(0.1f);
-        Assert.Equal("", tally.Transform.Find("Board/Total/Amount")!.GetComponent<Kiroa.Engine.Widgets.Text>()!.Content);
+        Assert.Equal(
+            "",
+            tally.Transform.Find("Board/Total/Amount")!.GetComponent<Kiroa.Engine.Widgets.Text>()!.Content
+        );
     }
 
     [Fact]

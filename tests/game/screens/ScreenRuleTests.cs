@@ -10,11 +10,21 @@ public sealed class ScreenRuleTests() : TestWorld(shippedContent: true)
     [InlineData("templates/ui/interface.yaml", "./Screen/Fact, ", "", "missing from the menu manager")]
     [InlineData("templates/ui/dialogs/currency.yaml", "BackButton: false", "BackButton: true", "not be able to close")]
     [InlineData("templates/ui/dialogs/tutorial.yaml", "blocker: ./Blocker, ", "", "needs a blocker")]
-    [InlineData("templates/ui/menus/tally.yaml", "eventType: Destructible", "eventType: Distance", "each kind of score")]
+    [InlineData(
+        "templates/ui/menus/tally.yaml",
+        "eventType: Destructible",
+        "eventType: Distance",
+        "each kind of score"
+    )]
     [InlineData("settings/localizer.yaml", "Thai, ", "", "Thai needs either")]
     [InlineData("locale/en.po", "msgid \"YOU\"", "msgid \"ME\"", "\"YOU\" is missing")]
     [InlineData("locale/en.po", "charset=UTF-8", "charset=ISO-8859-1", "must be UTF-8")]
-    public void The_check_reports_a_screen_or_a_catalogue_that_would_strand_the_player(string file, string sound, string faulty, string complaint)
+    public void The_check_reports_a_screen_or_a_catalogue_that_would_strand_the_player(
+        string file,
+        string sound,
+        string faulty,
+        string complaint
+    )
     {
         // The files of a test lie over the shipped ones only in a world that starts with them.
         Write(file, File.ReadAllText(Path.Combine(Checkout.Content, file)).Replace(sound, faulty));
@@ -32,7 +42,10 @@ public sealed class ScreenRuleTests() : TestWorld(shippedContent: true)
         const string Header = "msgid \"\"\nmsgstr \"Content-Type: text/plain; charset=UTF-8\\n\"\n\n";
         Write("locale/en.po", Header + "msgid \"A\"\nmsgstr \"{count} coins\"\n\nmsgid \"B\"\nmsgstr \"Go\"\n");
         Write("locale/de.po", Header + "msgid \"A\"\nmsgstr \"{Zahl} Münzen\"\n");
-        Write("settings/localizer.yaml", "is: Localizer\nlocalizationAsset: { GettextLocalizationDatabase: { poFiles: [locale/en.po, locale/de.po] } }");
+        Write(
+            "settings/localizer.yaml",
+            "is: Localizer\nlocalizationAsset: { GettextLocalizationDatabase: { poFiles: [locale/en.po, locale/de.po] } }"
+        );
         Restart();
 
         TextRules.Check(Resources.Library);

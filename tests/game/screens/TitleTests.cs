@@ -58,7 +58,9 @@ public sealed class TitleTests : Playing
         Assert.Equal("camp", Assert.Single(Tunes()).CurrentAudioObject!.Name);
 
         static List<AudioObjectComponent> Tunes() =>
-            Scenes.FindAll<AudioObjectComponent>().FindAll(sound => sound.CurrentAudioObject?.Name is "title" or "camp");
+            Scenes
+                .FindAll<AudioObjectComponent>()
+                .FindAll(sound => sound.CurrentAudioObject?.Name is "title" or "camp");
     }
 
     [Fact]
