@@ -1,11 +1,12 @@
 namespace Kiroa.Animation.Animator;
 
+using Kiroa.Attributes;
 using Kiroa.Engine.Animation;
 
 /// <summary>Sets the float that a looping state takes as its offset, so that neighbours do not move in step.</summary>
 public sealed class CycleOffset : CachedComponent
 {
-    [Authored]
+    [Authored, AnimatorParameter(AnimatorParameterType.Float)]
     private string offsetParameter = "";
 
     [Authored]

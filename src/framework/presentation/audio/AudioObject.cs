@@ -1,3 +1,4 @@
+using Kiroa.Attributes;
 using Kiroa.Engine.Audio;
 using Kiroa.General;
 using Kiroa.Playback;
@@ -74,7 +75,7 @@ public sealed class AudioObject : DataAsset, IReadsContent
     public bool StopOnSceneLoad { get; private set; } = true;
 
     /// <summary>Where the first clip starts, as a share of its length.</summary>
-    [Authored]
+    [Authored, MinMaxRange(0, 1)]
     public MinMaxFloat RandomStartSample { get; private set; }
 
     [Authored]

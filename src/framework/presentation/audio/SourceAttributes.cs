@@ -1,3 +1,4 @@
+using Kiroa.Attributes;
 using Kiroa.Engine.Audio;
 
 namespace Kiroa.Audio;
@@ -16,7 +17,10 @@ public sealed class SourceAttributes
     public bool bypassListenerEffects;
     public bool ignoreListenerPause;
     public bool ignoreListenerVolume;
+
+    [RangeLabel(0, 256, "High", "Low")]
     public int priority = 128;
+
     public Curve rolloffCustomCurve = new(new(0, 1), new(0, 0));
 
     /// <summary>The spatial blend: 0 is the same everywhere, 1 comes wholly from the sound's place.</summary>

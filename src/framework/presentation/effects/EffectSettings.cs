@@ -1,3 +1,4 @@
+using Kiroa.Attributes;
 using Kiroa.General;
 using Kiroa.Playback;
 
@@ -21,7 +22,10 @@ public sealed class Effect : IPlaylistEntry
     public string Name { get; set; } = "";
     public SceneObject? Template { get; set; }
     public float Delay { get; set; }
+
+    [MinMaxRange(0, 10)]
     public MinMaxFloat RandomDelay { get; set; }
+
     public float Probability { get; set; } = 1;
 }
 

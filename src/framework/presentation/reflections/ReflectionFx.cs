@@ -1,3 +1,4 @@
+using Kiroa.Attributes;
 using Kiroa.Engine.Physics;
 using Kiroa.Engine.Rendering;
 using Kiroa.Extensions;
@@ -9,6 +10,8 @@ namespace Kiroa.Rendering;
 /// Beside a camera: draws the scene mirrored in the nearest visible <see cref="ReflectiveObject"/>, and gives the
 /// picture to materials, which read it at each pixel's place on the screen.
 /// </summary>
+[QualitySetting(Key = "planarReflection", Type = typeof(bool), DefaultValue = true)]
+[QualitySetting(Key = "planarReflectionQuality", Type = typeof(Quality), DefaultValue = Quality.Medium)]
 public sealed class ReflectionFx : CachedComponent
 {
     private const float SurfaceReach = 100;

@@ -1,5 +1,6 @@
 using Kiroa.Animation.Animator.StateBehaviours.SceneObject;
 using Kiroa.AssetVerifier.Attributes;
+using Kiroa.Attributes;
 using Kiroa.Math;
 
 namespace Wendrel.GameLogic.Runner.Cells;
@@ -35,6 +36,6 @@ public sealed class WeightedRandomCellTemplates(CellTemplate? template, float we
     [Authored, VerifyNotNull]
     public CellTemplate? Template { get; private set; } = template;
 
-    [Authored]
+    [Authored, Positive]
     public float RandomWeight { get; private set; } = weight;
 }

@@ -1,5 +1,6 @@
 using Kiroa;
 using Kiroa.AssetVerifier.Attributes;
+using Kiroa.Attributes;
 using Kiroa.Database;
 using Kiroa.Math;
 using Wendrel.GameLogic.Runner.Cells;
@@ -79,7 +80,7 @@ public sealed class RunnerSegment : IdAsset
 /// <summary>Scenery that may come with a segment.</summary>
 public sealed class WeightedBiome : IHasRandomWeight
 {
-    [Authored]
+    [Authored, Positive]
     public float RandomWeight { get; private set; } = 1;
 
     [Authored, VerifyNotNull]

@@ -1,10 +1,12 @@
 using Kiroa;
+using Kiroa.Attributes;
 using Kiroa.Engine.Rendering;
 using Kiroa.Platform;
 
 namespace Wendrel.Camera;
 
 /// <summary>Switches its object's blob shadow on or off with the quality level.</summary>
+[QualitySetting(Key = "blobShadows", Type = typeof(bool), DefaultValue = true)]
 public sealed class ShadowController : CachedComponent
 {
     [Authored]

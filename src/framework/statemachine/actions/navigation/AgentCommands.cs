@@ -1,5 +1,6 @@
 namespace Kiroa.StateMachine.Actions.NavAgent;
 
+using Kiroa.Attributes;
 using Kiroa.Engine.Navigation;
 using Kiroa.StateMachine.Parameters;
 
@@ -44,7 +45,7 @@ public sealed class SetAngularSpeed : RepeatableAgentAction
 
 public sealed class SetAreaCosts : AbstractNavAgentAction
 {
-    [Authored]
+    [Authored, NavArea]
     private int areaIndex;
 
     [Authored]

@@ -1,5 +1,6 @@
 namespace Kiroa.StateMachine.Actions.NavAgent;
 
+using Kiroa.Attributes;
 using Kiroa.Engine.Navigation;
 using Kiroa.StateMachine.Parameters;
 
@@ -54,7 +55,7 @@ public sealed class GetAngularVelocity() : RepeatableAgentAction(everyFrame: tru
 
 public sealed class GetAreaCosts : AbstractNavAgentAction
 {
-    [Authored]
+    [Authored, NavArea]
     private int areaIndex;
 
     [Authored, Output]
@@ -168,7 +169,7 @@ public sealed class Raycast : AbstractNavAgentAction
 
 public sealed class SamplePathPosition : AbstractNavAgentAction
 {
-    [Authored]
+    [Authored, AreaMask]
     private int areaMask = NavMesh.AllAreas;
 
     [Authored]

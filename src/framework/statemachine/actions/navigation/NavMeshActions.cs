@@ -1,5 +1,6 @@
 namespace Kiroa.StateMachine.Actions.Navigation;
 
+using Kiroa.Attributes;
 using Kiroa.Engine.Navigation;
 using Kiroa.StateMachine.Parameters;
 
@@ -9,7 +10,7 @@ public sealed class SamplePosition : LibraryAction
     [Authored]
     private Vector3Parameter sourcePosition = new();
 
-    [Authored]
+    [Authored, AreaMask]
     private int areaMask = NavMesh.AllAreas;
 
     [Authored]
@@ -31,7 +32,7 @@ public sealed class SamplePosition : LibraryAction
 /// <summary>Sets what an area costs all agents.</summary>
 public sealed class SetAreaCosts : LibraryAction
 {
-    [Authored]
+    [Authored, AreaIndex]
     private int areaIndex;
 
     [Authored]

@@ -1,6 +1,7 @@
 namespace Kiroa.StateMachine.Actions.SceneObject;
 
 using System.Numerics;
+using Kiroa.Attributes;
 using Kiroa.Engine;
 using Kiroa.Extensions;
 using Kiroa.StateMachine.Parameters;
@@ -76,7 +77,7 @@ public sealed class SetInteractable : AbstractSceneObjectAction
 
 public sealed class SetLayer : AbstractSceneObjectAction
 {
-    [Authored]
+    [Authored, LayerField]
     private int layer;
 
     [Authored]

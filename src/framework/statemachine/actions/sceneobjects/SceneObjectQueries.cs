@@ -1,6 +1,7 @@
 namespace Kiroa.StateMachine.Actions.SceneObject;
 
 using System.Numerics;
+using Kiroa.Attributes;
 using Kiroa.Engine;
 using Kiroa.Extensions;
 using Kiroa.StateMachine.Parameters;
@@ -32,7 +33,7 @@ public abstract class RepeatableQuery<T> : SceneObjectQuery<T>
 /// <summary>A query about the class of component that <c>type</c> names.</summary>
 public abstract class ComponentQuery : SceneObjectQuery<EngineObject?>
 {
-    [Authored]
+    [Authored, TypeSelection(typeof(Component))]
     protected string type = "";
 }
 

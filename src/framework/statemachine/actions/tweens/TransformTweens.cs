@@ -1,6 +1,7 @@
 namespace Kiroa.StateMachine.Actions.Tween;
 
 using System.Numerics;
+using Kiroa.Attributes;
 using Kiroa.Engine;
 using Kiroa.Engine.Tweening;
 using Kiroa.StateMachine.Parameters;
@@ -46,7 +47,7 @@ public sealed class TweenShake : AbstractTransformTweenAction
     [Authored]
     private Vector3Parameter shakeMagnitude = new();
 
-    [Authored]
+    [Authored, EnumFlagMask]
     private TweenShakeType shakeType = TweenShakeType.Position;
 
     [Authored]

@@ -1,5 +1,6 @@
 namespace Kiroa.StateMachine.Actions.Physics2D;
 
+using Kiroa.Attributes;
 using Kiroa.Engine;
 using Kiroa.Engine.Physics;
 using Kiroa.StateMachine.Parameters;
@@ -23,10 +24,10 @@ public sealed class SetGravity : LibraryAction
 /// <summary>Sets which layers <c>layer</c> touches in 2D.</summary>
 public sealed class SetCollisionLayerMask : LibraryAction
 {
-    [Authored]
+    [Authored, LayerField]
     private int layer;
 
-    [Authored]
+    [Authored, LayerField]
     private LayerMask layerMask;
 
     protected override void Act() => PhysicsScene2D.Matrix[layer] = layerMask;
