@@ -81,6 +81,31 @@ public sealed class StateMachineTests : GraphWorld
     }
 
     [Fact]
+    public void A_disabled_host_stands_still_and_a_muted_transition_is_never_taken()
+    {
+        var machine = Start(
+            "parameters: { Go: Trigger }\nstates: { Wait: { then: [{ to: Wrong, mute: true }, { to: Right, when: $Go }] }, Wrong: , Right: }"
+        );
+        machine.Enabled = false;
+        Assert.Equal("Wait", Fire(machine, "Go"));
+        Assert.Equal(0, machine.Runtime!.GetCurrentStateRuntimeInfo().NormalizedTime);
+
+        machine.Enabled = true;
+        Assert.Equal("Right", Fire(machine));
+    }
+
+    [Fact]
+    public void A_breadth_first_walk_meets_each_state_of_a_circle_once()
+    {
+        var root = Graph("states: { A: { then: [B, C] }, B: { then: [D, A] }, C: { then: D }, D: , Apart: }").Graph;
+        Queue<INode> met = [];
+
+        root.GetOrderedNodesBreadthFirst(met, root.DefaultNode!);
+
+        Assert.Equal(["A", "B", "C", "D"], met.Select(node => node.UniqueName));
+    }
+
+    [Fact]
     public void A_tick_that_changes_no_state_allocates_nothing()
     {
         var machine = Start(Day);
