@@ -1,3 +1,4 @@
+using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Attributes;
 using Kiroa.Engine.Audio;
 using Kiroa.General;
@@ -46,7 +47,7 @@ public sealed class AudioObject : DataAsset, IReadsContent
     [Authored]
     private LoopType loopType;
 
-    [Authored]
+    [Authored, VerifyNotEmpty]
     private AudioObjectClip[] audioClips = [];
 
     [Authored]

@@ -56,7 +56,7 @@ public sealed class SetAreaCosts : AbstractNavAgentAction
 
 public sealed class SetAreaMask : AbstractNavAgentAction
 {
-    [Authored]
+    [Authored, AreaMask]
     private int areaMask;
 
     protected override void Act(NavAgent agent) => agent.AreaMask = areaMask;

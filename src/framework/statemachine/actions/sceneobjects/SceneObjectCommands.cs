@@ -118,7 +118,7 @@ public sealed class SetRotation : AbstractSceneObjectAction
 
 public sealed class SetTag : AbstractSceneObjectAction
 {
-    [Authored]
+    [Authored, Tag]
     private string tag = "";
 
     [Authored]

@@ -78,7 +78,7 @@ public sealed class FindChildWithName : SceneObjectQuery<SceneObject?>
 /// <summary>The nearest other active object with the tag; the first of equally near ones.</summary>
 public sealed class FindClosestWithTag : RepeatableQuery<SceneObject?>
 {
-    [Authored]
+    [Authored, Tag]
     private string tag = "";
 
     public static SceneObject? GetClosestSceneObjectWithTag(SceneObject source, string tag) =>
@@ -93,7 +93,7 @@ public sealed class FindClosestWithTag : RepeatableQuery<SceneObject?>
 /// <summary>Any active object with the tag.</summary>
 public sealed class FindWithTag : LibraryAction
 {
-    [Authored]
+    [Authored, Tag]
     private string tag = "";
 
     [Authored, Output]
