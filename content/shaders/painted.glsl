@@ -19,7 +19,7 @@ in vec2 spot;
 in vec3 veil;
 
 void main() {
-    vec4 paint = textureLod(_MainTex, spot, 0.0);
+    vec4 paint = texture(_MainTex, spot);
     pixel = vec4(mix(veil, sunlit(), paint.rgb + (1.0 - paint.a)), 1.0);
 }
 #endif

@@ -88,10 +88,15 @@ public static class Playroom
         var bulbs = Many(18, i => Ball(V(2.75f * Sin(20 * i), 2.2f + 2.75f * Cos(20 * i), -0.3f), 0.13f, 0xfff3a0, 8))
             .Made(Material.Glow);
         return floor
-            + (bay is > 0 and <= Sets ? rug + (halo + bulbs).At(0, 0, Wall) : Shape.Empty)
+            + (bay is > 0 and <= Sets ? rug + (halo + bulbs).At(0, 0, Wall) : Mural().At(0, 0, Wall - 0.1f))
             + (stripes + wainscot).At(0, 0, Wall)
             + Bunting(V(0, 5.5f, Wall - 0.7f), V(Bay, 5.5f, Wall - 0.7f), 0.55f, 0.5f);
     }
+
+    private static Shape Mural() =>
+        Sun(0.55f).At(0, 3.7f, 0)
+        + Many(2, i => Cloud().Scaled(0.55f, 0.55f, 0.1f).At(2.8f * i - 1.4f, 2.6f + 0.3f * i, 0))
+        + Many(3, i => Star(0.25f, Festive(i + 2)).Turned(roll: 20 * i).At(1.7f * i - 1.7f, i == 1 ? 2 : 4.1f, 0));
 
     private static Shape Panel(float left, float bottom, float width, float height, Colour colour) =>
         Sheet(1, 1, (u, v) => V(left + u * width, bottom + v * height, 0), colour);
