@@ -14,6 +14,5 @@ public sealed class SceneryWorkshop : ModelWorkshop
             ("scenery/rock", () => new Model().Part("Rock", Land.Rock(200), Land.Rock(60))),
             ("scenery/volcano", () => Land.Volcano()),
             ("scenery/fence", () => Paddock.Fence()),
-            ("scenery/paddock-ground", () => Paddock.Ground()),
         ];
 }

@@ -10,7 +10,7 @@ using Wendrel.GameLogic.World.Runner;
 namespace Wendrel.Playtest;
 
 /// <summary>What the camp's catalogues must hold for every dinosaur, level and item to reach the player.</summary>
-internal static class CampRules
+public static class CampRules
 {
     public static void Check(ContentLibrary library)
     {

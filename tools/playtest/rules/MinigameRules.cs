@@ -7,7 +7,7 @@ using Wendrel.GameLogic.Minigames.StateMachine.States;
 namespace Wendrel.Playtest;
 
 /// <summary>What keeps a minigame's graph from stranding the player.</summary>
-internal static class MinigameRules
+public static class MinigameRules
 {
     public static void Check(ContentLibrary library)
     {

@@ -19,7 +19,7 @@ namespace Wendrel.Playtest;
 using Camera = Kiroa.Engine.Rendering.Camera;
 
 /// <summary>What the code expects to find in the scenes, and of every template that may meet another in the pool.</summary>
-internal static class SceneRules
+public static class SceneRules
 {
     public static void Check(ContentLibrary library)
     {
