@@ -127,6 +127,27 @@ public sealed class CampScenarios : InCamp
         Assert.All(Scenes.FindAll<AbstractClickableComponent>(), thing => Assert.True(thing.IsInteractable));
     }
 
+    [Theory]
+    [InlineData("Base/Upgrade", "Upgrade/Close")]
+    [InlineData("camp-triceratops", "Feed/Back")]
+    public void Hurrying_to_the_show_room_while_the_camera_flies_back_leaves_no_minigame_behind(
+        string thing,
+        string leave
+    )
+    {
+        LaunchIntoCamp(new() { Dinosaurs = ["triceratops"] });
+        Player.Tap(thing);
+        Run(1);
+
+        Player.Tap(leave);
+        Player.Tap("HUD/Toys");
+        Player.WaitFor("Showroom");
+        Run(1);
+
+        Assert.Null(MinigameRuntimeManager.Current);
+        Assert.True(Sight.IsReady("Showroom"));
+    }
+
     [Fact]
     public void A_quiet_frame_in_the_fullest_camp_allocates_nothing()
     {
