@@ -63,6 +63,9 @@ internal sealed class FirstDay(Session session, Album album) : AbstractLeg(sessi
         );
         Photograph("cage");
         DriveUntil(driver, () => Score.UnlockedDinosaurs.Count > 0, "a rescue");
+        DriveUntil(driver, () => GameLogic.GameSettings.Instance.SpeedModifier > 1, "a rise in speed");
+        driver.Drive(0.5f);
+        Photograph("speeding-up");
         var missions = Score.NumFinishedQuests;
         DriveUntil(driver, () => Score.NumFinishedQuests > missions, "a finished mission");
         Photograph("mission-complete");
