@@ -1,3 +1,6 @@
+using Wendrel.GameLogic.Runner.Agents.Vehicles;
+using Wendrel.GameLogic.World.Runner;
+
 namespace Wendrel.Playtest;
 
 /// <summary>The ways through the menus that a player takes again and again.</summary>
@@ -38,6 +41,9 @@ public static class Errands
             }
             player.Tap(name);
         }
+
+        public void SetOut(PlayerVehicleSettings vehicle) =>
+            player.SetOut(Scenes.FindAll<RunnerController>().First(parked => parked.PlayerVehicle == vehicle).Name);
 
         /// <summary>From the camp to the countdown of a run with a vehicle that stands there, such as "Bike".</summary>
         public void SetOut(string vehicle)

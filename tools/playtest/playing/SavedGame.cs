@@ -9,6 +9,14 @@ namespace Wendrel.Playtest;
 /// <summary>A game to start from, whose player has been greeted and shown round.</summary>
 public sealed record SavedGame
 {
+    /// <summary>The last level, with every kind of dinosaur at home.</summary>
+    public static SavedGame Fullest =>
+        new()
+        {
+            Level = BaseUpgradeDatabase.Levels.Count(),
+            Dinosaurs = [.. Catalogue.Of<DinosaurSettings>().Select(kind => kind.Id)],
+        };
+
     public int Level { get; init; } = 1;
     public int Coins { get; init; }
     public int Blueprints { get; init; }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Kiroa.Utilities;
+using Wendrel.GameLogic.Runner.Agents.Vehicles;
 
 namespace Wendrel.Playtest;
 
@@ -11,7 +13,12 @@ internal sealed class Bench : Verb
     private readonly Option<int> frames;
     private readonly Option<int?> quality;
     private readonly Option<(int, int)> size;
+    private readonly List<Frame> samples = [];
     private long drawingBegan;
+    private bool isMeasuring;
+    private bool hasJustLoaded;
+    private double sceneChange;
+    private double longestSceneChange;
 
     public Bench()
         : base("bench", "Prints one \"name value\" line for each figure.")
@@ -27,21 +34,43 @@ internal sealed class Bench : Verb
     protected override string Run(Session session, ParseResult given)
     {
         session.World.Schedule(FramePhase.Sound, () => drawingBegan = Stopwatch.GetTimestamp());
-        if (given.GetValue(scene) is { } name)
-            Scenes.Load(name);
-        else
+        var isGame = given.GetValue(scene) is null;
+        if (isGame)
+        {
+            SavedGame.Fullest.Write();
             Product.Start();
+        }
+        else
+            Scenes.Load(given.GetValue(scene)!);
         session.Step();
         using var process = Process.GetCurrentProcess();
         Print("start_ms", (DateTime.Now - process.StartTime - session.ScreenDelay).TotalMilliseconds);
 
         session.ForceQuality(given.GetValue(quality));
-        Measure("camp", session, Math.Max(given.GetValue(frames), 1));
+        var count = Math.Max(given.GetValue(frames), 1);
+        var player = new Player(session.Host, () => Sample(session));
+        if (isGame)
+            player.EnterCamp();
+        Report("camp", [Measure(() => player.Step(), count)]);
+        if (isGame)
+            Report(
+                "run",
+                [
+                    .. Catalogue
+                        .Of<PlayerVehicleSettings>()
+                        .DistinctBy(vehicle => vehicle.TrackType)
+                        .Select(vehicle => MeasureRun(player, vehicle, count)),
+                ]
+            );
+        else
+        {
+            var began = Stopwatch.GetTimestamp();
+            Scenes.Load(Scenes.Active.Name);
+            session.Step();
+            longestSceneChange = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
+        }
 
-        var began = Stopwatch.GetTimestamp();
-        Scenes.Load(Scenes.Active.Name);
-        session.Step();
-        Print("scene_change_ms", Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        Print("scene_change_ms", longestSceneChange);
         process.Refresh();
         Print("peak_memory_mb", process.PeakWorkingSet64 / (1024.0 * 1024));
         return $"quality {Quality.Names[Quality.Level]} on {Graphics.Facts.Name}";
@@ -50,32 +79,66 @@ internal sealed class Bench : Verb
     private static void Print(string name, double value) =>
         Console.WriteLine(FormattableString.Invariant($"{name} {value:0.##}"));
 
-    private void Measure(string prefix, Session session, int count)
+    /// <summary>Prints each figure of the take in which it is worst.</summary>
+    private static void Report(string prefix, List<Frame[]> takes)
     {
-        session.Step(WarmUpFrames);
-        var samples = new Sample[count];
-        foreach (ref var sample in samples.AsSpan())
-        {
-            var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-            session.Step();
-            sample = new(
-                Stopwatch.GetElapsedTime(began).TotalMilliseconds,
-                Stopwatch.GetElapsedTime(began, drawingBegan).TotalMilliseconds,
-                GC.GetAllocatedBytesForCurrentThread() - allocated,
-                Graphics.LastFrame
+        void Figure(string name, Func<Frame, double> read, double share = 0.5) =>
+            Print(
+                $"{prefix}_{name}",
+                takes.Max(take => take.Select(read).Order().ElementAt((int)(share * (take.Length - 1))))
             );
-        }
 
-        void Figure(string name, Func<Sample, double> read, double share = 0.5) =>
-            Print($"{prefix}_{name}", samples.Select(read).Order().ElementAt((int)(share * (count - 1))));
-
-        Figure("frame_ms", sample => sample.Frame);
-        Figure("frame_p99_ms", sample => sample.Frame, 0.99);
-        Figure("update_ms", sample => sample.Update);
-        Figure("triangles", sample => sample.Drawn.Triangles);
-        Figure("draw_calls", sample => sample.Drawn.DrawCalls);
-        Figure("bytes_per_frame", sample => sample.Bytes);
+        Figure("frame_ms", frame => frame.Whole);
+        Figure("frame_p99_ms", frame => frame.Whole, 0.99);
+        Figure("update_ms", frame => frame.Update);
+        Figure("triangles", frame => frame.Drawn.Triangles);
+        Figure("draw_calls", frame => frame.Drawn.DrawCalls);
+        Figure("bytes_per_frame", frame => frame.Bytes);
     }
 
-    private readonly record struct Sample(double Frame, double Update, long Bytes, DrawCounts Drawn);
+    /// <summary>Three times as long as in the camp, so that a new segment and a rescue are among the frames.</summary>
+    private Frame[] MeasureRun(Player player, PlayerVehicleSettings vehicle, int count)
+    {
+        player.SetOut(vehicle);
+        player.WaitOut("Countdown");
+        var take = Measure(new Driver(player).Step, count * 3);
+        player.Dismiss("Tutorial");
+        player.Press(Key.Escape);
+        player.WaitFor("HUD");
+        return take;
+    }
+
+    private Frame[] Measure(Action play, int count)
+    {
+        samples.Clear();
+        isMeasuring = true;
+        while (samples.Count < WarmUpFrames + count)
+            play();
+        isMeasuring = false;
+        return [.. samples.Skip(WarmUpFrames)];
+    }
+
+    private void Sample(Session session)
+    {
+        var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        var wasLoading = SceneUtility.IsCurrentlyLoading;
+        if (isMeasuring || wasLoading || hasJustLoaded)
+            session.Step();
+        else
+            session.Skip();
+        var frame = new Frame(
+            Stopwatch.GetElapsedTime(began).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(began, drawingBegan).TotalMilliseconds,
+            GC.GetAllocatedBytesForCurrentThread() - allocated,
+            Graphics.LastFrame
+        );
+        samples.Add(frame);
+
+        // The frame after a load counts too: that is when a run lays its track.
+        sceneChange = wasLoading || SceneUtility.IsCurrentlyLoading || hasJustLoaded ? sceneChange + frame.Whole : 0;
+        hasJustLoaded = wasLoading;
+        longestSceneChange = Math.Max(longestSceneChange, sceneChange);
+    }
+
+    private readonly record struct Frame(double Whole, double Update, long Bytes, DrawCounts Drawn);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Wendrel.GameLogic.BaseUpgrades;
 using Wendrel.GameLogic.Runner;
 using Wendrel.GameLogic.Runner.Agents.Vehicles;
 
@@ -36,10 +34,10 @@ internal sealed class Drive : Verb
             throw new PlaytestFailure($"there is no vehicle \"{id}\"");
 
         var player = new Player(session.Host, session.Skip);
-        new SavedGame { Level = BaseUpgradeDatabase.Levels.Count() }.Write();
+        SavedGame.Fullest.Write();
         Product.Start();
         player.EnterCamp();
-        player.SetOut(CultureInfo.InvariantCulture.TextInfo.ToTitleCase(id));
+        player.SetOut(settings);
 
         var driver = new Driver(player) { IsCareless = given.GetValue(careless) };
         var (began, seconds) = (Time.Elapsed, given.GetValue(minutes) * 60);
