@@ -42,6 +42,15 @@ public sealed class TitleTests : Playing
     }
 
     [Fact]
+    public void Credits_are_written_in_the_systems_way_when_the_catalogue_names_no_culture()
+    {
+        Write("locale/en.po", "msgid \"YOU\"\nmsgstr \"YOU\"\n");
+
+        Assert.Equal("CultureInfo", Localizer.Get("CultureInfo"));
+        Assert.Equal(1_000_000.ToString("N0"), 1_000_000.ToCredits());
+    }
+
+    [Fact]
     public void The_titles_music_fades_into_the_camps()
     {
         Launch(new());
