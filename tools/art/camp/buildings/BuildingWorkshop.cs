@@ -66,7 +66,7 @@ public sealed class BuildingWorkshop : ModelWorkshop
         Photograph.WritePng(
             shape.Rounded(0.004f).Rounded(0.004f),
             View.Of(shape, yaw: 162, pitch: 17, margin: 0.02f),
-            512,
+            256,
             file
         );
 

@@ -26,12 +26,12 @@ public static class Shore
     public static Shape Sculpt() =>
         Jetty().At(-2.5f, 0, -18.8f)
         + Join(rocks.Select((rock, i) => SeaRock(rock.Size, i).At(rock.X, Island.SeaLevel, rock.Z)))
-        + Gear.Parasol(Red).At(-21, 0, -14)
+        + Gear.Parasol(Red).At(-16.6f, -0.1f, -14.6f)
         + Block(default, V(0.9f, 0.04f, 1.7f), Blue)
             .Banded(Cream, v => v.Z, -0.25f, 0.25f)
             .Turned(yaw: 65)
-            .At(-22.2f, 0, -13.9f)
-        + Gear.BeachBall(0.35f).At(-14, -0.05f, -14.2f)
+            .At(-17.8f, -0.02f, -14.2f)
+        + Gear.BeachBall(0.35f).At(-20, -0.05f, -14.2f)
         + SandCastle().Scaled(0.85f).At(11.5f, -0.05f, -14.6f)
         + Many(9, i => Star(0.24f, i % 2 == 0 ? Orange : Pink).Turned(90, i * 50).At(Strand(7.3f * i - 30)));
 
