@@ -47,14 +47,21 @@ public sealed class ProgramTests
     [InlineData(120, 60)]
     [InlineData(59.94, 59.94)]
     [InlineData(30, 30)]
-    public void Frames_come_sixty_times_a_second_unless_the_display_is_slower(double refreshRate, double expected)
+    [InlineData(144, 20, 20)]
+    [InlineData(144, 60, 100)]
+    [InlineData(144, 60, -1)]
+    public void Frames_come_sixty_times_a_second_unless_the_display_or_the_target_is_slower(
+        double refreshRate,
+        double expected,
+        int targetRate = 60
+    )
     {
         var pacer = new FramePacer();
         var (now, frames) = (5.0, 0);
         for (; now < 15; frames++)
         {
             now = Math.Ceiling((now + 0.003) * refreshRate) / refreshRate;
-            now += pacer.WaitAfterFrame(now).TotalSeconds;
+            now += pacer.WaitAfterFrame(now, targetRate).TotalSeconds;
         }
 
         Assert.Equal(expected, frames / 10.0, tolerance: 0.25);

@@ -7,6 +7,9 @@ public static class Time
 
     private static GameClock Clock => World.Current.Clock;
 
+    /// <summary>The real time between two physics steps; while the game's time stands, the step itself.</summary>
+    public static float UnscaledPhysicsStep => Scale > 0 ? PhysicsStep / Scale : PhysicsStep;
+
     /// <summary>The scaled length of this frame; inside a physics step, the step's.</summary>
     public static float DeltaTime => Clock.InPhysicsStep ? PhysicsStep : Clock.DeltaTime;
 

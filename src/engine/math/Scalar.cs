@@ -90,8 +90,9 @@ public static class Scalar
             deltaTime,
             maxSpeed
         );
-        velocity = alongX.X;
-        return next.X;
+        var hasArrived = target > current == next.X > target;
+        velocity = hasArrived ? 0 : alongX.X;
+        return hasArrived ? target : next.X;
     }
 
     /// <summary>Smooths towards the nearest angle that equals the target; the result is not wrapped.</summary>

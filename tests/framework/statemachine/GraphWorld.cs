@@ -62,7 +62,12 @@ public abstract class GraphWorld : TestWorld
     protected string ResultOf(string actions, SceneObject? on = null, Action<SceneObjectRuntime>? prepare = null)
     {
         var name = string.Concat(actions[(actions.LastIndexOf('$') + 1)..].TakeWhile(char.IsLetterOrDigit));
-        var parameter = Do(actions, on, prepare).GetParameter(name)!;
+        return TextOf(Do(actions, on, prepare), name);
+    }
+
+    protected static string TextOf(SceneObjectRuntime machine, string name)
+    {
+        var parameter = machine.GetParameter(name)!;
         return parameter.Type switch
         {
             ParameterType.Float => Numbers(parameter.FloatValue),

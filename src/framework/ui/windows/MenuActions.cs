@@ -1,5 +1,6 @@
 namespace Kiroa.StateMachine.Actions.UI;
 
+using Kiroa.Attributes;
 using Kiroa.Engine;
 using Kiroa.StateMachine.Parameters;
 using Kiroa.UI.Transition;
@@ -12,7 +13,7 @@ public abstract class AbstractUIAction : LibraryAction;
 /// <summary>An action on the menu registered as <c>menuName</c>. Without a menu manager it does nothing.</summary>
 public abstract class AbstractMenuAction : AbstractUIAction
 {
-    [Authored]
+    [Authored, WindowField(typeof(Menu))]
     protected string menuName = "";
 
     protected sealed override void Act()
@@ -69,7 +70,7 @@ public sealed class DeactivateMenu : MenuSwitch
 /// <summary>Finds an active window below the menu manager by its name; without one it writes nothing.</summary>
 public sealed class GetWindow : AbstractMenuAction
 {
-    [Authored]
+    [Authored, WindowField]
     private string windowName = "";
 
     [Authored, Output]

@@ -1,3 +1,4 @@
+using Kiroa.Attributes;
 using Kiroa.StateMachine.Parameters;
 using Kiroa.UI.Window;
 using Wendrel.GameLogic.Shared.StateMachine.Actions;
@@ -8,7 +9,7 @@ namespace Wendrel.GameLogic.Minigames.StateMachine.Actions.UI;
 /// <summary>Stores the open window of a name.</summary>
 public sealed class GetWindow : AbstractAction
 {
-    [Authored]
+    [Authored, WindowField]
     private string windowName = "";
 
     [Authored, Output]

@@ -81,6 +81,8 @@ public sealed class BodyActionTests : GraphWorld
     [InlineData("MaxAngularVelocity", "3", "Float", null)]
     [InlineData("MaxDepenetrationVelocity", "3", "Float", null)]
     [InlineData("SleepThreshold", "0.5", "Float", null)]
+    [InlineData("DetectCollisions", "False", "Bool", null)]
+    [InlineData("InertiaTensorRotation", "0, 30, 0", "Quaternion", null)]
     public void What_is_set_is_read_back(string property, string value, string? solidType, string? planarType)
     {
         var (slot, constant) = (
@@ -112,6 +114,17 @@ public sealed class BodyActionTests : GraphWorld
         $"PhysicsBody.SetAngularVelocity: {{ {Self}, angularVelocity: [0, 0, 2] }}, PhysicsBody.GetRelativePointVelocity: {{ {Self}, relativePoint: [1, 0, 0], veloctiy: $Vector3 }}",
         "-2, 0, 0"
     )]
+    [InlineData(
+        "",
+        $"PhysicsBody.SetCenterOfMass: {{ {Self}, centerOfMass: 1 }}, ResetCenterOfMass: {{ {Self} }}, PhysicsBody.GetCenterOfMass: {{ {Self}, centerOfMass: $Vector3 }}",
+        "0, 0, 0"
+    )]
+    [InlineData(
+        "",
+        $"SetInertiaTensor: {{ {Self}, inertiaTensor: 9 }}, ResetInertiaTensor: {{ {Self} }}, GetInertiaTensor: {{ {Self}, inertiaTensor: $Vector3 }}",
+        "0.333, 0.333, 0.333"
+    )]
+    [InlineData("2D", $"SetInertia: {{ {Self}, inertia: 4 }}, GetInertia: {{ {Self}, inertiaTensor: $Float }}", "4")]
     [InlineData("2D", $"GetPoint: {{ {Self}, worldPoint: [0, 2], localPoint: $Vector2 }}", "2, 0")]
     [InlineData("2D", $"PhysicsBody2D.GetInertia: {{ {Self}, inertiaTensor: $Float }}", "0.333")]
     [InlineData("2D", $"PhysicsBody2D.OverlapPoint: {{ {Self}, worldPoint: [0.4, 0.4], overlaps: $Bool }}", "True")]

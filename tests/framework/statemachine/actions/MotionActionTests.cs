@@ -127,6 +127,29 @@ public sealed class MotionActionTests : GraphWorld
     }
 
     [Theory]
+    [InlineData("TweenIntProperty", "8", "Int", "4")]
+    [InlineData("TweenVector2", "[2, 4]", "Vector2", "1, 2")]
+    [InlineData("TweenVector3", "[2, 4, 6]", "Vector3", "1, 2, 3")]
+    [InlineData("TweenQuaternion", "[0, 60, 0]", "Quaternion", "0, 30, 0")]
+    [InlineData("TweenColor", "ffffff", "Color", "0.5, 0.5, 0.5, 1")]
+    public void A_tweened_value_is_half_way_after_half_the_time(string action, string end, string type, string half)
+    {
+        var machine = Do($"{action}: {{ endValue: {end}, result: ${type} }}");
+        Run(0.5f);
+        Assert.Equal(half, TextOf(machine, type));
+    }
+
+    [Fact]
+    public void A_shaken_object_trembles_and_comes_to_rest_where_it_was()
+    {
+        Do($"TweenShake: {{ {Self}, shakeMagnitude: 1 }}", hat);
+        Step(5);
+        Assert.NotEqual("11, 0, 0", Placement().Position);
+        Run(1);
+        Assert.Equal(("11, 0, 0", "0, 90, 0"), Placement());
+    }
+
+    [Theory]
     [InlineData("", 2)]
     [InlineData("from: true", 6)]
     [InlineData("delay: 0.125", 1)]

@@ -1,6 +1,7 @@
 using Kiroa.Engine.Animation;
 using Kiroa.Engine.Navigation;
 using Kiroa.StateMachine;
+using Kiroa.StateMachine.Actions.NavAgent;
 
 namespace Kiroa.Tests.StateMachines;
 
@@ -56,12 +57,59 @@ public sealed class NavigationActionTests : GraphWorld
     public void The_edge_of_the_field_is_found(string action, float distance) =>
         Assert.Equal(distance, ((NavHit)Do(action, walker).GetInstance("Instance")!).Distance, 0.01);
 
+    [Theory]
+    [InlineData("SetAngularSpeed", "angularSpeed", "45", nameof(NavAgent.AngularSpeed))]
+    [InlineData("SetAreaMask", "areaMask", "5", nameof(NavAgent.AreaMask))]
+    [InlineData("SetAutoBraking", "autoBraking", "False", nameof(NavAgent.AutoBraking))]
+    [InlineData("SetAutoRepath", "autoRepath", "False", nameof(NavAgent.AutoRepath))]
+    [InlineData("SetAvoidancePriority", "avoidancePriority", "7", nameof(NavAgent.AvoidancePriority))]
+    [InlineData("SetStoppingDistance", "distance", "3", nameof(NavAgent.StoppingDistance))]
+    [InlineData("SetUpdatePosition", "update", "False", nameof(NavAgent.UpdatePosition))]
+    [InlineData("SetUpdateRotation", "update", "False", nameof(NavAgent.UpdateRotation))]
+    public void A_setting_reaches_the_agent(string action, string slot, string value, string property)
+    {
+        Do($"{action}: {{ {Self}, {slot}: {value} }}", walker);
+        Assert.Equal(value, $"{typeof(NavAgent).GetProperty(property)!.GetValue(agent)}");
+    }
+
     [Fact]
-    public void A_calculated_path_is_not_walked()
+    public void A_graph_takes_the_agent_across_a_link_and_closes_it_behind()
+    {
+        Spawn("NavSurface: { walkable: [{ center: [30, 0], size: [10, 10] }] }");
+        Spawn("NavLink: { start: [20, 0, 0], end: [25, 0, 0], type: JumpAcross }");
+        Do(
+            $"Warp: {{ {Self}, position: [18, 0, 0] }}, SetAutotraverseOffMeshLink: {{ {Self} }}, SetDestination: {{ {Self}, destination: [27, 0, 0] }}",
+            walker
+        );
+        var lookout = Await("IsOnOffMeshLink: { agent: $Self }", walker);
+        RunUntil(() => StateOf(lookout) == "Passed");
+        Run(5);
+        Assert.Equal(20, agent.Position.X, 0.1);
+
+        var crossing = Do(
+            $"GetCurrentOffMeshLinkData: {{ {Self}, result: $Instance }}, ActivateCurrentOffMeshLink: {{ {Self}, activate: false }}, CompleteOffMeshLink: {{ {Self} }}",
+            walker
+        );
+        Assert.Equal(25, ((NavLinkData)crossing.GetInstance("Instance")!).End.X, 0.1);
+        RunUntil(() => !agent.HasPath);
+        Assert.Equal(27, agent.Position.X, 0.1);
+
+        Do(Go, walker);
+        Assert.True(Holds("PathStatus: { agent: $Self, pathStatus: Partial }", walker));
+    }
+
+    [Fact]
+    public void A_calculated_path_is_not_walked_until_it_is_set()
     {
         var path = (NavPath)
             Do($"CalculatePath: {{ {Self}, target: [3, 0, 4], path: $Instance }}", walker).GetInstance("Instance")!;
         Assert.Equal((new Vector3(3, 0, 4), false), (path.Corners[^1], agent.HasPath));
+
+        var state = (SerializedState)Do($"SetPath: {{ {Self} }}", walker).Runtime!.State!;
+        state.GetAction<SetPath>()!.Path = path;
+        state.OnEnter();
+        Run(5);
+        Assert.InRange(Vector3.Distance(new(3, 0, 4), agent.Position), 0, 0.1);
     }
 
     [Theory]

@@ -132,7 +132,7 @@ public sealed class AdvanceAnimator : RepeatableAnimatorAction
                 Mode.DeltaTime => Time.DeltaTime,
                 Mode.UnscaledDeltaTime => Time.UnscaledDeltaTime,
                 Mode.FixedDeltaTime => Time.PhysicsStep,
-                Mode.FixedUnscaledDeltaTime => Time.Scale > 0 ? Time.PhysicsStep / Time.Scale : Time.PhysicsStep,
+                Mode.FixedUnscaledDeltaTime => Time.UnscaledPhysicsStep,
                 _ => deltaTime.Value,
             }
         );

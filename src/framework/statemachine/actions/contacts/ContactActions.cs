@@ -27,11 +27,21 @@ public abstract class Collision2DAction(ContactEvent contact) : AbstractSceneObj
 /// <summary>Keeps the other collider of the object's latest trigger contact of one kind in <c>otherCollider</c>.</summary>
 public abstract class TriggerAction(ContactEvent contact) : AbstractSceneObjectAction
 {
-    [Authored, Output(ClassType = typeof(ColliderBase))]
+    [Authored, Output(ClassType = typeof(Collider))]
     private ObjectParameter otherCollider = new();
 
     protected sealed override void Act(SceneObject target) =>
-        WhenOver(contact.Subscribe(target, other => otherCollider.Value = (ColliderBase)other));
+        WhenOver(contact.Subscribe(target, other => otherCollider.Value = (Collider)other));
+}
+
+/// <summary>The same for the object's 2D trigger contacts.</summary>
+public abstract class Trigger2DAction(ContactEvent contact) : AbstractSceneObjectAction
+{
+    [Authored, Output(ClassType = typeof(Collider2D))]
+    private ObjectParameter otherCollider = new();
+
+    protected sealed override void Act(SceneObject target) =>
+        WhenOver(contact.Subscribe(target, other => otherCollider.Value = (Collider2D)other));
 }
 
 /// <summary>Unlike the others, it empties its slot at entry.</summary>
@@ -60,8 +70,8 @@ public sealed class TriggerStay() : TriggerAction(ContactEvent.Trigger(ContactPh
 
 public sealed class TriggerExit() : TriggerAction(ContactEvent.Trigger(ContactPhase.Exit));
 
-public sealed class TriggerEnter2D() : TriggerAction(ContactEvent.Trigger2D(ContactPhase.Enter));
+public sealed class TriggerEnter2D() : Trigger2DAction(ContactEvent.Trigger2D(ContactPhase.Enter));
 
-public sealed class TriggerStay2D() : TriggerAction(ContactEvent.Trigger2D(ContactPhase.Stay));
+public sealed class TriggerStay2D() : Trigger2DAction(ContactEvent.Trigger2D(ContactPhase.Stay));
 
-public sealed class TriggerExit2D() : TriggerAction(ContactEvent.Trigger2D(ContactPhase.Exit));
+public sealed class TriggerExit2D() : Trigger2DAction(ContactEvent.Trigger2D(ContactPhase.Exit));

@@ -29,10 +29,10 @@ public abstract class AbstractMaterialAction(string defaultProperty) : OwnCompon
             && index < renderer.SharedMaterials.Length
             && (useSharedMaterial ? renderer.SharedMaterials : renderer.Materials)[index] is { } material
         )
-            Set(material, propertyName.Value ?? "");
+            ExecuteMaterialAction(material, propertyName.Value ?? "");
     }
 
-    protected abstract void Set(Material material, string property);
+    protected abstract void ExecuteMaterialAction(Material material, string property);
 }
 
 public sealed class SetColor() : AbstractMaterialAction("_Color")
@@ -40,7 +40,8 @@ public sealed class SetColor() : AbstractMaterialAction("_Color")
     [Authored]
     private ColorParameter color = Color.White;
 
-    protected override void Set(Material material, string property) => material.SetColor(property, color.Value);
+    protected override void ExecuteMaterialAction(Material material, string property) =>
+        material.SetColor(property, color.Value);
 }
 
 public sealed class SetFloat() : AbstractMaterialAction("_Shininess")
@@ -48,7 +49,8 @@ public sealed class SetFloat() : AbstractMaterialAction("_Shininess")
     [Authored]
     private FloatParameter value = 0;
 
-    protected override void Set(Material material, string property) => material.SetFloat(property, value.Value);
+    protected override void ExecuteMaterialAction(Material material, string property) =>
+        material.SetFloat(property, value.Value);
 }
 
 public sealed class SetInt() : AbstractMaterialAction("_Shininess")
@@ -56,7 +58,8 @@ public sealed class SetInt() : AbstractMaterialAction("_Shininess")
     [Authored]
     private IntParameter value = 0;
 
-    protected override void Set(Material material, string property) => material.SetInt(property, value.Value);
+    protected override void ExecuteMaterialAction(Material material, string property) =>
+        material.SetInt(property, value.Value);
 }
 
 public sealed class SetVector() : AbstractMaterialAction("_Shininess")
@@ -64,7 +67,8 @@ public sealed class SetVector() : AbstractMaterialAction("_Shininess")
     [Authored]
     private Vector4 value;
 
-    protected override void Set(Material material, string property) => material.SetVector(property, value);
+    protected override void ExecuteMaterialAction(Material material, string property) =>
+        material.SetVector(property, value);
 }
 
 /// <summary>Anything but a texture clears the property.</summary>
@@ -73,7 +77,7 @@ public sealed class SetTexture() : AbstractMaterialAction("_MainTex")
     [Authored, Parameter(ClassType = typeof(Texture))]
     private ObjectParameter texture = new();
 
-    protected override void Set(Material material, string property) =>
+    protected override void ExecuteMaterialAction(Material material, string property) =>
         material.SetTexture(property, texture.Value.OrNull() as Texture);
 }
 
@@ -82,7 +86,7 @@ public sealed class SetTextureOffset() : AbstractMaterialAction("_MainTex")
     [Authored]
     private Vector2Parameter offset = new();
 
-    protected override void Set(Material material, string property) =>
+    protected override void ExecuteMaterialAction(Material material, string property) =>
         material.SetTextureOffset(property, offset.Value);
 }
 
@@ -91,5 +95,6 @@ public sealed class SetTextureScale() : AbstractMaterialAction("_MainTex")
     [Authored]
     private Vector2Parameter scale = Vector2.One;
 
-    protected override void Set(Material material, string property) => material.SetTextureScale(property, scale.Value);
+    protected override void ExecuteMaterialAction(Material material, string property) =>
+        material.SetTextureScale(property, scale.Value);
 }

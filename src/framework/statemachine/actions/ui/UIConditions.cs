@@ -1,5 +1,6 @@
 namespace Kiroa.StateMachine.Conditions.UI;
 
+using Kiroa.Attributes;
 using Kiroa.Engine;
 using Kiroa.StateMachine.Parameters;
 using Kiroa.UI.Window;
@@ -13,25 +14,25 @@ public abstract class AbstractUICondition : LibraryCondition
 /// <summary>A test of the menu registered as <c>menuName</c>.</summary>
 public abstract class AbstractMenuCondition : AbstractUICondition
 {
-    [Authored]
+    [Authored, WindowField(typeof(Menu))]
     protected string menuName = "";
 }
 
 /// <summary>A test of the dialog whose class is <c>fullTypeName</c>, which is looked up at each entry.</summary>
 public abstract class AbstractDialogCondition : AbstractUICondition
 {
-    [Authored]
+    [Authored, WindowField(typeof(IModalDialog))]
     private string fullTypeName = "";
 
-    protected SceneObject? DialogSceneObject { get; private set; }
-    protected IModalDialog? DialogInstance { get; private set; }
+    protected SceneObject? dialogSceneObject;
+    protected IModalDialog? dialogInstance;
 
     public override void OnStateEntered()
     {
         if (Manager is not { } manager || TypeNames.Find<object>(fullTypeName) is not { } type)
             return;
-        DialogSceneObject = manager.GetModalDialog(type);
-        DialogInstance = DialogSceneObject?.GetComponent<IModalDialog>();
+        dialogSceneObject = manager.GetModalDialog(type);
+        dialogInstance = dialogSceneObject?.GetComponent<IModalDialog>();
     }
 }
 
@@ -53,11 +54,11 @@ public sealed class IsDialogActive : AbstractDialogCondition
     private bool active = true;
 
     public override bool Validate() =>
-        !DialogSceneObject.Exists()
+        !dialogSceneObject.Exists()
         || (
-            DialogInstance is { } dialog
+            dialogInstance is { } dialog
                 ? dialog is not IWindow { IsPending: true } && dialog.IsHiding != active
-                : DialogSceneObject.ActiveInHierarchy == active
+                : dialogSceneObject.ActiveInHierarchy == active
         );
 }
 

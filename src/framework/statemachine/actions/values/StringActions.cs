@@ -1,6 +1,5 @@
 using System.Globalization;
 using Kiroa.Extensions;
-using Kiroa.StateMachine.Attributes;
 using Kiroa.StateMachine.Parameters;
 
 namespace Kiroa.StateMachine.Actions.String;
@@ -113,13 +112,18 @@ public sealed class Replace : StringOperation<string?>
 }
 
 /// <summary>An array of the pieces between the <c>seperator</c> characters, or between white space.</summary>
-[Description("The result is an array of strings.")]
-public sealed class Split : StringOperation<object?>
+public sealed class Split : LibraryAction
 {
+    [Authored]
+    private StringParameter @string = new();
+
     [Authored]
     private char[] seperator = [];
 
-    protected override object Compute(string text) => text.Split(seperator);
+    [Authored, Output(Help = "The result is an array of strings.")]
+    private InstanceParameter result = new();
+
+    protected override void Act() => result.Value = (@string.Value ?? "").Split(seperator);
 }
 
 /// <summary>The text with <c>value</c> for the placeholder <c>{key}</c>.</summary>

@@ -18,7 +18,7 @@ public sealed class GetFixedDeltaTime : StoreAction<float>
     [Authored]
     private bool unscaled = true;
 
-    protected override float Compute() => unscaled && Time.Scale > 0 ? Time.PhysicsStep / Time.Scale : Time.PhysicsStep;
+    protected override float Compute() => unscaled ? Time.UnscaledPhysicsStep : Time.PhysicsStep;
 }
 
 /// <summary>Sets how fast the game runs.</summary>
