@@ -62,11 +62,12 @@ public sealed class DeveloperConsole : ComponentSingleton<DeveloperConsole>
     public void InitializeConsoles() =>
         consoleInstances.AddRange(GetConsoles().Select(type => (IConsole)Activator.CreateInstance(type)!));
 
-    /// <summary>While the console shows, gestures and clicks do not reach the game.</summary>
+    /// <summary>While the console shows, keys, gestures and clicks do not reach the game.</summary>
     public void Show(bool enable)
     {
         isVisible = enable;
         GestureLayer.Enabled = !enable;
+        Engine.Input.IsCapturedByGui = enable;
         BlockPointer(enable);
     }
 
@@ -108,6 +109,8 @@ public sealed class DeveloperConsole : ComponentSingleton<DeveloperConsole>
 
     protected override void OnDestroy()
     {
+        if (isVisible)
+            Show(false);
         if (gesture is not null)
             GestureLayer.Unregister(gesture);
         foreach (var page in consoleInstances)

@@ -41,7 +41,7 @@ internal sealed class GuiKeyboard
         var caret = Math.Min(Caret, text.Length);
         var before = caret - (caret > 1 && char.IsLowSurrogate(text[caret - 1]) ? 2 : Math.Min(caret, 1));
         var after = caret + StringInfo.GetNextTextElementLength(text, caret);
-        var isControlHeld = Input.IsHeld(Key.LeftControl) || Input.IsHeld(Key.RightControl);
+        var isControlHeld = Input.State.Held.Contains(Key.LeftControl) || Input.State.Held.Contains(Key.RightControl);
         return happening switch
         {
             { Kind: GuiEventKind.Text } => Replace(text, caret, caret, happening.Text),

@@ -20,13 +20,20 @@ public static class Input
 
     private static readonly IReadOnlyDictionary<string, Key> keyNames = NameKeys();
 
+    /// <summary>While set, keys, typing and the wheel go to the immediate-mode GUI alone, and read as idle here.</summary>
+    public static bool IsCapturedByGui
+    {
+        get => State.IsCapturedByGui;
+        set => State.IsCapturedByGui = value;
+    }
+
     /// <summary>In pixels from the bottom left.</summary>
     public static Vector2 MousePosition => State.MousePosition;
 
     public static Vector2 MouseDelta => State.MouseDelta;
 
     /// <summary>The wheel's notches in this frame; up is positive y.</summary>
-    public static Vector2 ScrollDelta => State.Wheel;
+    public static Vector2 ScrollDelta => IsCapturedByGui ? default : State.Wheel;
 
     public static ReadOnlySpan<Touch> Touches => State.Fingers.Touches;
 
@@ -37,19 +44,19 @@ public static class Input
     public static Vector3 Acceleration => Vector3.Zero;
 
     /// <summary>The characters typed in this frame.</summary>
-    public static string TypedText => State.Typed;
+    public static string TypedText => IsCapturedByGui ? "" : State.Typed;
 
-    public static bool IsAnyKeyHeld => State.Held.Count > 0;
+    public static bool IsAnyKeyHeld => !IsCapturedByGui && State.Held.Count > 0;
 
-    public static bool WasAnyKeyPressed => State.Pressed.Count > 0;
+    public static bool WasAnyKeyPressed => !IsCapturedByGui && State.Pressed.Count > 0;
 
     internal static InputState State => state.Value;
 
-    public static bool IsHeld(Key key) => State.Held.Contains(key);
+    public static bool IsHeld(Key key) => ReachesGame(key) && State.Held.Contains(key);
 
-    public static bool WasPressed(Key key) => State.Pressed.Contains(key);
+    public static bool WasPressed(Key key) => ReachesGame(key) && State.Pressed.Contains(key);
 
-    public static bool WasReleased(Key key) => State.Released.Contains(key);
+    public static bool WasReleased(Key key) => ReachesGame(key) && State.Released.Contains(key);
 
     /// <summary>The key of mouse button 0 (left), 1 (right) or 2 (middle).</summary>
     public static Key MouseButton(int index) => index is >= 0 and <= 2 ? Key.MouseLeft + index : Key.None;
@@ -77,6 +84,8 @@ public static class Input
 
     /// <summary>Returns every axis to 0 and lets go of every key, until it is pressed again.</summary>
     public static void ResetAxes() => State.Reset();
+
+    private static bool ReachesGame(Key key) => !IsCapturedByGui || key >= Key.MouseLeft;
 
     private static Dictionary<string, Key> NameKeys()
     {

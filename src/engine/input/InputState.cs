@@ -18,6 +18,7 @@ internal sealed class InputState
     public string Typed { get; private set; } = "";
     public bool HasFocus { get; private set; } = true;
     public bool IsUsingTouch { get; private set; }
+    public bool IsCapturedByGui { get; set; }
 
     public KeyAxis Horizontal { get; } = new([Key.LeftArrow, Key.A], [Key.RightArrow, Key.D]);
     public KeyAxis Vertical { get; } = new([Key.DownArrow, Key.S], [Key.UpArrow, Key.W]);

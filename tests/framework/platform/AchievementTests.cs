@@ -90,6 +90,18 @@ public sealed class AchievementTests : PluginWorld
         Assert.Equal(percent, Assert.Single(manager.Achievements!).percentCompleted);
     }
 
+    [Fact]
+    public void The_simulation_takes_a_pending_report_too()
+    {
+        Host.Device = new() { IsEditor = true };
+        StoredPrefsManager.SetFloat("AchievementProgressruns", 40);
+        StoredPrefsManager.SetBool("AchievementReportedruns", true);
+
+        Start(null);
+
+        Assert.Equal((false, 40), (Runs.IsReportPending, Runs.Progress));
+    }
+
     [Theory]
     [InlineData("iPhone OS 4.3", true, true)]
     [InlineData("iPhone OS 9.1", false, true)]

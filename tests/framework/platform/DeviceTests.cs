@@ -39,6 +39,18 @@ public sealed class DeviceTests : TestWorld
         Assert.Equal(["ViaLocalAreaNetwork", "NotReachable", "changed"], heard);
     }
 
+    [Fact]
+    public void A_listener_that_throws_does_not_end_the_polling()
+    {
+        Detector.OnInternetReachabilityChanged += () => throw new InvalidOperationException("clumsy");
+        Host.Network.Reachability = NetworkReachability.ViaLocalAreaNetwork;
+        Step(2);
+        Host.Network.Reachability = NetworkReachability.NotReachable;
+        Step(2);
+
+        Assert.Equal(2, TakeLog().Count(error => error.Contains("clumsy")));
+    }
+
     [Theory]
     [InlineData(NetworkReachability.NotReachable, true, 0)]
     [InlineData(NetworkReachability.ViaCarrierDataNetwork, false, 0)]

@@ -110,6 +110,19 @@ public sealed class SocialNetworkingTests : PluginWorld
         Assert.Equal(["too long", "unknown"], TakeLog());
     }
 
+    [Fact]
+    public void A_Twitter_plugin_that_throws_or_has_no_dialog_leaves_nothing_waiting()
+    {
+        Install(("TwitterPluginAndroid", typeof(BrokenTwitter)));
+        InitTwitter("key", "hush");
+
+        PostTwitterUpdate("one");
+        LoginToTwitter(logins.Add);
+
+        Assert.Equal([false], logins);
+        Assert.Contains("offline", Assert.Single(TakeLog()));
+    }
+
     private static void UseFacebook()
     {
         LoginToFacebook();
@@ -185,6 +198,11 @@ public sealed class SocialNetworkingTests : PluginWorld
         public void graphRequest(string a, string b, Dictionary<string, string> c) => Note([a, b, c]);
 
         public void postScore(int a, Action<bool> b) => Note([a, b]);
+    }
+
+    public class BrokenTwitter
+    {
+        public static void postStatusUpdate(string update) => throw new IOException("offline");
     }
 
     public class Twitter

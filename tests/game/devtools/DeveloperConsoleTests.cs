@@ -5,6 +5,8 @@ using Wendrel.Playtest;
 
 namespace Wendrel.Tests.DevTools;
 
+using Input = Kiroa.Engine.Input;
+
 public sealed class DeveloperConsoleTests : ConsoleWorld
 {
     [Fact]
@@ -37,6 +39,33 @@ public sealed class DeveloperConsoleTests : ConsoleWorld
         Assert.Empty(this.GuiTexts);
         Assert.True(GestureLayer.Enabled);
         Assert.NotNull(Sight.PointOn("HUD/Settings"));
+    }
+
+    [Fact]
+    public void What_is_typed_into_it_does_not_steer_the_game_until_it_is_closed_or_gone()
+    {
+        bool Steers()
+        {
+            Play(InputEvent.Press(Key.A));
+            var steers = Input.IsHeld(Key.A) || Input.GetAxis("Horizontal", raw: true) != 0;
+            Play(InputEvent.Release(Key.A));
+            return steers;
+        }
+
+        StartConsole();
+        PressBackslash();
+        Assert.False(Steers());
+        Host.Outside.Clipboard = "pasted";
+        Play(InputEvent.Press(Key.LeftControl));
+        Press(Key.V);
+        Assert.Contains("pasted", this.GuiTexts);
+
+        PressBackslash();
+        Assert.True(Steers());
+
+        PressBackslash();
+        DeveloperConsole.Instance.SceneObject.DestroyNow();
+        Assert.True(Steers() && GestureLayer.Enabled);
     }
 
     [Fact]

@@ -146,6 +146,17 @@ public sealed class MathActionTests : GraphWorld
         Assert.Equal(holds, Holds($"IsPowerOfTwo: {{ {fields} }}"));
 
     [Fact]
+    public void A_falling_value_that_is_put_on_its_target_stays_there()
+    {
+        var machine = Do(
+            "Math.SmoothDamp: { current: $Float, target: -10, maxSpeed: 99, deltaTime: 0.1, everyFrame: true, result: $Float }"
+        );
+        machine.SetFloat("Float", -10);
+        Step(2);
+        Assert.Equal(-10, machine.GetFloat("Float"));
+    }
+
+    [Fact]
     public void A_smoothed_value_gathers_speed_arrives_and_allocates_nothing()
     {
         var machine = Do(

@@ -28,6 +28,9 @@ public sealed class EditorSocialPlatformManager : AbstractSocialPlatformManager
         AchievementReported? onReported
     )
     {
+        // Pending reports are sent again from the sign-in's callback, which runs before the first load.
+        if (Achievements is null)
+            LoadAchievements();
         var record = GetAchievement(id);
         if (record is not null)
         {
