@@ -117,3 +117,42 @@ public abstract class Smoothing<T>(Smoothing<T>.Step step, float defaultSmoothTi
     protected sealed override T Compute() =>
         step(current.Value, target.Value, ref currentVelocity, smoothTime.Value, deltaTime.Value, maxSpeed.Value);
 }
+
+/// <summary>The vector <c>a</c> times <c>multiplier</c>.</summary>
+public abstract class VectorProduct<T>(Func<T, float, T> multiply) : ResultAction<T>
+{
+    [Authored]
+    private Slot<T> a = Slot.Of<T>();
+
+    [Authored]
+    private FloatParameter multiplier = new();
+
+    protected sealed override T Compute() => multiply(a.Value, multiplier.Value);
+}
+
+/// <summary>The vector <c>a</c> divided by the number <c>b</c>.</summary>
+public abstract class VectorQuotient<T>(Func<T, float, T> divide) : ResultAction<T>
+{
+    [Authored]
+    private Slot<T> a = Slot.Of<T>();
+
+    [Authored]
+    private FloatParameter b = new();
+
+    protected sealed override T Compute() => divide(a.Value, b.Value);
+}
+
+/// <summary>A step of at most <c>maxDistanceDelta</c> on the way between <c>from</c> and <c>to</c>.</summary>
+public abstract class VectorStep<T>(Func<T, T, float, T> step) : ResultAction<T>(everyFrame: true)
+{
+    [Authored]
+    private Slot<T> from = Slot.Of<T>();
+
+    [Authored]
+    private Slot<T> to = Slot.Of<T>();
+
+    [Authored]
+    private FloatParameter maxDistanceDelta = new();
+
+    protected sealed override T Compute() => step(from.Value, to.Value, maxDistanceDelta.Value);
+}

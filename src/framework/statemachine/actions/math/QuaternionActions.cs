@@ -91,16 +91,7 @@ public sealed class RotateTowards() : ResultAction<Quaternion>(everyFrame: true)
 }
 
 /// <summary>Scales a vector; it is no product of rotations.</summary>
-public sealed class Multiply : ResultAction<Vector3>
-{
-    [Authored]
-    private Vector3Parameter a = new();
-
-    [Authored]
-    private FloatParameter multiplier = new();
-
-    protected override Vector3 Compute() => a.Value * multiplier.Value;
-}
+public sealed class Multiply() : VectorProduct<Vector3>(Vector3.Multiply);
 
 /// <summary>A blend from <c>from</c> to <c>to</c>, by the shorter way.</summary>
 public abstract class RotationBlend(Func<Quaternion, Quaternion, float, Quaternion> blend) : FrameBlend<Quaternion>

@@ -52,27 +52,9 @@ public sealed class Left() : Constant<Vector2>(Vector2.Left);
 
 public sealed class Right() : Constant<Vector2>(Vector2.Right);
 
-public sealed class Multiply : ResultAction<Vector2>
-{
-    [Authored]
-    private Vector2Parameter a = new();
+public sealed class Multiply() : VectorProduct<Vector2>(Vector2.Multiply);
 
-    [Authored]
-    private FloatParameter multiplier = new();
-
-    protected override Vector2 Compute() => a.Value * multiplier.Value;
-}
-
-public sealed class Divide : ResultAction<Vector2>
-{
-    [Authored]
-    private Vector2Parameter a = new();
-
-    [Authored]
-    private FloatParameter b = new();
-
-    protected override Vector2 Compute() => a.Value / b.Value;
-}
+public sealed class Divide() : VectorQuotient<Vector2>(Vector2.Divide);
 
 public sealed class ClampMagnitude : ResultAction<Vector2>
 {
@@ -85,19 +67,7 @@ public sealed class ClampMagnitude : ResultAction<Vector2>
     protected override Vector2 Compute() => Vector2.ClampLength(from.Value, maxLength.Value);
 }
 
-public sealed class MoveTowards() : ResultAction<Vector2>(everyFrame: true)
-{
-    [Authored]
-    private Vector2Parameter from = new();
-
-    [Authored]
-    private Vector2Parameter to = new();
-
-    [Authored]
-    private FloatParameter maxDistanceDelta = new();
-
-    protected override Vector2 Compute() => Vector2.MoveTowards(from.Value, to.Value, maxDistanceDelta.Value);
-}
+public sealed class MoveTowards() : VectorStep<Vector2>(Vector2.MoveTowards);
 
 /// <summary>Makes a vector of its components; <c>vector</c> takes no part.</summary>
 public sealed class Set : ResultAction<Vector2>

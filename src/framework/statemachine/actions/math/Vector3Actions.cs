@@ -67,27 +67,9 @@ public sealed class Forward() : Constant<Vector3>(Vector3.Forward);
 
 public sealed class Back() : Constant<Vector3>(Vector3.Back);
 
-public sealed class Multiply : ResultAction<Vector3>
-{
-    [Authored]
-    private Vector3Parameter a = new();
+public sealed class Multiply() : VectorProduct<Vector3>(Vector3.Multiply);
 
-    [Authored]
-    private FloatParameter multiplier = new();
-
-    protected override Vector3 Compute() => a.Value * multiplier.Value;
-}
-
-public sealed class Divide : ResultAction<Vector3>
-{
-    [Authored]
-    private Vector3Parameter a = new();
-
-    [Authored]
-    private FloatParameter b = new();
-
-    protected override Vector3 Compute() => a.Value / b.Value;
-}
+public sealed class Divide() : VectorQuotient<Vector3>(Vector3.Divide);
 
 public sealed class ClampMagnitude : ResultAction<Vector3>
 {
@@ -100,19 +82,7 @@ public sealed class ClampMagnitude : ResultAction<Vector3>
     protected override Vector3 Compute() => Vector3.ClampLength(vector.Value, maxLength.Value);
 }
 
-public sealed class MoveTowards() : ResultAction<Vector3>(everyFrame: true)
-{
-    [Authored]
-    private Vector3Parameter from = new();
-
-    [Authored]
-    private Vector3Parameter to = new();
-
-    [Authored]
-    private FloatParameter maxDistanceDelta = new();
-
-    protected override Vector3 Compute() => Vector3.MoveTowards(from.Value, to.Value, maxDistanceDelta.Value);
-}
+public sealed class MoveTowards() : VectorStep<Vector3>(Vector3.MoveTowards);
 
 /// <summary>Makes a vector of its components; <c>vector</c> takes no part.</summary>
 public sealed class Set : ResultAction<Vector3>
