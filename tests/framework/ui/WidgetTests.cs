@@ -1,3 +1,5 @@
+using Kiroa.Audio;
+using Kiroa.Engine.Rendering;
 using Kiroa.Engine.Widgets;
 using Kiroa.UI.Widgets;
 using Kiroa.UI.Widgets.Components;
@@ -149,6 +151,46 @@ public sealed class WidgetTests() : TestWorld(shippedContent: true)
 
         Drag(middle, middle + new Vector2(0, 80));
         Assert.True(Get<Transform>("Outer/Inner").LocalPosition.Y > 30);
+    }
+
+    [Fact]
+    public void A_nested_view_without_one_around_it_keeps_a_cross_drag()
+    {
+        Show(
+            "A: { RectTransform: { size: 200 }, Image: {}, ScrollRectNested: { vertical: false, content: ./Row }, children: { Row: { RectTransform: { size: [900, 100] } } } }"
+        );
+        Drag(middle, middle + new Vector2(40, 90));
+        Assert.True(Get<Transform>("A/Row").LocalPosition.X > 10);
+    }
+
+    [Fact]
+    public void A_held_button_moves_after_its_delay_and_sounds_when_it_is_let_go()
+    {
+        Write("blip.wav", WavFile.Level(1));
+        Show(
+            "A: { RectTransform: { size: 200 }, Image: {}, TweenButtonScale: { scale: 0.5, time: 0.1, delay: 0.3 }, ButtonSound: { sound: { clip: blip } } }"
+        );
+        Play(InputEvent.MouseMove(middle), InputEvent.Press(Key.MouseLeft));
+        Run(0.2f);
+        Assert.Equal(1, Get<Transform>("A").LocalScale.X);
+        Run(0.3f);
+        Assert.Equal(0.5f, Get<Transform>("A").LocalScale.X);
+        Assert.DoesNotContain(Scenes.FindAll<AudioObjectComponent>(), player => player.IsRunning);
+
+        Play(InputEvent.Release(Key.MouseLeft));
+        Assert.Single(Scenes.FindAll<AudioObjectComponent>(), player => player.IsRunning);
+    }
+
+    [Fact]
+    public void Particles_are_sorted_above_whichever_canvas_they_are_in()
+    {
+        Show(
+            "A: { Canvas: { sortingOrder: 10 }, children: { Sparks: { UIParticleSystem: {}, children: { Bit: { MeshRenderer: {} } } } } }"
+        );
+        var bit = Get<Renderer>("A/Sparks/Bit");
+        Assert.Equal(11, bit.SortingOrder);
+        bit.Transform.Parent!.SetParent(canvas);
+        Assert.Equal(1, bit.SortingOrder);
     }
 
     [Theory]

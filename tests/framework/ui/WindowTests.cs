@@ -1,3 +1,4 @@
+using Kiroa.Audio;
 using Kiroa.Engine.Widgets;
 using Kiroa.UI.Transition;
 using Kiroa.UI.Widgets;
@@ -21,14 +22,16 @@ public sealed class WindowTests : TestWorld
               Badge: { RectTransform: {}, CanvasGroupAlphaTransition: { time: 0.2, delay: 0.2 } }
             """
         );
+        Write("tune.wav", WavFile.Level(2));
+        Write("tunes.yaml", "each: AudioObject\ncalm: { clip: tune, categoryType: Music, loopType: Clip, fadeOut: 2 }");
         Spawn(
             """
             Canvas: {}
             MenuManager: { startMenu: Splash, modalDialogs: [./Popup, ./Cover] }
             children:
               Splash: { extends: window, SplashScreen: { duration: 1, nextMenu: ../A } }
-              A: { extends: window, Menu: {} }
-              B: { extends: window, Menu: { waitTweenIn: false } }
+              A: { extends: window, Menu: { music: tunes#calm } }
+              B: { extends: window, Menu: { waitTweenIn: false, music: tunes#calm } }
               C: { extends: window, Menu: { waitTweenOut: false } }
               Popup: { extends: window, WindowTests.Popup: {} }
               Cover: { extends: window, WindowTests.Cover: { hideCurrentMenu: true } }
@@ -56,6 +59,23 @@ public sealed class WindowTests : TestWorld
 
         Assert.Equal("C", Settled().Name);
         Assert.Equal(["B", "B", "Nowhere", "B", "C"], calls);
+    }
+
+    [Fact]
+    public void Music_that_two_menus_share_plays_on_unless_it_has_been_stopped()
+    {
+        static AudioObjectComponent Playing() =>
+            Assert.Single(Scenes.FindAll<AudioObjectComponent>(), player => player.IsRunning);
+
+        var first = Playing();
+        Manager.ActivateMenu("B");
+        Settled();
+        Assert.Same(first, Playing());
+
+        AudioManager.StopCategory(AudioManager.musicCategoryId);
+        Manager.ActivateMenu("A");
+        Run(1.5f);
+        Assert.NotSame(first, Playing());
     }
 
     [Fact]

@@ -8,6 +8,7 @@ public abstract class AbstractButtonTweener : CachedComponent
     [Authored]
     private float time = 1;
 
+    /// <summary>Seconds before a button that is at rest starts to move.</summary>
     [Authored]
     private float delay;
 
@@ -33,6 +34,7 @@ public abstract class AbstractButtonTweener : CachedComponent
     public virtual void StartTween()
     {
         CurrentTween.RecaptureStart();
+        CurrentTween.GoTo(CurrentTween.Elapsed, skipDelay: CurrentTween.Elapsed > 0);
         CurrentTween.EaseType = easeIn;
         CurrentTween.PlayForward();
     }

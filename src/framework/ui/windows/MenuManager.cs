@@ -265,7 +265,9 @@ public class MenuManager : ComponentSingleton<MenuManager>
 
     private void PlayMusic(AudioObject? newMusic)
     {
-        if (newMusic.Exists() && currentMusic.OrNull()?.CurrentAudioObject != newMusic)
+        // A player that was stopped keeps its sound while it fades out.
+        var playing = currentMusic.OrNull() is { IsRunning: true } player ? player.CurrentAudioObject : null;
+        if (newMusic.Exists() && playing != newMusic)
             currentMusic = AudioManager.CrossFadeMusic(newMusic);
     }
 
