@@ -75,6 +75,7 @@ public class Instantiate : AbstractSceneObjectBehaviour
     private void Forget(SceneObject returned)
     {
         SceneObjectPool.RemoveOnReturned(returned, Forget);
-        instance = null;
+        if (returned == instance)
+            instance = null;
     }
 }

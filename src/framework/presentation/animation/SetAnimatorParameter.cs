@@ -9,6 +9,8 @@ public sealed class AnimatorParameter
 {
     public string name = "";
     public AnimatorParameterType type;
+
+    /// <summary>For authoring tools; the game does not read it.</summary>
     public bool altColor;
 
     /// <summary>A bool's value, or whether a trigger is set rather than reset.</summary>

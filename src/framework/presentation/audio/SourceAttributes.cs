@@ -12,9 +12,12 @@ public sealed class SourceAttributes
     public float maxDistance = 500;
     public AudioVelocityUpdateMode velocityUpdateMode;
     public float dopplerLevel = 1;
+
+    // These three and the reverb-zone mix reach the source, but the mixer has no effects for them to act on.
     public bool bypassReverbZones;
     public bool bypassEffects;
     public bool bypassListenerEffects;
+
     public bool ignoreListenerPause;
     public bool ignoreListenerVolume;
 

@@ -15,6 +15,7 @@ public class GameQualitySettings : CachedComponent
     [Authored]
     public Light?[] lights = [];
 
+    /// <summary>Only kept: no level is lit by vertex alone.</summary>
     [Authored]
     public Color vertexLitAmbientLight;
 

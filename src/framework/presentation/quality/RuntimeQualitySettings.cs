@@ -1,3 +1,4 @@
+using Kiroa.Attributes;
 using Kiroa.Engine.Rendering;
 using Kiroa.Rendering;
 using Kiroa.Serialization;
@@ -5,6 +6,7 @@ using Kiroa.Serialization;
 namespace Kiroa.Platform;
 
 /// <summary>Named values for each quality level, and the news that the level has changed.</summary>
+[QualitySetting(Key = "shaderLOD", Type = typeof(int), DefaultValue = 300)]
 public sealed class RuntimeQualitySettings : DataAsset
 {
     private const string fileName = "RuntimeQualitySettings";
@@ -55,6 +57,7 @@ public sealed class RuntimeQualitySettings : DataAsset
         [Authored]
         public List<Pair> data = [];
 
+        /// <summary>For build tools; the game does not read it.</summary>
         [Authored]
         public int enableBuildTargetGroups = -1;
 

@@ -167,7 +167,8 @@ public sealed class ReflectionFx : CachedComponent
         var mirrored = (Scenes.FindObject(name) ?? new(name)).GetOrAddComponent<Camera>();
         (mirrored.Background, mirrored.ClearMode) = (clearColor, ClearMode.SolidColor);
         SetStandardCameraParameter(mirrored);
-        if (mirrored.TargetTexture is null || updateQuality)
+        // Switched off and on within a frame, this finds its old camera, whose texture is gone.
+        if (!mirrored.TargetTexture.Exists() || updateQuality)
         {
             reflectionTexture.OrNull()?.DestroyNow();
             mirrored.TargetTexture = reflectionTexture = CreateTextureFor(camera);

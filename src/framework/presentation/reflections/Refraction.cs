@@ -7,6 +7,7 @@ public sealed class Refraction : CachedComponent, IBeforeDrawn
 {
     private const string CopyName = "_ScreenCopyTexture";
 
+    /// <summary>Only kept: the copy always has the camera's full size.</summary>
     [Authored]
     public Quality quality = Quality.Medium;
 

@@ -46,6 +46,7 @@ public abstract class AbstractTrailRenderer : CachedComponent
     [Authored]
     public Transform? lightProbeAnchor;
 
+    /// <summary>Only kept: a pooled trail is ended by <c>PoolExtendedTrailRenderer</c>.</summary>
     [Authored]
     public bool autoDestruct;
 
@@ -64,6 +65,7 @@ public abstract class AbstractTrailRenderer : CachedComponent
     [Authored]
     public UpdateType updateType;
 
+    /// <summary>Only kept: a trail follows its own object.</summary>
     [Authored]
     public Transform? target;
 
