@@ -7,6 +7,7 @@ public sealed class Acoustics
     private const float SpeedOfSound = 343;
 
     private float lastDistance = float.NaN;
+    private float secondsSinceMeasured;
     private float recession;
 
     public AudioRolloffMode RolloffMode { get; set; }
@@ -24,10 +25,16 @@ public sealed class Acoustics
     public float DopplerLevel { get; set; } = 1;
     public AudioVelocityUpdateMode VelocityUpdateMode { get; set; }
 
-    // The mixer has no effects and no reverberation, so the next four have nothing to act on.
+    /// <summary>Only kept: the mixer has no effects and no reverberation for it to act on.</summary>
     public Curve? ReverbZoneMix { get; set; }
+
+    /// <inheritdoc cref="ReverbZoneMix"/>
     public bool BypassEffects { get; set; }
+
+    /// <inheritdoc cref="ReverbZoneMix"/>
     public bool BypassListenerEffects { get; set; }
+
+    /// <inheritdoc cref="ReverbZoneMix"/>
     public bool BypassReverbZones { get; set; }
 
     public void SetCustomCurve(AudioSourceCurveType type, Curve? curve) =>
@@ -51,17 +58,24 @@ public sealed class Acoustics
         if (blend == 0)
             return (1, 0, 1);
 
-        // Anything faster than this has been moved, not driven.
-        var speed = (distance - lastDistance) / Time.UnscaledDeltaTime;
-        recession = Scalar.Lerp(recession, MathF.Abs(speed) < SpeedOfSound / 4 ? speed : 0, 0.2f);
-        lastDistance = distance;
-
+        MeasureRecession(distance);
         var narrowness = MathF.Cos((Spread?.Evaluate(share) ?? 0) / 2 * Scalar.DegreesToRadians);
         return (
             Scalar.Lerp(1, Rolloff(distance), blend),
             Vector3.Dot(offset.Normalized, listener.Right) * narrowness * blend,
             1 / Math.Clamp(1 + recession * DopplerLevel * blend / SpeedOfSound, 0.5f, 2)
         );
+    }
+
+    private void MeasureRecession(float distance)
+    {
+        secondsSinceMeasured += Time.UnscaledDeltaTime;
+        if (VelocityUpdateMode == AudioVelocityUpdateMode.Fixed && !World.Current.Clock.HasStepped)
+            return;
+        var speed = (distance - lastDistance) / secondsSinceMeasured;
+        // Anything faster than this has been moved, not driven.
+        recession = Scalar.Lerp(recession, MathF.Abs(speed) < SpeedOfSound / 4 ? speed : 0, 0.2f);
+        (lastDistance, secondsSinceMeasured) = (distance, 0);
     }
 
     private float Rolloff(float distance) =>

@@ -20,10 +20,15 @@ public enum AudioSourceCurveType
     Spread,
 }
 
-/// <summary>When a source's speed is measured. All come to the same, because a frame is a whole number of physics steps.</summary>
+/// <summary>When a source's speed is measured. It matters in slow motion, where not every frame has a physics step.</summary>
 public enum AudioVelocityUpdateMode
 {
+    /// <summary>As <see cref="Dynamic"/>.</summary>
     Auto,
+
+    /// <summary>After physics steps, for a source that moves in them.</summary>
     Fixed,
+
+    /// <summary>In every frame.</summary>
     Dynamic,
 }

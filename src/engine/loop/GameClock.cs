@@ -21,6 +21,9 @@ internal sealed class GameClock
     public float Scale { get; set; } = 1;
     public bool InPhysicsStep { get; private set; }
 
+    /// <summary>Whether this frame has had a physics step.</summary>
+    public bool HasStepped { get; private set; }
+
     /// <summary>How far this frame is past the last physics step, from 0 to 1. Only scaled time falls between steps.</summary>
     public float ShareOfNextStep => (float)Math.Clamp((Now - simulated) / Step, 0, 1);
 
@@ -34,6 +37,7 @@ internal sealed class GameClock
         owed = Math.Clamp(owed - length, -Step / 2, Step / 2);
 
         Frame++;
+        HasStepped = false;
         UnscaledNow += length;
         Now += length * Scale;
         UnscaledDeltaTime = (float)length;
@@ -44,7 +48,7 @@ internal sealed class GameClock
     {
         InPhysicsStep = simulated + Step * 0.999 <= Now;
         if (InPhysicsStep)
-            simulated += Step;
+            (simulated, HasStepped) = (simulated + Step, true);
         return InPhysicsStep;
     }
 }

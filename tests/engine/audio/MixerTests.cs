@@ -80,6 +80,35 @@ public sealed class MixerTests : TestWorld
         Assert.InRange(heard.Zip(heard.Skip(1)).Count(pair => pair is { First.X: < 0, Second.X: >= 0 }), 499, 501);
     }
 
+    [Theory]
+    [InlineData(AudioVelocityUpdateMode.Fixed, 500)]
+    [InlineData(AudioVelocityUpdateMode.Dynamic, 400)]
+    public void In_slow_motion_a_source_that_moves_in_physics_steps_is_measured_by_them(
+        AudioVelocityUpdateMode mode,
+        int frequency
+    )
+    {
+        new SceneObject().AddComponent<AudioListener>();
+        var source = PlayTone();
+        (source.Acoustics.SpatialBlend, source.Acoustics.VelocityUpdateMode) = (Curve.Constant(1), mode);
+        (source.Acoustics.MinDistance, source.Transform.Position) = (500, new(0, 0, 343));
+        Time.Scale = 0.5f;
+        Tweens.To(
+            source.Transform,
+            2.5f,
+            TweenProperty.Position(Vector3.Zero),
+            new() { UpdateType = TweenUpdateType.PhysicsStep }
+        );
+
+        device.Record(this, 1.5f);
+        var heard = device.Record(this, 1);
+        Assert.InRange(
+            heard.Zip(heard.Skip(1)).Count(pair => pair is { First.X: < 0, Second.X: >= 0 }),
+            frequency - 2,
+            frequency + 2
+        );
+    }
+
     [Fact]
     public void Stopping_pausing_and_losing_focus_fall_silent_without_a_click()
     {

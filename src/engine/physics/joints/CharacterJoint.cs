@@ -94,7 +94,7 @@ public sealed class CharacterJoint : Component
 
 /// <summary>An angle in degrees at which a joint stops.</summary>
 /// <param name="Bounciness">From 0 to 1: how hard a limb that has overshot is thrown back.</param>
-/// <param name="ContactDistance">A hint for solvers that prepare a limit before it is reached, which ours does not.</param>
+/// <param name="ContactDistance">Only kept: it tells a solver how early to prepare a limit, and ours checks each limit in every step.</param>
 public record struct SoftJointLimit(
     [property: Authored] float Limit,
     [property: Authored] float Bounciness = 0,
