@@ -22,9 +22,11 @@ public static class Product
         };
 
     /// <summary>Opens the first scene in the current world, after the console that is to record its messages.</summary>
+    /// <exception cref="FileNotFoundException">The content is missing, or too damaged to start on.</exception>
     public static void Start()
     {
         Resources.Require<SceneObject>("templates/developer-console").Clone();
-        Scenes.Load(LocalPlayer.CampScene);
+        if (Scenes.Load(LocalPlayer.CampScene) is null)
+            throw new FileNotFoundException($"there is no scene \"{LocalPlayer.CampScene}\"");
     }
 }

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Runtime;
-using System.Runtime.InteropServices;
 using Kiroa.Debugging.Console;
 using Wendrel.Desktop.Windowing;
 
@@ -17,6 +16,11 @@ internal static class Program
             HelpName = "DIR",
             DefaultValueFactory = _ => DesktopHost.UserDataFolder,
         };
+        dataFolder.Validators.Add(given =>
+        {
+            if (given.Tokens is [{ Value: "" }])
+                given.AddError("The data folder needs a name.");
+        });
         var size = new SizeOption();
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
         var console = new Option<bool>($"--{DeveloperConsole.Switch}")
@@ -47,12 +51,7 @@ internal static class Program
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile("start-up.cache");
 
-        // Being told to end is quitting too, so that what the player has earned is saved.
-        var isToldToEnd = false;
-        void End(PosixSignalContext signal) => (signal.Cancel, isToldToEnd) = (!isToldToEnd, true);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, End);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, End);
-
+        using var signals = new EndSignals();
         try
         {
             using var window = new Window(size, fullscreen);
@@ -68,7 +67,7 @@ internal static class Program
             );
             window.SetIcon(Resources.Load<PixelTexture>("pictures/icon"));
             Product.Start();
-            Loop(world, window, () => Volatile.Read(ref isToldToEnd));
+            Loop(world, window, signals);
             return 0;
         }
         catch (NoWindowException failure)
@@ -76,12 +75,17 @@ internal static class Program
             Console.Error.WriteLine(failure.Message);
             return 1;
         }
+        catch (FileNotFoundException failure)
+        {
+            Console.Error.WriteLine($"{Product.Name} is incomplete ({failure.Message}): install it again.");
+            return 1;
+        }
     }
 
-    private static void Loop(World world, Window window, Func<bool> isToldToEnd)
+    private static void Loop(World world, Window window, EndSignals signals)
     {
         var pacer = new FramePacer();
-        while (!world.IsQuitRequested && !isToldToEnd())
+        while (!world.IsQuitRequested && !signals.HaveCome)
         {
             window.ReadEvents(mayWait: world.IsPaused);
             world.RunFrame();

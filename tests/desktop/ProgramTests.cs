@@ -6,6 +6,7 @@ public sealed class ProgramTests
 {
     [Theory]
     [InlineData("--size 12", "", 1, "(?s)not a size.*Usage")]
+    [InlineData("--data-dir \"\"", "", 1, "(?s)needs a name.*Usage")]
     [InlineData("--nonsense", "", 1, "Usage")]
     [InlineData("--help", "", 0, "(?s)--data-dir.*--size.*--fullscreen")]
     [InlineData("--version", "", 0, @"\A\d+\.\d+\.\d+\s*\z")]
@@ -42,6 +43,25 @@ public sealed class ProgramTests
         data.Delete(recursive: true);
     }
 
+    [Fact]
+    public async Task A_program_without_its_content_says_so_in_one_sentence()
+    {
+        DrawnWorld.NeedScreen();
+        var copy = Directory.CreateTempSubdirectory("wendrel-test-");
+        foreach (var file in Directory.GetFiles(AppContext.BaseDirectory))
+            File.Copy(file, Path.Combine(copy.FullName, Path.GetFileName(file)));
+        Directory.CreateSymbolicLink(
+            Path.Combine(copy.FullName, "runtimes"),
+            Path.Combine(AppContext.BaseDirectory, "runtimes")
+        );
+        using var program = Start($"--size 320x200 --data-dir \"{copy.FullName}\"", folder: copy.FullName);
+        var errors = program.StandardError.ReadToEndAsync();
+
+        Assert.Equal(1, ExitCodeOf(program));
+        Assert.Matches(@"Wendrel Island is incomplete[^\n]*\n\z", await errors);
+        copy.Delete(recursive: true);
+    }
+
     [Theory]
     [InlineData(144, 60)]
     [InlineData(120, 60)]
@@ -67,9 +87,13 @@ public sealed class ProgramTests
         Assert.Equal(expected, frames / 10.0, tolerance: 0.25);
     }
 
-    private static Process Start(string arguments, string setting = "")
+    private static Process Start(string arguments, string setting = "", string? folder = null)
     {
-        var command = new ProcessStartInfo("dotnet", $"\"{typeof(Product).Assembly.Location}\" {arguments}")
+        var program = Path.Combine(
+            folder ?? AppContext.BaseDirectory,
+            Path.GetFileName(typeof(Product).Assembly.Location)
+        );
+        var command = new ProcessStartInfo("dotnet", $"\"{program}\" {arguments}")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
