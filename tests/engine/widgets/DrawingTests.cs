@@ -96,14 +96,25 @@ public sealed class DrawingTests : WidgetWorld
     public void Damaged_files_are_reported_by_name()
     {
         Write("broken.ttf", "no typeface");
+        var whole = File.ReadAllBytes(
+            Resources
+                .Library.Files.First(file =>
+                    file.Id.StartsWith("art/fonts/", StringComparison.Ordinal)
+                    && file.Path.EndsWith(".ttf", StringComparison.Ordinal)
+                )
+                .FullPath
+        );
+        Write("short.ttf", whole[..(whole.Length / 2)]);
         Write("sheet.png", Engine.Rendering.Png.Encode(new(8, 8)));
         Write("sheet.sprites", "scale 2\ngood 0 0 4 2 0 0 0 0\nbad 6 0 4 2 0 0 0 0");
 
         Assert.Null(Resources.Load<Font>("broken"));
+        Assert.Null(Resources.Load<Font>("short"));
         Assert.Equal(new Rect(0, 0.75f, 0.5f, 0.25f), Resources.Require<Sprite>("sheet#good").Uv);
         Assert.Collection(
             TakeLog(),
             error => Assert.Contains("broken.ttf", error),
+            error => Assert.Contains("short.ttf", error),
             error => Assert.Contains("sheet.sprites:3", error)
         );
     }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Kiroa.Engine.Widgets;
 
@@ -17,6 +18,9 @@ public sealed class Font : Asset
     {
         using var data = SKData.CreateCopy(file);
         var typeface = SKTypeface.FromData(data) ?? throw new InvalidDataException("it is not a typeface");
+        // A file that was cut short still opens, and then has no shapes for the letters that it lost.
+        if (IsCutShort(file))
+            throw new InvalidDataException("the typeface is cut short");
         face = new(typeface, Em)
         {
             Hinting = SKFontHinting.None,
@@ -56,6 +60,20 @@ public sealed class Font : Asset
     }
 
     protected override void OnDestroy() => face.Dispose();
+
+    /// <summary>Whether a table that the file's directory lists ends beyond the file.</summary>
+    private static bool IsCutShort(ReadOnlySpan<byte> file)
+    {
+        const int HeaderSize = 12;
+        const int EntrySize = 16;
+        for (var table = 0; table < ReadUInt16BigEndian(file[4..]); table++)
+        {
+            var entry = file.Slice(HeaderSize + table * EntrySize, EntrySize);
+            if ((long)ReadUInt32BigEndian(entry[8..]) + ReadUInt32BigEndian(entry[12..]) > file.Length)
+                return true;
+        }
+        return false;
+    }
 }
 
 internal sealed class FontImporter : Importer
