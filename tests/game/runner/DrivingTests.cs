@@ -5,6 +5,7 @@ using Wendrel.GameLogic.Runner;
 using Wendrel.GameLogic.Runner.Agents;
 using Wendrel.GameLogic.Runner.Agents.Vehicles;
 using Wendrel.GameLogic.Runner.Cells;
+using Wendrel.GameLogic.Runner.Cells.Behaviours;
 using Wendrel.GameLogic.Runner.Pickups;
 
 namespace Wendrel.Tests.Runner;
@@ -221,6 +222,25 @@ public sealed class DrivingTests : OnTheTrack
         Assert.Equal(1, GameSettings.Instance.SpeedModifier);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_vehicle_that_is_shut_down_leaves_its_cell_once_even_if_its_object_is_gone(bool isGone)
+    {
+        Start();
+        Runner.IsPaused = true;
+        Step(3);
+        var exits = new ExitCounter();
+        Runner.GetCell(Position)!.Behaviours.Add(exits);
+        if (isGone)
+            Vehicle.Agent!.SceneObject.DestroyNow();
+
+        Vehicle.ShutDown();
+        Vehicle.ShutDown();
+
+        Assert.Equal(1, exits.Count);
+    }
+
     [Fact]
     public void The_effects_of_a_cell_go_with_it()
     {
@@ -252,5 +272,12 @@ public sealed class DrivingTests : OnTheTrack
 
         Assert.Equal(cells, Runner.Level.CellCount);
         Assert.Equal(["Couldnt find a rule or a random active and nonrepeating segment!"], TakeLog());
+    }
+
+    private sealed class ExitCounter : AbstractCellBehaviour
+    {
+        public int Count { get; private set; }
+
+        public override void OnCellExit(AbstractRunnerController controller) => Count++;
     }
 }

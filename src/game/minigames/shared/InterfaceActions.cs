@@ -48,7 +48,9 @@ public abstract class AbstractWindowAction : AbstractSharedAction
     [Authored]
     private string? windowName;
 
-    protected IWindow? Window =>
+    protected IWindow? Window => FindOpen(windowName);
+
+    internal static IWindow? FindOpen(string? windowName) =>
         MenuManager.Instance.OrNull()?.GetComponentsInChildren<IWindow>().Find(open => open.Object.Name == windowName);
 }
 

@@ -1,6 +1,5 @@
 using Kiroa.Attributes;
 using Kiroa.StateMachine.Parameters;
-using Kiroa.UI.Window;
 using Wendrel.GameLogic.Shared.StateMachine.Actions;
 using Wendrel.UI.Dialogs;
 
@@ -17,9 +16,8 @@ public sealed class GetWindow : AbstractAction
 
     public override void OnStateEnter()
     {
-        var windows = MenuManager.Instance.GetComponentsInChildren<IWindow>().OfType<Component>();
-        if (windows.FirstOrDefault(window => window.Name == windowName) is { } found)
-            result.Value = found.SceneObject;
+        if (AbstractWindowAction.FindOpen(windowName) is { } window)
+            result.Value = window.Object;
     }
 }
 
@@ -42,11 +40,7 @@ public sealed class ShowCountdownDialog : AbstractSharedAction
     [Authored]
     private bool waitTillFinished;
 
-    public override void OnStateEnter()
-    {
-        IsFinished = !waitTillFinished;
-        CountdownDialog.Instance.Show(() => IsFinished = true, countdownLength);
-    }
+    public override void OnStateEnter() => CountdownDialog.Instance.Show(Block(waitTillFinished), countdownLength);
 }
 
 /// <summary>Closes the shutter over the screen, or opens it.</summary>
@@ -60,10 +54,9 @@ public sealed class ShowShutter : AbstractAction
 
     public override void OnStateEnter()
     {
-        IsFinished = !waitForFinish;
         if (show)
-            ShutterMask.Instance.Show(() => IsFinished = true);
+            ShutterMask.Instance.Show(Block(waitForFinish));
         else
-            ShutterMask.Instance.Hide(() => IsFinished = true);
+            ShutterMask.Instance.Hide(Block(waitForFinish));
     }
 }

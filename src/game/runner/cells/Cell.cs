@@ -1,6 +1,7 @@
 using Kiroa.Animation.Animator.StateBehaviours.SceneObject;
 using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Engine.Rendering;
+using Wendrel.Database;
 using Wendrel.GameLogic.Runner.Agents;
 using Wendrel.GameLogic.Runner.Cells.Behaviours;
 
@@ -46,7 +47,7 @@ public sealed class Cell : AbstractCell
         allCells.Add(clone);
     }
 
-    public AbstractCellBehaviour? GetBehaviour(Type type) => Present.FirstOrDefault(type.IsInstanceOfType);
+    public AbstractCellBehaviour? GetBehaviour(Type type) => behaviours.FirstOf(type);
 
     public T? GetBehaviour<T>()
         where T : AbstractCellBehaviour
@@ -58,10 +59,10 @@ public sealed class Cell : AbstractCell
     }
 
     public void GetBehaviours(List<AbstractCellBehaviour> results, Type type) =>
-        results.AddRange(Present.Where(type.IsInstanceOfType));
+        behaviours.AppendTo(results, type);
 
     public void GetBehaviours<T>(List<T> results)
-        where T : AbstractCellBehaviour => results.AddRange(Present.OfType<T>());
+        where T : AbstractCellBehaviour => behaviours.AppendTo(results, typeof(T));
 
     public AbstractCellBehaviour[] GetBehaviours() => [.. behaviours];
 

@@ -1,13 +1,14 @@
 using System.Globalization;
 using System.Reflection;
 using Kiroa.AssetVerifier.Attributes;
+using Wendrel.Database;
 using Wendrel.GameLogic.Quests.Goals;
 using Wendrel.GameLogic.Quests.Records;
 
 namespace Wendrel.GameLogic.Quests.Tokens;
 
 /// <summary>Fills one placeholder of a quest's description: with a constant, or with a property of a goal or of its record.</summary>
-public abstract class AbstractToken : DataAsset
+public abstract class AbstractToken : SubAsset
 {
     [Authored]
     protected bool constant = true;
@@ -39,8 +40,6 @@ public abstract class AbstractToken : DataAsset
 
     internal void BelongTo(QuestSettings quest) =>
         (Parent, TargetGoal) = (quest, TargetGoal ?? quest.GetGoal<AbstractQuestGoal>());
-
-    protected override void OnEnable() => HideFlags = HideFlags.HiddenInHierarchy;
 }
 
 /// <summary>A token whose constant is of one type.</summary>

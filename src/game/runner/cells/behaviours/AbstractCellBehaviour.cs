@@ -1,5 +1,6 @@
 using Kiroa.Attributes;
 using Kiroa.Engine.Animation;
+using Wendrel.Database;
 using Wendrel.GameLogic.Runner.Agents;
 
 namespace Wendrel.GameLogic.Runner.Cells.Behaviours;
@@ -12,7 +13,7 @@ public interface IAgentIdentity
 
 /// <summary>Something that a cell does. Every placed cell has its own copies, so fields may hold working state.</summary>
 [DisallowMultipleComponent(typeof(AbstractCellBehaviour))]
-public abstract class AbstractCellBehaviour : DataAsset
+public abstract class AbstractCellBehaviour : SubAsset
 {
     /// <summary>The placed cell; null on an authored behaviour.</summary>
     public Cell Cell { get; private set; } = null!;
@@ -50,6 +51,4 @@ public abstract class AbstractCellBehaviour : DataAsset
     public virtual void OnCellCleanup() { }
 
     public virtual void OnCellSnapBack(Coordinates gridOffset) { }
-
-    protected override void OnEnable() => HideFlags = HideFlags.HiddenInHierarchy;
 }
