@@ -99,7 +99,7 @@ public sealed class Localizer : DataAsset, ISingleton
     {
         using var ids = CachedList<string>.Get();
         Asset?.FindAllIds(ids, new Regex(filter, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant).IsMatch);
-        return ids.Count > 0 ? ids.RandomElement() : null;
+        return ids.RandomElementOrNull();
     }
 
     /// <summary>Loads the texts inside this call, without choosing a language.</summary>

@@ -22,6 +22,9 @@ public static class ListExtension
     /// <summary>The list must not be empty.</summary>
     public static T RandomElement<T>(this IReadOnlyList<T> list) => list[Rng.Range(0, list.Count)];
 
+    public static T? RandomElementOrNull<T>(this IReadOnlyList<T> list)
+        where T : class => list.Count == 0 ? null : list.RandomElement();
+
     /// <summary>Shuffles in place.</summary>
     public static void Shuffle<T>(this IList<T> list)
     {

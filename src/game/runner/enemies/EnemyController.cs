@@ -24,7 +24,7 @@ public sealed class EnemyController : AbstractRunnerController
             kinds,
             LocalPlayer.Instance.Record.DinosaurSettingsRuntimeDatabase.IsUnlocked
         );
-        carrier.DinoBeingCarried = kinds.Count > 0 ? kinds.RandomElement() : null;
+        carrier.DinoBeingCarried = kinds.RandomElementOrNull();
         if (carrier.DinoBeingCarried is { } kind)
             Log.Info($"Cage contains Dino {kind}");
     }

@@ -79,7 +79,7 @@ public sealed class QuestManager : AbstractSingleton<QuestManager>
         QuestDatabase.FindAllQuests(candidates, IsQuestValidAndNotFinished);
         if (candidates.Count == 0)
             QuestDatabase.FindAllQuests(candidates, quest => quest.GetIsValid());
-        return candidates.Count > 0 ? candidates.RandomElement() : null;
+        return candidates.RandomElementOrNull();
     }
 
     public static bool IsQuestValidAndNotFinished(QuestSettings settings) =>

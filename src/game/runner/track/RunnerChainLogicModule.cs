@@ -42,6 +42,6 @@ public sealed class RunnerChainLogicModule
             Log.Warning("Couldnt find a segment that is both active and wasn't already spawned as the last segment!");
         else if (lastRunnerSegment is not null)
             candidates.Remove(lastRunnerSegment);
-        segment = candidates.Count > 0 ? candidates.RandomElement() : null;
+        segment = candidates.RandomElementOrNull();
     }
 }

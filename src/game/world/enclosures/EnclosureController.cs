@@ -41,7 +41,7 @@ public sealed class EnclosureController : IDisposable
     {
         using var free = CachedList<Spawnpoint>.Get();
         Enclosure.FindAll(free, point => Residents.All(resident => resident.Spawnpoint != point));
-        return free.Count == 0 ? null : free.RandomElement();
+        return free.RandomElementOrNull();
     }
 
     // An enclosure neither answers a tap nor shows its state, so these three have nothing to do.

@@ -35,6 +35,6 @@ public sealed class FactDatabase : AbstractGenericObjectDatabase<FactSettings>
             return null;
         using var fitting = CachedList<FactSettings>.Get();
         database.FindAll(fitting, predicate);
-        return fitting.Count == 0 ? null : fitting.RandomElement();
+        return fitting.RandomElementOrNull();
     }
 }

@@ -86,7 +86,7 @@ public sealed class CollectiblesManager : WeakComponentSingleton<CollectiblesMan
     {
         using var free = CachedList<Spawnpoint>.Get();
         free.AddRange(Spawnpoints.Where(point => !player.Record.TryGetCollectible(point.Guid, out _)));
-        return free.Count == 0 ? null : free.RandomElement();
+        return free.RandomElementOrNull();
     }
 
     public bool RemoveCollectible(CollectibleRecord record)

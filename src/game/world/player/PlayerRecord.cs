@@ -86,6 +86,8 @@ public sealed class PlayerRecord(Dictionary<Currency, int>? initialCredits = nul
         set => player = value;
     }
 
+    public static implicit operator bool([NotNullWhen(true)] PlayerRecord? record) => record is not null;
+
     public void AddCredits(Currency currency, int amount) =>
         credits[currency] = credits.GetValueOrDefault(currency) + amount;
 
