@@ -1,4 +1,5 @@
 using Kiroa.Engine.Widgets;
+using Wendrel.GameLogic.BaseUpgrades;
 using Wendrel.GameLogic.Player;
 using Wendrel.Playtest;
 using Wendrel.UI.Dialogs;
@@ -94,7 +95,7 @@ public sealed class DialogTests : Playing
     }
 
     [Fact]
-    public void A_preview_of_the_next_level_goes_when_the_dialog_does()
+    public void A_preview_of_the_next_level_goes_when_the_dialog_does_and_the_real_level_is_no_ghost()
     {
         var dialog = BaseUpgradeDialog.Instance;
         dialog.Show();
@@ -102,13 +103,15 @@ public sealed class DialogTests : Playing
 
         dialog.SpawnPreviewTemplate();
         var preview = dialog.SpawnedPreviewTemplate!;
-        Assert.Equal(
-            "ghost",
-            preview.GetComponentInChildren<Kiroa.Engine.Rendering.MeshRenderer>()!.Materials[0]!.Shader!.Name
-        );
+        var walls = preview.GetComponentInChildren<Kiroa.Engine.Rendering.MeshRenderer>()!;
+        Assert.Equal("ghost", walls.SharedMaterial!.Shader!.Name);
 
         Player.Dismiss("Upgrade");
         Assert.False(preview.ActiveSelf);
+
+        BaseUpgradeManager.Instance.UpgradeBase();
+        Assert.True(preview.ActiveSelf);
+        Assert.NotEqual("ghost", walls.SharedMaterial!.Shader?.Name);
     }
 
     [Theory]

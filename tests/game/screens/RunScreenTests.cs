@@ -106,6 +106,19 @@ public sealed class RunScreenTests : Playing
         Assert.Equal(("YOU", total), (Sight.Read("First/Name"), Sight.Read("First/Points")));
     }
 
+    [Fact]
+    public void A_tally_still_ends_on_the_runs_total_when_the_score_is_credited_while_it_counts()
+    {
+        CrashWith(coinPoints: 1000);
+        var total = $"{Runner.ScoreModule!.ModifiedTotalScore}";
+        Player.Wait(0.8f);
+
+        Runner.ScoreModule.ClearScore();
+
+        Player.Wait(5);
+        Assert.Equal(total, Sight.Read("Tally/Total/Amount"));
+    }
+
     private void CrashWith(int coinPoints)
     {
         Runner.ScoreModule!.TrackScore(ScoreEventType.CoinCollected, coinPoints);

@@ -58,8 +58,7 @@ public sealed class Cell : AbstractCell
         return null;
     }
 
-    public void GetBehaviours(List<AbstractCellBehaviour> results, Type type) =>
-        behaviours.AppendTo(results, type);
+    public void GetBehaviours(List<AbstractCellBehaviour> results, Type type) => behaviours.AppendTo(results, type);
 
     public void GetBehaviours<T>(List<T> results)
         where T : AbstractCellBehaviour => behaviours.AppendTo(results, typeof(T));

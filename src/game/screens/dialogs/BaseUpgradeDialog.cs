@@ -12,6 +12,7 @@ namespace Wendrel.UI.Dialogs;
 public sealed class BaseUpgradeDialog : AbstractDialog<BaseUpgradeDialog>
 {
     private readonly List<SceneObject> spawnedItems = [];
+    private readonly List<(Material Material, Shader? Shader)> replacedShaders = [];
 
     [Authored, VerifyNotNull]
     private SceneObject upgradeButton = null!;
@@ -76,8 +77,11 @@ public sealed class BaseUpgradeDialog : AbstractDialog<BaseUpgradeDialog>
         RemovePreview();
         SpawnedPreviewTemplate = SceneObjectPool.Instantiate(NextBaseUpgrade?.Settings?.Template, BuildingSite);
         foreach (var renderer in SpawnedPreviewTemplate?.GetComponentsInChildren<Renderer>() ?? [])
-        foreach (var material in renderer.Materials)
-            material?.Shader = replacementShader;
+        foreach (var material in renderer.Materials.OfType<Material>())
+        {
+            replacedShaders.Add((material, material.Shader));
+            material.Shader = replacementShader;
+        }
     }
 
     protected override void UpdateDataInternal()
@@ -195,6 +199,10 @@ public sealed class BaseUpgradeDialog : AbstractDialog<BaseUpgradeDialog>
 
     private void RemovePreview()
     {
+        // The pool hands this very copy out when the level is bought.
+        foreach (var (material, shader) in replacedShaders)
+            material.Shader = shader;
+        replacedShaders.Clear();
         SceneObjectPool.ReturnToPool(SpawnedPreviewTemplate);
         SpawnedPreviewTemplate = null;
     }

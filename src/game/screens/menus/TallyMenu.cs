@@ -36,13 +36,13 @@ public sealed class TallyMenu : AbstractMenuSingleton<TallyMenu>
     [Authored, VerifyNotNull]
     private SceneObject scoreContainer = null!;
 
-    [Authored]
+    [Authored, VerifyContiguous]
     private List<ScoreEventTypeAndTextFields> scoreTextFields = [];
 
     [Authored, VerifyNotNull]
     private SceneObject leaderBoardContainer = null!;
 
-    [Authored]
+    [Authored, VerifyContiguous]
     private List<NameAndScoreTextFields> leaderBoardTextFields = [];
 
     /// <summary>Heard as each row begins to count.</summary>
@@ -100,10 +100,12 @@ public sealed class TallyMenu : AbstractMenuSingleton<TallyMenu>
     private IEnumerator AnimateScoreTextFields(Action onComplete)
     {
         yield return Wait.Seconds(delayDuration);
-        foreach (var row in scoreTextFields)
+        // Read in one go: the graph clears the score by the clock, and slow frames make the count outlast it.
+        var scores = scoreTextFields.ConvertAll(row => Score.GetScore(row.eventType));
+        var total = Score.ModifiedTotalScore;
+        foreach (var (row, score) in scoreTextFields.Zip(scores))
         {
             row.SetVisible(true);
-            var score = Score.GetScore(row.eventType);
             var reward = GameSettings.Instance.GetScoreEventReward(row.eventType);
             var amount = BaseUpgradeManager.Instance.ApplyGlobalModifier(
                 reward == 0 ? 0 : score / reward,
@@ -112,7 +114,7 @@ public sealed class TallyMenu : AbstractMenuSingleton<TallyMenu>
             foreach (var step in AnimateScoreTextField(row, amount, score))
                 yield return step;
         }
-        foreach (var step in AnimateTotalScoreModifier(cachedTotalScore))
+        foreach (var step in AnimateTotalScoreModifier(cachedTotalScore, total))
             yield return step;
         SetLeaderBoard();
         onComplete();
@@ -131,9 +133,8 @@ public sealed class TallyMenu : AbstractMenuSingleton<TallyMenu>
         });
     }
 
-    private IEnumerable<Wait> AnimateTotalScoreModifier(int cachedTotalScore)
+    private IEnumerable<Wait> AnimateTotalScoreModifier(int cachedTotalScore, int total)
     {
-        var total = Score.ModifiedTotalScore;
         totalModifier.Content = BaseUpgradeManager.Instance.TotalScoreModifierText;
         return CountUp(share => totalScore.SetNumber(Between(cachedTotalScore, total, share)));
     }
