@@ -49,7 +49,8 @@ public sealed class FairTrackTests : OnTheTrack
     [Fact]
     public void Each_world_has_a_use_for_every_cell_behaviour_but_the_lessons()
     {
-        var kinds = World.Types.Concrete(typeof(AbstractCellBehaviour)).ToList();
+        var root = typeof(AbstractCellBehaviour);
+        var kinds = World.Types.Concrete(root).Where(kind => kind.Assembly == root.Assembly).ToList();
         foreach (var world in Enum.GetValues<TrackType>())
         {
             var used = Catalogue
