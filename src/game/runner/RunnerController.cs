@@ -1,4 +1,5 @@
 using Kiroa.AssetVerifier.Attributes;
+using Kiroa.Attributes;
 using Kiroa.Engine.Physics;
 using Kiroa.Engine.Widgets;
 using Kiroa.StateMachine;
@@ -21,16 +22,16 @@ public sealed class RunnerController : AbstractClickableComponent, IMinigameTarg
     [Authored, VerifyNotNull]
     public PlayerVehicleSettings? PlayerVehicle { get; private set; }
 
-    [Authored]
+    [Authored, LocalizedString]
     public string? MessageLocaId { get; private set; }
 
-    [Authored]
+    [Authored, LocalizedString]
     public string? TitleLocaId { get; private set; }
 
-    [Authored]
+    [Authored, LocalizedString]
     public string? AcceptLocaId { get; private set; }
 
-    [Authored]
+    [Authored, LocalizedString]
     public string? DeclineLocaId { get; private set; }
 
     public MinigameRuntime? CurrentMinigameRuntime { get; set; }

@@ -1,3 +1,4 @@
+using Kiroa.Attributes;
 using Kiroa.Engine.Widgets;
 using Kiroa.StateMachine.Actions.UI;
 using Kiroa.StateMachine.Parameters;
@@ -45,7 +46,7 @@ public abstract class AbstractWindowAction : AbstractSharedAction
     [Authored]
     protected bool interactable = true;
 
-    [Authored]
+    [Authored, WindowField]
     private string? windowName;
 
     protected IWindow? Window => FindOpen(windowName);

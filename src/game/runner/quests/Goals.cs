@@ -42,7 +42,7 @@ public abstract class AbstractQuestGoal : IdAsset, IQuestGoal
 [DisallowMultipleComponent(typeof(CatchGoal))]
 public sealed class CatchGoal : AbstractQuestGoal
 {
-    [Authored]
+    [Authored, EnumFlagMask]
     public DinosaurType DinosaurType { get; private set; } = (DinosaurType)~0;
 
     public override IQuestGoalController CreateController(QuestRecord questRecord, IQuestGoalRecord goalRecord) =>

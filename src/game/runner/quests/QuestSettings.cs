@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Kiroa.AssetVerifier.Attributes;
+using Kiroa.Attributes;
 using Kiroa.Database;
 using Kiroa.Engine.Widgets;
 using Wendrel.GameLogic.Player;
@@ -17,7 +18,7 @@ public sealed class QuestSettings : IdAsset
     [Authored]
     private List<QuestReward> rewards = [];
 
-    [Authored, VerifyLocalizationAvailable]
+    [Authored, LocalizedString, VerifyLocalizationAvailable]
     public string Description { get; private set; } = "";
 
     [Authored, VerifyNotNull]

@@ -1,4 +1,5 @@
 using Kiroa.AssetVerifier.Attributes;
+using Kiroa.Attributes;
 using Kiroa.Audio;
 using Kiroa.Engine.Animation;
 using Wendrel.GameLogic.Runner.Agents;
@@ -8,7 +9,7 @@ namespace Wendrel.GameLogic.Runner.Cells.Behaviours;
 /// <summary>Shows or plays something at the chosen events of its cell, whichever vehicle causes them.</summary>
 public abstract class AbstractFXCellBehaviour : AbstractCellBehaviour
 {
-    [Authored]
+    [Authored, EnumFlagMask]
     private CellEvent events;
 
     public bool CheckCellEventType(CellEvent cellEvent) => (events & cellEvent) != 0;

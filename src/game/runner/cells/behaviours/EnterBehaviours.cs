@@ -1,5 +1,6 @@
 using Kiroa;
 using Kiroa.AssetVerifier.Attributes;
+using Kiroa.Attributes;
 using Kiroa.Engine.Widgets;
 using Kiroa.Localization;
 using Wendrel.Camera;
@@ -13,7 +14,7 @@ public abstract class AbstractEnterCellBehaviour(ControllerSelection who = Contr
     : AbstractCellBehaviour,
         IAgentIdentity
 {
-    [Authored]
+    [Authored, EnumFlagMask]
     public ControllerSelection Who { get; private set; } = who;
 
     public sealed override void OnCellEnter(AbstractRunnerController controller)
@@ -57,7 +58,7 @@ public sealed class LaneSwapCellBehaviour : AbstractEnterCellBehaviour
 /// <summary>Pauses the run for a lesson.</summary>
 public sealed class UIPopupCellBehaviour : AbstractEnterCellBehaviour
 {
-    [Authored, VerifyLocalizationAvailable]
+    [Authored, LocalizedString, VerifyLocalizationAvailable]
     private string text = "";
 
     [Authored]

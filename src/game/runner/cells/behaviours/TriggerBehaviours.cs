@@ -1,5 +1,6 @@
 using Kiroa;
 using Kiroa.AssetVerifier.Attributes;
+using Kiroa.Attributes;
 using Wendrel.GameLogic.Runner.Agents;
 using Wendrel.GameLogic.Runner.Agents.Vehicles;
 using Wendrel.GameLogic.Runner.Pickups;
@@ -21,7 +22,7 @@ public abstract class AbstractTriggerCellBehaviour : AbstractCellBehaviour, IAge
     [Authored]
     public bool CheckOnlyZCoordinate { get; private set; }
 
-    [Authored]
+    [Authored, EnumFlagMask]
     public ControllerSelection Who { get; private set; } = ControllerSelection.Player;
 
     public override void OnCellSpawned()
