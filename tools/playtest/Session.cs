@@ -5,8 +5,8 @@ using Wendrel.Desktop.Windowing;
 namespace Wendrel.Playtest;
 
 /// <summary>
-/// The game on a hand-stepped clock with a throw-away data folder, so that it plays the same each time. With a size it
-/// draws in a real window, whose own events are ignored: input goes through <see cref="HeadlessHost.Events"/>.
+/// The game on a hand-stepped clock with a throw-away data folder, so that it plays the same each time. If it draws, it
+/// does so in a real window, whose own events are ignored: input goes through <see cref="HeadlessHost.Events"/>.
 /// </summary>
 public sealed class Session : IDisposable
 {
@@ -18,7 +18,9 @@ public sealed class Session : IDisposable
     public Session(SessionOptions options)
     {
         Host = new(dataFolder, options.Content) { Device = new() { SystemLanguage = options.Language } };
-        if (options.Size is { } size)
+        if (options is { Size: { } undrawnSize, IsUndrawn: true })
+            Host.ScreenSize = undrawnSize;
+        else if (options.Size is { } size)
         {
             screen = VirtualScreen.StartIfNeeded();
             window = new(size) { WaitsForDisplay = false };
@@ -123,6 +125,9 @@ public sealed record SessionOptions
 {
     /// <summary>The size of the window; without one, nothing is drawn.</summary>
     public (int Width, int Height)? Size { get; init; }
+
+    /// <summary>Lays everything out for <see cref="Size"/>, but opens no window.</summary>
+    public bool IsUndrawn { get; init; }
 
     public string Content { get; init; } = Session.CheckoutContent;
     public string Language { get; init; } = "English";

@@ -70,4 +70,27 @@ public sealed class ScreenRuleTests() : TestWorld(shippedContent: true)
 
         Assert.Equal(fault, Proofreading.FaultOf(label));
     }
+
+    [Theory]
+    [InlineData("RectTransform: { at: [30, 10] }", "", true)]
+    [InlineData("RectTransform: { at: [150, 0] }", "", false)] // only the empty ends of their rectangles meet
+    [InlineData("RectTransform: { at: [0, 45] }", "", false)]
+    [InlineData("CanvasGroup: { alpha: 0 }", "", false)]
+    [InlineData("active: true", "Image: { color: ffffff }", false)]
+    [InlineData("active: true", "Image: { color: ffffff80 }", true)]
+    public void The_tour_finds_letters_that_are_seen_to_run_into_each_other(string upper, string panel, bool overlap)
+    {
+        Spawn(
+            $$"""
+            Canvas:
+            children:
+              Lower: { extends: kit/label, Text: { text: Play } }
+              Panel: { RectTransform: { size: 300 }, {{panel}} }
+              Upper: { extends: kit/label, Text: { text: Feed }, {{upper}} }
+            """
+        );
+        Step();
+
+        Assert.Equal(overlap, Proofreading.FaultsOnScreen().Any(fault => fault.Contains("overlaps")));
+    }
 }

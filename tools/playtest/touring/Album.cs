@@ -1,11 +1,10 @@
-using Kiroa.Engine.Widgets;
-using Kiroa.Localization;
 using Kiroa.UI.Window;
 
 namespace Wendrel.Playtest;
 
 /// <summary>The pictures of a tour. Every text on a picture is proofread as it is taken, and a fault is logged.</summary>
-internal sealed class Album(Session session, string folder)
+/// <param name="folder">Without one, the screens are proofread and no picture is made.</param>
+internal sealed class Album(Session session, string? folder)
 {
     private const int SheetWidth = 2600;
     private const float ThumbnailWidth = 512;
@@ -24,30 +23,23 @@ internal sealed class Album(Session session, string folder)
 
     public void Take(string name)
     {
-        var picture = session.Photograph();
         var label = $"{++Count:00}-{name}";
-        Sheet.Save(picture, Path.Combine(folder, $"{label}.png"));
-        sheet.Add(label, picture, ThumbnailWidth / picture.Width);
+        if (folder is null)
+            session.Skip();
+        else
+        {
+            var picture = session.Photograph();
+            Sheet.Save(picture, Path.Combine(folder, $"{label}.png"));
+            sheet.Add(label, picture, ThumbnailWidth / picture.Width);
+        }
         windowsSeen.UnionWith(Sight.ShownWindows.Select(window => window.Name));
-        foreach (var text in Scenes.FindAll<Text>().Where(text => text.IsActiveAndEnabled))
-            if (Proofreading.FaultOf(text) is { } fault)
-                Log.Error($"{label}: \"{text.Content}\" {fault} ({text.SceneObject.Path})");
+        foreach (var fault in Proofreading.FaultsOnScreen())
+            Log.Error($"{label}: {fault}");
     }
 
-    public void Close() => sheet.Save(Path.Combine(folder, "sheet.png"));
-}
-
-/// <summary>What must never be seen in a text.</summary>
-public static class Proofreading
-{
-    public static string? FaultOf(Text text) =>
-        text switch
-        {
-            { Content: "" } => null,
-            { IsCut: true } => "is cut",
-            { LacksGlyph: true } => "has a letter that the font lacks",
-            _ when text.Content.Contains('{') => "has a placeholder that nothing filled",
-            _ when Localizer.ContainsKey(text.Content) && Localizer.Get(text.Content) != text.Content => "is an id",
-            _ => null,
-        };
+    public void Close()
+    {
+        if (folder is not null)
+            sheet.Save(Path.Combine(folder, "sheet.png"));
+    }
 }

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Kiroa.Gettext;
 
 namespace Wendrel.Playtest;
@@ -6,13 +5,7 @@ namespace Wendrel.Playtest;
 /// <summary>Plays through every screen and dialog that the game opens, and takes a picture of each.</summary>
 internal sealed class Tour : Verb
 {
-    /// <summary>Several screens show and hide the counters, none of which knows of the others.</summary>
-    private const string ExpectedWarning = "^The dialog Currency is already (visible|hidden)";
-
-    /// <summary>The one dialog that nothing in the game opens.</summary>
-    private const string NeverOpened = "Mission";
-
-    private readonly Option<string> output;
+    private readonly Option<string?> output;
     private readonly Option<(int, int)> size;
     private readonly Option<string> language;
 
@@ -20,11 +13,10 @@ internal sealed class Tour : Verb
         : base("tour", "Plays from the splash through every screen and dialog; writes a PNG of each, and sheet.png.")
     {
         output = AddOption(
-            new Option<string>("--out")
+            new Option<string?>("--out")
             {
-                Description = "The folder to write to.",
+                Description = "The folder to write to. Without one nothing is drawn, and the texts are only proofread.",
                 HelpName = "DIR",
-                Required = true,
             }
         );
         size = AddOption(new SizeOption());
@@ -35,6 +27,7 @@ internal sealed class Tour : Verb
         new()
         {
             Size = given.GetValue(size),
+            IsUndrawn = given.GetValue(output) is null,
             Language =
                 IsoCodes.LookupLanguageCode(given.GetRequiredValue(language))?.Name
                 ?? throw new PlaytestFailure($"\"{given.GetValue(language)}\" is not the code of a language"),
@@ -42,31 +35,8 @@ internal sealed class Tour : Verb
 
     protected override string Run(Session session, ParseResult given)
     {
-        var folder = given.GetRequiredValue(output);
-        var album = new Album(session, folder);
-        try
-        {
-            new FirstDay(session, album).Walk();
-            new GrowingCamp(session, album).Walk();
-            new WholeIsland(session, album).Walk();
-            new ConsolePages(session, album).Walk();
-        }
-        catch (PlaytestFailure)
-        {
-            album.Take("failure");
-            throw;
-        }
-        finally
-        {
-            album.Close();
-        }
-
-        foreach (var window in album.WindowsMissed.Except([NeverOpened]))
-            Log.Error($"The tour never came to \"{window}\".");
-        var warnings = session.Host.Logged.FindAll(entry => entry.Level == LogLevel.Warning);
-        foreach (var warning in warnings.Select(entry => entry.Message).Distinct())
-            if (!Regex.IsMatch(warning, ExpectedWarning))
-                Log.Error($"Unexpected warning: {warning}");
-        return $"{album.Count} pictures in {folder}";
+        var folder = given.GetValue(output);
+        var count = Itinerary.Walk(session, folder);
+        return folder is null ? $"{count} screens proofread" : $"{count} pictures in {folder}";
     }
 }
