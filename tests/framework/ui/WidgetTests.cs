@@ -216,6 +216,24 @@ public sealed class WidgetTests() : TestWorld(shippedContent: true)
         Assert.False(DragDropItem.IsAnyDrag);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_item_that_goes_in_mid_drag_blocks_no_later_one(bool isDestroyed)
+    {
+        Show("Shelf: { children: { Toy: { RectTransform: { size: 100 }, Image: {}, DragDropItem: {} } } }");
+        var toy = Get<DragDropItem>("Shelf/Toy").SceneObject;
+        Play(InputEvent.MouseMove(middle), InputEvent.Press(Key.MouseLeft), InputEvent.MouseMove(middle * 1.2f));
+        Assert.True(DragDropItem.IsAnyDrag);
+
+        if (isDestroyed)
+            toy.DestroyNow();
+        else
+            toy.SetActive(false);
+
+        Assert.False(DragDropItem.IsAnyDrag);
+    }
+
     private void Show(string children)
     {
         canvas = Spawn(

@@ -82,7 +82,8 @@ public abstract class Draggable<T> : CachedComponent, IBeginDragHandler, IDragHa
     {
         if (!isDraggable || !IsDragging)
             return;
-        Release();
+        IsDragging = false;
+        draggedItems.Value.Remove((T)this);
         OnStopDragInternal(data);
         FireOnEndDrag((T)this, data);
         if (clone)
@@ -115,12 +116,10 @@ public abstract class Draggable<T> : CachedComponent, IBeginDragHandler, IDragHa
 
     protected void FireOnEndDrag(T item, PointerEventData? data) => OnEndDragging?.Invoke(item, data);
 
-    // An item that goes in mid-drag must not block every later one.
-    protected override void OnDestroy() => Release();
-
-    private void Release()
+    // An item that is switched off or destroyed hears no end of its drag, and must not block every later one.
+    protected override void OnDisable()
     {
-        IsDragging = false;
-        draggedItems.Value.Remove((T)this);
+        if (!IsApplicationShuttingDown)
+            ((IEndDragHandler)this).OnEndDrag(null!);
     }
 }
