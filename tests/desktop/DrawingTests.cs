@@ -256,7 +256,7 @@ public sealed class DrawingTests : DrawnWorld
     {
         Square(new(-3, 0, 0), Color.Red, "clay");
         Square(new(3, 0, 0), Color.Red, "particle");
-        camera.SetReplacementShader(Shader.Find("glow"), "RenderType");
+        camera.ReplaceShaders(Shader.Find("glow"), "RenderType");
 
         var picture = Photograph();
 

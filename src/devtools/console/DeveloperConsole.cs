@@ -137,7 +137,7 @@ public sealed class DeveloperConsole : ComponentSingleton<DeveloperConsole>
         if (GetComponentInChildren<Collider>() is { } collider)
             collider.Enabled = blocks;
         if (GetComponentInChildren<CanvasGroup>() is { } group)
-            group.Interactable = group.BlocksRaycasts = blocks;
+            group.Interactable = group.StopsPointer = blocks;
     }
 
     private void CountTap(Vector2 at) => taps = tapRect.Contains(at with { Y = Screen.Height - at.Y }) ? taps + 1 : 0;

@@ -156,7 +156,7 @@ public sealed class Animator : AnimationPlayer
         float seconds = float.NegativeInfinity
     ) => Request(state, layer, duration, seconds, inSeconds: true);
 
-    public AnimatorStateInfo GetState(int layer = 0) =>
+    public StateProgress GetState(int layer = 0) =>
         LayerAt(layer)?.Current is var (state, cycles, _, _)
             ? new(state.Definition.Name, state.Definition.PathHash, (float)cycles, state.Length, state.Leader?.Clip)
             : default;
@@ -192,7 +192,7 @@ public sealed class Animator : AnimationPlayer
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (SceneObject.ActiveInHierarchy || !IsInitialized)
+        if (SceneObject.IsActive || !IsInitialized)
             return;
         foreach (var layer in layers)
             layer.Stop(tellBehaviours: !IsBeingDestroyed);
@@ -282,7 +282,7 @@ public sealed class Animator : AnimationPlayer
         (pendingPosition, pendingRotation) = (null, null);
         if (ApplyRootMotion && !isTaken && !isStill)
             ApplyBuiltinRootMotion();
-        Tell(static (behaviour, animator) => behaviour.OnStateMove(animator));
+        Tell(static (behaviour, animator) => behaviour.OnStateRootMotion(animator));
     }
 
     private void RunIKPass(LiveLayer[] all, float seconds)
@@ -295,7 +295,7 @@ public sealed class Animator : AnimationPlayer
                     i,
                     static (handler, layer) => handler.OnAnimatorIK(layer)
                 );
-                all[i].Tell(static (behaviour, animator) => behaviour.OnStateIK(animator));
+                all[i].Tell(static (behaviour, animator) => behaviour.OnStateInverseKinematics(animator));
             }
         Body.Solve(seconds);
     }

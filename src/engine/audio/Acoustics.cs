@@ -10,7 +10,7 @@ public sealed class Acoustics
     private float secondsSinceMeasured;
     private float recession;
 
-    public AudioRolloffMode RolloffMode { get; set; }
+    public RolloffShape RolloffMode { get; set; }
     public float MinDistance { get; set; } = 1;
     public float MaxDistance { get; set; } = 500;
     public Curve? CustomRolloff { get; set; }
@@ -23,7 +23,7 @@ public sealed class Acoustics
 
     /// <summary>How much approaching raises the pitch and receding lowers it.</summary>
     public float DopplerLevel { get; set; } = 1;
-    public AudioVelocityUpdateMode VelocityUpdateMode { get; set; }
+    public SpeedSampling VelocityUpdateMode { get; set; }
 
     /// <summary>Only kept: the mixer has no effects and no reverberation for it to act on.</summary>
     public Curve? ReverbZoneMix { get; set; }
@@ -37,13 +37,13 @@ public sealed class Acoustics
     /// <inheritdoc cref="ReverbZoneMix"/>
     public bool BypassReverbZones { get; set; }
 
-    public void SetCustomCurve(AudioSourceCurveType type, Curve? curve) =>
+    public void SetCustomCurve(DistanceCurve type, Curve? curve) =>
         _ = type switch
         {
-            AudioSourceCurveType.CustomRolloff => CustomRolloff = curve,
-            AudioSourceCurveType.SpatialBlend => SpatialBlend = curve,
-            AudioSourceCurveType.ReverbZoneMix => ReverbZoneMix = curve,
-            AudioSourceCurveType.Spread => Spread = curve,
+            DistanceCurve.CustomRolloff => CustomRolloff = curve,
+            DistanceCurve.SpatialBlend => SpatialBlend = curve,
+            DistanceCurve.ReverbZoneMix => ReverbZoneMix = curve,
+            DistanceCurve.Spread => Spread = curve,
             _ => null,
         };
 
@@ -70,7 +70,7 @@ public sealed class Acoustics
     private void MeasureRecession(float distance)
     {
         secondsSinceMeasured += Time.UnscaledDeltaTime;
-        if (VelocityUpdateMode == AudioVelocityUpdateMode.Fixed && !World.Current.Clock.HasStepped)
+        if (VelocityUpdateMode == SpeedSampling.Fixed && !World.Current.Clock.HasStepped)
             return;
         var speed = (distance - lastDistance) / secondsSinceMeasured;
         // Anything faster than this has been moved, not driven.
@@ -81,9 +81,9 @@ public sealed class Acoustics
     private float Rolloff(float distance) =>
         RolloffMode switch
         {
-            AudioRolloffMode.Custom => CustomRolloff?.Evaluate(distance / MaxDistance) ?? 1,
+            RolloffShape.Custom => CustomRolloff?.Evaluate(distance / MaxDistance) ?? 1,
             _ when distance <= MinDistance => 1,
-            AudioRolloffMode.Linear => 1 - Scalar.InverseLerp(MinDistance, MaxDistance, distance),
+            RolloffShape.Linear => 1 - Scalar.InverseLerp(MinDistance, MaxDistance, distance),
             _ => MinDistance / MathF.Min(distance, MaxDistance),
         };
 }

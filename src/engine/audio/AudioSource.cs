@@ -101,10 +101,10 @@ public sealed class AudioSource : Component
         if (state == State.Paused)
             Resume();
         else
-            PlayDelayed(0);
+            PlayAfter(0);
     }
 
-    public void PlayDelayed(float seconds)
+    public void PlayAfter(float seconds)
     {
         if (IsPlaying)
             Stop();
@@ -127,7 +127,7 @@ public sealed class AudioSource : Component
     public void Resume()
     {
         if (state == State.Paused)
-            PlayDelayed(delay);
+            PlayAfter(delay);
     }
 
     public void Stop()

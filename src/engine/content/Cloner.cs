@@ -46,7 +46,7 @@ internal sealed class Cloner
             Layer = original.Layer,
             Tag = original.Tag,
         };
-        copy.SetActive(original.ActiveSelf);
+        copy.SetActive(original.IsSwitchedOn);
         copy.Transform.Link(parent, null);
         CopyContents(original, copy);
         return copy;

@@ -13,7 +13,7 @@ internal sealed class RoutineRunner
     public RoutineHandle Start(Component owner, IEnumerator sequence)
     {
         var routine = new RoutineHandle(owner, sequence);
-        if (!owner.SceneObject.ActiveInHierarchy)
+        if (!owner.SceneObject.IsActive)
         {
             Log.Error("A routine cannot start on an inactive object.", owner);
             routine.Stop();

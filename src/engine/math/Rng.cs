@@ -8,7 +8,7 @@ public static class Rng
     /// <summary>From 0 to 1, both included.</summary>
     public static float Value => (Next() >> 40) / (float)0xffffff;
 
-    public static Vector2 InsideUnitCircle
+    public static Vector2 PointInDisc
     {
         get
         {
@@ -17,7 +17,7 @@ public static class Rng
         }
     }
 
-    public static Vector3 OnUnitSphere
+    public static Vector3 PointOnSphere
     {
         get
         {
@@ -27,10 +27,10 @@ public static class Rng
         }
     }
 
-    public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
+    public static Vector3 PointInBall => PointOnSphere * MathF.Cbrt(Value);
 
     public static Quaternion Rotation =>
-        Quaternion.LookRotation(OnUnitSphere) * Quaternion.AngleAxis(Value * 360, Vector3.Forward);
+        Quaternion.LookRotation(PointOnSphere) * Quaternion.AngleAxis(Value * 360, Vector3.Forward);
 
     public static void Seed(int seed) => state.Value = (ulong)seed;
 

@@ -19,7 +19,7 @@ public sealed class Emitter
     {
         if (Shape == EmitterShape.Ball)
         {
-            var outwards = Rng.OnUnitSphere;
+            var outwards = Rng.PointOnSphere;
             return (outwards * Radius * MathF.Cbrt(Rng.Value), outwards);
         }
 

@@ -269,7 +269,7 @@ public sealed class ParticleSystem : ParticleRenderer
             Size = Size.Pick() * scale,
             Color = Colors.Length == 0 ? Color.White : Colors[Rng.Range(0, Colors.Length)],
             Lifetime = Lifetime.Pick(),
-            Axis = Mesh is null ? Vector3.Forward : Rng.OnUnitSphere,
+            Axis = Mesh is null ? Vector3.Forward : Rng.PointOnSphere,
         };
         if (Move(ref particle, Vector3.Zero, age))
             particles.Add(particle);

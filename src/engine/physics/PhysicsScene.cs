@@ -88,7 +88,7 @@ public static class PhysicsScene
         new(
             layerMask ?? ~(1 << Layers.IgnoreCasts),
             triggers == TriggerInteraction.UseGlobal
-                ? PhysicsSettings.Current.QueriesHitTriggers
+                ? PhysicsSettings.Current.QueriesFindTriggers
                 : triggers == TriggerInteraction.Collide
         );
 }

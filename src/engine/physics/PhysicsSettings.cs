@@ -16,7 +16,7 @@ public sealed class PhysicsSettings : DataAsset, IReadsContent
     public Vector3 Gravity { get; private set; } = new(0, -9.81f, 0);
 
     [Authored]
-    public bool QueriesHitTriggers { get; set; } = true;
+    public bool QueriesFindTriggers { get; set; } = true;
 
     /// <summary>
     /// The farthest that two colliders can move past each other in one step and still be said to have travelled.

@@ -5,7 +5,7 @@ public static class Graphics
 {
     private const int LargestPicture = 8192;
 
-    private static readonly PerWorld<bool> invertCulling = new();
+    private static readonly PerWorld<bool> flipsWinding = new();
     private static readonly PerWorld<bool> isSuspended = new();
 
     public static bool IsAvailable => World.Current.Host.Graphics is not null;
@@ -16,7 +16,7 @@ public static class Graphics
     public static DrawCounts LastFrame => Stage.Current.Pipeline?.Painter.LastFrame ?? default;
 
     /// <summary>Swaps front and back faces, for drawing the world in a mirror.</summary>
-    public static ref bool InvertCulling => ref invertCulling.Value;
+    public static ref bool FlipsWinding => ref flipsWinding.Value;
 
     /// <summary>While set, frames run without being drawn.</summary>
     public static ref bool IsSuspended => ref isSuspended.Value;

@@ -124,7 +124,7 @@ public abstract class Component : EngineObject
 
     internal void Create()
     {
-        if (IsCreated || isDestroying || !SceneObject.ActiveInHierarchy)
+        if (IsCreated || isDestroying || !SceneObject.IsActive)
             return;
         IsCreated = true;
         Run(Hook.Create);
@@ -132,7 +132,7 @@ public abstract class Component : EngineObject
 
     internal void UpdateEnabled()
     {
-        var wanted = IsCreated && enabled && !isDestroying && SceneObject.ActiveInHierarchy;
+        var wanted = IsCreated && enabled && !isDestroying && SceneObject.IsActive;
         if (wanted == IsActiveAndEnabled)
             return;
         IsActiveAndEnabled = wanted;

@@ -39,10 +39,10 @@ public sealed class SceneObject : EngineObject
     /// <summary>The scene that holds the object; none for a template.</summary>
     public Scene? Scene => Transform.Root.RootScene;
 
-    public bool ActiveSelf { get; private set; } = true;
+    public bool IsSwitchedOn { get; private set; } = true;
 
     /// <summary>Whether the object is in a scene, and it and everything above it are switched on.</summary>
-    public bool ActiveInHierarchy { get; private set; }
+    public bool IsActive { get; private set; }
 
     /// <summary>The transform first, then the others in the order in which they were added.</summary>
     public IReadOnlyList<Component> Components => components;
@@ -65,7 +65,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>Switches the object on or off. Creation, enable and disable hooks run inside this call.</summary>
     public void SetActive(bool active)
     {
-        ActiveSelf = active;
+        IsSwitchedOn = active;
         UpdateActivity();
     }
 
@@ -135,7 +135,7 @@ public sealed class SceneObject : EngineObject
         if (GetComponent<T>() is { } own)
             return own;
         foreach (var child in Transform.Children)
-            if (includeInactive || child.SceneObject.ActiveSelf)
+            if (includeInactive || child.SceneObject.IsSwitchedOn)
                 if (child.SceneObject.GetComponentInChildren<T>(includeInactive) is { } found)
                     return found;
         return null;
@@ -151,7 +151,7 @@ public sealed class SceneObject : EngineObject
     {
         GetComponents(results);
         foreach (var child in Transform.Children)
-            if (includeInactive || child.SceneObject.ActiveSelf)
+            if (includeInactive || child.SceneObject.IsSwitchedOn)
                 child.SceneObject.GetComponentsInChildren(results, includeInactive);
         return results;
     }
@@ -159,7 +159,7 @@ public sealed class SceneObject : EngineObject
     /// <summary>The nearest such component on this object or above it, passing over inactive objects.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false)
         where T : class =>
-        (includeInactive || ActiveInHierarchy ? GetComponent<T>() : null)
+        (includeInactive || IsActive ? GetComponent<T>() : null)
         ?? Transform.Parent?.SceneObject.GetComponentInParent<T>(includeInactive);
 
     /// <summary>Copies the tree to the root of the active scene, with the original's local placement.</summary>
@@ -196,7 +196,7 @@ public sealed class SceneObject : EngineObject
         foreach (var hook in (ReadOnlySpan<Hook>)[Hook.Create, Hook.FirstFrame])
         foreach (var component in tree)
             if (component is { IsCreated: true, IsDestroyed: false, Kind.IsBuiltIn: false })
-                if (hook == Hook.Create || component.SceneObject.ActiveInHierarchy)
+                if (hook == Hook.Create || component.SceneObject.IsActive)
                     component.Run(hook);
                 else
                     component.HasHadFirstFrame = false;
@@ -252,22 +252,22 @@ public sealed class SceneObject : EngineObject
     {
         using var changed = new Snapshot<Component>();
         MarkActivity(changed.Items);
-        if (ActiveInHierarchy)
+        if (IsActive)
             Wake(changed.Items);
         else
             foreach (var component in changed)
-                if (!component.SceneObject.ActiveInHierarchy)
+                if (!component.SceneObject.IsActive)
                     component.Halt();
     }
 
     /// <summary>Brings the tree's flags up to date without running a hook, and lists the components concerned.</summary>
     internal void MarkActivity(List<Component> changed)
     {
-        var above = Transform.Parent?.SceneObject.ActiveInHierarchy ?? Transform.RootScene is not null;
-        var active = above && ActiveSelf && !IsDestroying;
-        if (active == ActiveInHierarchy)
+        var above = Transform.Parent?.SceneObject.IsActive ?? Transform.RootScene is not null;
+        var active = above && IsSwitchedOn && !IsDestroying;
+        if (active == IsActive)
             return;
-        ActiveInHierarchy = active;
+        IsActive = active;
         changed.AddRange(components);
         foreach (var child in Transform.Children)
             child.SceneObject.MarkActivity(changed);

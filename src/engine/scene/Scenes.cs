@@ -54,7 +54,7 @@ public static class Scenes
     {
         List<T> found = [];
         foreach (var root in Loaded.Append(Kept).SelectMany(scene => scene.Roots))
-            if (includeInactive || root.SceneObject.ActiveSelf)
+            if (includeInactive || root.SceneObject.IsSwitchedOn)
                 root.SceneObject.GetComponentsInChildren(found, includeInactive);
         return found;
     }

@@ -12,7 +12,7 @@ public class CatmullRomSpline(IReadOnlyList<Vector3> nodes)
 
     public IReadOnlyList<Vector3> Nodes => nodes;
 
-    public float PathLength => (distances ?? BuildPath())[^1];
+    public float PathLength => (distances ?? Measure())[^1];
 
     /// <summary>The point at a parameter from 0 to 1, in which every section has the same share.</summary>
     public Vector3 GetPoint(float t)
@@ -24,7 +24,7 @@ public class CatmullRomSpline(IReadOnlyList<Vector3> nodes)
     /// <summary>The point at a share of the curve's length.</summary>
     public Vector3 GetPointOnPath(float share)
     {
-        var table = distances ?? BuildPath();
+        var table = distances ?? Measure();
         var distance = Scalar.Clamp01(share) * table[^1];
         var found = Array.BinarySearch(table, distance);
         var next = Math.Clamp(found < 0 ? ~found : found, 1, table.Length - 1);
@@ -32,7 +32,7 @@ public class CatmullRomSpline(IReadOnlyList<Vector3> nodes)
     }
 
     /// <summary>Measures the curve: the distance from its start at even steps of the parameter.</summary>
-    public float[] BuildPath()
+    public float[] Measure()
     {
         var steps = Math.Max(nodes.Count - 3, 1) * SamplesInASection;
         distances = new float[steps + 1];

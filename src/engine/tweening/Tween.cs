@@ -80,7 +80,7 @@ public sealed class Tween(object? target, float duration, TweenConfig? config = 
     }
 
     /// <summary>Sets the tween going anew from a time, in its present direction.</summary>
-    public void GoToAndPlay(float time, bool skipDelay = true)
+    public void PlayFrom(float time, bool skipDelay = true)
     {
         GoTo(time, skipDelay);
         hasStarted = false;

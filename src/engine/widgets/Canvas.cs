@@ -53,7 +53,7 @@ public sealed class Canvas : LayoutWidget
 
     /// <summary>Whether a child is shown as part of the same canvas as its parent.</summary>
     internal static bool Continues(Transform child) =>
-        child.SceneObject.ActiveSelf && child.GetComponent<Canvas>() is null;
+        child.SceneObject.IsSwitchedOn && child.GetComponent<Canvas>() is null;
 
     internal void FitToScreen()
     {

@@ -18,10 +18,10 @@ public sealed class CanvasGroup : Component
     } = true;
 
     [Authored]
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool StopsPointer { get; set; } = true;
 
     [Authored]
-    public bool IgnoreParentGroups
+    public bool StandsAlone
     {
         get;
         set => Set(ref field, value);
@@ -56,17 +56,17 @@ public sealed class CanvasGroup : Component
 }
 
 /// <summary>What all the groups over an object add up to.</summary>
-internal readonly record struct GroupState(float Alpha, bool Interactable, bool BlocksRaycasts)
+internal readonly record struct GroupState(float Alpha, bool Interactable, bool StopsPointer)
 {
     public GroupState Enter(SceneObject sceneObject) =>
         sceneObject.GetComponent<CanvasGroup>() switch
         {
             null or { Enabled: false } => this,
-            { IgnoreParentGroups: true } group => new(group.Alpha, group.Interactable, group.BlocksRaycasts),
+            { StandsAlone: true } group => new(group.Alpha, group.Interactable, group.StopsPointer),
             var group => new(
                 Alpha * group.Alpha,
                 Interactable && group.Interactable,
-                BlocksRaycasts && group.BlocksRaycasts
+                StopsPointer && group.StopsPointer
             ),
         };
 }

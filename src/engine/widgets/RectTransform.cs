@@ -131,7 +131,7 @@ public sealed class RectTransform : Transform
     public void SetSize(Axis axis, float length) => Size = Size.With(axis, length);
 
     /// <summary>Fills in bottom left, top left, top right and bottom right.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
+    public void GetCorners(Span<Vector3> corners)
     {
         var rect = Rect;
         for (var i = 0; i < 4; i++)
@@ -149,7 +149,7 @@ public sealed class RectTransform : Transform
         return hits;
     }
 
-    public bool ScreenPointToLocalPoint(Vector2 screenPoint, Camera? camera, out Vector2 point)
+    public bool TryProject(Vector2 screenPoint, Camera? camera, out Vector2 point)
     {
         var hits = ScreenPointToWorldPoint(screenPoint, camera, out var world);
         // Solved in the plane, since a widget's depth is often scaled to nothing.
@@ -164,17 +164,17 @@ public sealed class RectTransform : Transform
     }
 
     public bool ContainsScreenPoint(Vector2 screenPoint, Camera? camera) =>
-        ScreenPointToLocalPoint(screenPoint, camera, out var point) && Rect.Contains(point);
+        TryProject(screenPoint, camera, out var point) && Rect.Contains(point);
 
     protected override void OnCreate() => Invalidate();
 
-    protected override void OnEnable() => Layout.MarkForRebuild(this);
+    protected override void OnEnable() => Layout.Invalidate(this);
 
-    protected override void OnDisable() => Layout.MarkForRebuild(this);
+    protected override void OnDisable() => Layout.Invalidate(this);
 
-    protected override void OnParentChanged() => Layout.MarkForRebuild(this);
+    protected override void OnParentChanged() => Layout.Invalidate(this);
 
-    protected override void OnChildrenChanged() => Layout.MarkForRebuild(this);
+    protected override void OnChildrenChanged() => Layout.Invalidate(this);
 
     private void SetOffsets(Vector2 min, Vector2 max) =>
         Place(AnchorMin, AnchorMax, Pivot, min + (max - min) * Pivot, max - min);
@@ -190,7 +190,7 @@ public sealed class RectTransform : Transform
 
     private void MarkResized()
     {
-        Layout.MarkForRebuild(this);
+        Layout.Invalidate(this);
         foreach (var child in Children)
             if (child is RectTransform { IsActiveAndEnabled: true } rect && !rect.AnchorMin.Equals(rect.AnchorMax))
                 rect.MarkResized();

@@ -17,17 +17,17 @@ public abstract class Widget : Component
     protected override void OnParentChanged() => OnCanvasGroupChanged();
 
     /// <summary>Has the layout that this widget takes part in worked out again before the next picture.</summary>
-    public void SetLayoutDirty()
+    public void InvalidateLayout()
     {
         if (IsCreated)
-            Layout.MarkForRebuild(Transform as RectTransform);
+            Layout.Invalidate(Transform as RectTransform);
     }
 
     /// <summary>Stores a setting on which the layout depends.</summary>
     protected void SetLayout<T>(ref T setting, T value)
     {
         if (Change(ref setting, value))
-            SetLayoutDirty();
+            InvalidateLayout();
     }
 
     private protected static bool Change<T>(ref T setting, T value)

@@ -29,11 +29,11 @@ public sealed class ClipTests : AnimationWorld
         Near(new(5, 0.5f, 0), disc.LocalPosition);
         Near(new(6), disc.LocalScale);
         Near(new(2, 0.5f, 0), new(ear.loudness, ear.Glow.R, ear.Glow.G));
-        Assert.True(disc.Children[0].SceneObject.ActiveSelf);
+        Assert.True(disc.Children[0].SceneObject.IsSwitchedOn);
 
         Run(1);
         Near(new(0, 270, 0), disc.LocalEulerAngles);
-        Assert.False(disc.Children[0].SceneObject.ActiveSelf);
+        Assert.False(disc.Children[0].SceneObject.IsSwitchedOn);
         Assert.Equal(0, Allocated(() => Step(150)));
     }
 

@@ -45,11 +45,11 @@ public sealed class MixerTests : TestWorld
     }
 
     [Theory]
-    [InlineData(AudioRolloffMode.Logarithmic, 0, 4, 0.125f, 0.125f)]
-    [InlineData(AudioRolloffMode.Linear, 6, 0, 0, 0.25f)]
-    [InlineData(AudioRolloffMode.Linear, 0, 20, 0, 0)]
+    [InlineData(RolloffShape.Logarithmic, 0, 4, 0.125f, 0.125f)]
+    [InlineData(RolloffShape.Linear, 6, 0, 0, 0.25f)]
+    [InlineData(RolloffShape.Linear, 0, 20, 0, 0)]
     public void A_placed_sound_comes_from_its_side_and_fades_with_distance(
-        AudioRolloffMode mode,
+        RolloffShape mode,
         float x,
         float z,
         float left,
@@ -81,10 +81,10 @@ public sealed class MixerTests : TestWorld
     }
 
     [Theory]
-    [InlineData(AudioVelocityUpdateMode.Fixed, 500)]
-    [InlineData(AudioVelocityUpdateMode.Dynamic, 400)]
+    [InlineData(SpeedSampling.Fixed, 500)]
+    [InlineData(SpeedSampling.Dynamic, 400)]
     public void In_slow_motion_a_source_that_moves_in_physics_steps_is_measured_by_them(
-        AudioVelocityUpdateMode mode,
+        SpeedSampling mode,
         int frequency
     )
     {
@@ -143,7 +143,7 @@ public sealed class MixerTests : TestWorld
         Host.Sound = hasDevice ? device : null;
         var source = PlayTone();
         (source.Loop, source.Pitch, Time.Scale) = (false, 0.5f, 0);
-        source.PlayDelayed(0.5f);
+        source.PlayAfter(0.5f);
         Run(0.6f);
         source.Pause();
         Run(3);

@@ -54,7 +54,7 @@ public sealed class PlanarTests : PhysicsWorld
     {
         var wall = Put<Collider2D>(new(10.5f, 0, 3), "BoxCollider2D: { size: [1, 20] }");
         var disc = Put<Collider2D>(new(5, 0.6f, -3), "CircleCollider2D: { radius: 1 }");
-        var deep = ContactFilter2D.Of(LayerMask.Everything, minDepth: 0);
+        var deep = QueryFilter2D.Of(LayerMask.Everything, minDepth: 0);
 
         var hit = PhysicsScene2D.Linecast(default, new(8.4f, 0));
         Assert.Same(disc, hit.Collider);
@@ -68,7 +68,7 @@ public sealed class PlanarTests : PhysicsWorld
             PhysicsScene2D.Cast(Volume2D.Box(default, new(2), 45), Vector2.Right, 20, deep).Centroid
         );
         hit = PhysicsScene2D.Cast(
-            Volume2D.Capsule(default, new(1, 4), CapsuleDirection2D.Vertical, 90),
+            Volume2D.Capsule(default, new(1, 4), CapsuleAxis2D.Vertical, 90),
             Vector2.Right,
             20,
             deep
@@ -128,7 +128,7 @@ public sealed class PlanarTests : PhysicsWorld
         Step();
         Assert.Equal(["Trigger2DEnter"], above.GetComponent<ContactLog>()!.Lines);
 
-        Collider2D[] Found(ContactFilter2D filter)
+        Collider2D[] Found(QueryFilter2D filter)
         {
             var results = new Collider2D[4];
             return results[..body.Overlap(filter, results)];

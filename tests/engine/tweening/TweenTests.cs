@@ -53,7 +53,7 @@ public sealed class TweenTests : TestWorld
         Assert.Equal(10, X);
 
         tween.IsReversed = true;
-        tween.GoToAndPlay(tween.Elapsed, skipDelay: false);
+        tween.PlayFrom(tween.Elapsed, skipDelay: false);
         Assert.Empty(calls);
         Step();
         Assert.Equal(0, X);
@@ -106,7 +106,7 @@ public sealed class TweenTests : TestWorld
         Assert.Equal(5, X, 0.01f);
 
         target.SceneObject.DestroyNow();
-        kept.GoToAndPlay(0.5f);
+        kept.PlayFrom(0.5f);
         Run(1);
         Assert.Equal(["start"], calls);
     }

@@ -24,7 +24,7 @@ public sealed class DrawingTests : WidgetWorld
     [InlineData("sprite: 'pictures/ui#panel', type: filled, fillAmount: 0.3", 0.3)]
     [InlineData("type: filled, fillMethod: from-top, fillAmount: 0.6", 0.6)]
     [InlineData("type: filled, fillMethod: clockwise, fillAmount: 0.625", 0.625)]
-    [InlineData("sprite: pictures/icon, preserveAspect: true", 0.5)]
+    [InlineData("sprite: pictures/icon, keepsShape: true", 0.5)]
     public void An_image_covers_its_share_of_the_rectangle(string image, float share)
     {
         Show($"Picture: {{ RectTransform: {{ size: [400, 200] }}, Image: {{ {image} }} }}");

@@ -51,7 +51,7 @@ public sealed class PointerTests : WidgetWorld
         Click(centre);
         Assert.False(toggle.IsOn);
 
-        Get<CanvasGroup>("Cover").BlocksRaycasts = false;
+        Get<CanvasGroup>("Cover").StopsPointer = false;
         Click(centre);
         Assert.True(toggle.IsOn);
     }

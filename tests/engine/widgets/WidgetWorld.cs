@@ -29,7 +29,7 @@ public abstract class WidgetWorld() : TestWorld(shippedContent: true)
     protected void AssertAt(string path, float x, float y, float width, float height)
     {
         var corners = new Vector3[4];
-        Get<RectTransform>(path).GetWorldCorners(corners);
+        Get<RectTransform>(path).GetCorners(corners);
         var (min, max) = (Vector2.Round(corners[0].XY), Vector2.Round(corners[2].XY));
         Assert.Equal(new(x, y, width, height), Rect.Between(min, max));
     }

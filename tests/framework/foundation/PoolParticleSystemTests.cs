@@ -62,7 +62,7 @@ public sealed class PoolParticleSystemTests : TestWorld
         var effect = SceneObjectPool.Instantiate(template);
         Step(2);
 
-        Assert.True(effect.ActiveSelf);
+        Assert.True(effect.IsSwitchedOn);
     }
 
     [Fact]

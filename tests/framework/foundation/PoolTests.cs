@@ -16,7 +16,7 @@ public sealed class PoolTests : TestWorld
 
         Assert.True(SceneObjectPool.ReturnToPool(copy));
         SceneObjectPool.ReturnToPool(copy);
-        Assert.True(SceneObjectPool.Contains(copy) && !copy.ActiveSelf);
+        Assert.True(SceneObjectPool.Contains(copy) && !copy.IsSwitchedOn);
 
         var parent = Spawn("position: [9, 9, 9]").Transform;
         Assert.Same(copy, SceneObjectPool.Instantiate("crate", parent));

@@ -65,7 +65,7 @@ public sealed class AudioManagerTests : TestWorld
         Run(0.25f);
         Assert.Equal(0.5f, first.Source.Volume, 0.01f);
         Run(0.3f);
-        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.False(first.SceneObject.IsSwitchedOn);
         Assert.Null(AudioManager.Play(sound));
     }
 

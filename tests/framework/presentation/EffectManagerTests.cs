@@ -73,7 +73,7 @@ public sealed class EffectManagerTests : TestWorld
         SceneObjectPool.ReturnToPool(instance);
         Assert.Same(instance, SceneObjectPool.Instantiate("sparks"));
         Run(2);
-        Assert.True(instance.ActiveInHierarchy);
+        Assert.True(instance.IsActive);
     }
 
     private EffectSettings Settings(string fields) => Load<EffectSettings>($"{{ is: EffectSettings, {fields} }}");

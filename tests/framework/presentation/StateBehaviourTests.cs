@@ -67,7 +67,7 @@ public sealed class StateBehaviourTests : TestWorld
         Assert.Same(puff, SceneObjectPool.Instantiate("puff", position: Vector3.Zero));
         Step();
         Leave(animator);
-        Assert.Equal((true, Vector3.Zero), (puff.ActiveInHierarchy, puff.Transform.Position));
+        Assert.Equal((true, Vector3.Zero), (puff.IsActive, puff.Transform.Position));
     }
 
     [Fact]

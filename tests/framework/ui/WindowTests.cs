@@ -186,7 +186,7 @@ public sealed class WindowTests : TestWorld
     private Menu Settled()
     {
         Run(10);
-        var shown = Assert.Single(Manager.Menus.Values, menu => menu.SceneObject.ActiveSelf);
+        var shown = Assert.Single(Manager.Menus.Values, menu => menu.SceneObject.IsSwitchedOn);
         Assert.Same(shown, Manager.CurrentMenu);
         Assert.True(shown.IsActive);
         Assert.Equal(Vector3.One, shown.Transform.Find("Panel")!.LocalScale);

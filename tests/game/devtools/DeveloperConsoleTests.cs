@@ -19,7 +19,7 @@ public sealed class DeveloperConsoleTests : ConsoleWorld
         DeveloperConsole.Instance.SceneObject.SetActive(true);
         PressBackslash();
 
-        Assert.False(DeveloperConsole.Instance.SceneObject.ActiveSelf);
+        Assert.False(DeveloperConsole.Instance.SceneObject.IsSwitchedOn);
         Assert.Empty(this.GuiTexts);
     }
 

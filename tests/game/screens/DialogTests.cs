@@ -107,10 +107,10 @@ public sealed class DialogTests : Playing
         Assert.Equal("ghost", walls.SharedMaterial!.Shader!.Name);
 
         Player.Dismiss("Upgrade");
-        Assert.False(preview.ActiveSelf);
+        Assert.False(preview.IsSwitchedOn);
 
         BaseUpgradeManager.Instance.UpgradeBase();
-        Assert.True(preview.ActiveSelf);
+        Assert.True(preview.IsSwitchedOn);
         Assert.NotEqual("ghost", walls.SharedMaterial!.Shader?.Name);
     }
 

@@ -34,7 +34,7 @@ internal static class RuleWords
     public static bool IsSwitchedOn(this Component part)
     {
         var node = part.Transform;
-        while (node is { SceneObject.ActiveSelf: true })
+        while (node is { SceneObject.IsSwitchedOn: true })
             node = node.Parent;
         return node is null && part.Enabled;
     }

@@ -17,7 +17,7 @@ public static class ScreenRules
             var listed = manager.Authored<SceneObject[]>("modalDialogs");
             foreach (var window in manager.SceneObject.Find<Component>().Where(part => part is IWindow))
             {
-                library.Expect(!window.SceneObject.ActiveSelf, window, $"\"{window.Name}\" must be switched off");
+                library.Expect(!window.SceneObject.IsSwitchedOn, window, $"\"{window.Name}\" must be switched off");
                 library.Expect(
                     window is not IModalDialog || listed.Contains(window.SceneObject),
                     window,

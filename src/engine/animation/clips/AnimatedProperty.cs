@@ -57,7 +57,7 @@ internal sealed record AnimatedProperty(
             typeof(bool),
             ValueKind.Switch,
             typeof(Transform),
-            owner => Pack(owner.SceneObject.ActiveSelf),
+            owner => Pack(owner.SceneObject.IsSwitchedOn),
             (owner, value) => owner.SceneObject.SetActive(ToBoolean(value))
         );
 

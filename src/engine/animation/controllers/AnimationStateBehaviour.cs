@@ -11,14 +11,14 @@ public abstract class AnimationStateBehaviour : DataAsset
     /// <summary>Runs when the next state begins to fade in, before that state's enter hook.</summary>
     public virtual void OnStateExit(Animator animator) { }
 
-    public virtual void OnStateIK(Animator animator) { }
+    public virtual void OnStateInverseKinematics(Animator animator) { }
 
     public virtual void OnStateMachineEnter(Animator animator) { }
 
     public virtual void OnStateMachineExit(Animator animator) { }
 
     /// <summary>Runs after the step's root motion has been handled.</summary>
-    public virtual void OnStateMove(Animator animator) { }
+    public virtual void OnStateRootMotion(Animator animator) { }
 
     public virtual void OnStateUpdate(Animator animator) { }
 }

@@ -138,7 +138,7 @@ internal sealed class TreeReader(YamlImporter yaml)
                 transform.LocalScale = entry.Read(transform.LocalScale);
                 break;
             case "active":
-                target.SetActive(entry.Read(target.ActiveSelf));
+                target.SetActive(entry.Read(target.IsSwitchedOn));
                 break;
             case "tag" when Layers.Tags.Contains(entry.Text):
                 target.Tag = entry.Text;

@@ -8,7 +8,7 @@ public enum ForceMode2D
 }
 
 /// <summary>Whether a fast 2D body is kept from passing through other bodies. None passes through what is fixed.</summary>
-public enum CollisionDetectionMode2D
+public enum Sweeping2D
 {
     Discrete = 0,
     None = Discrete,

@@ -26,7 +26,7 @@ public abstract class Collider2D : ColliderBase
     public bool OverlapPoint(Vector2 point) => GapFrom(Volume2D.Point(point).Solid).Distance <= 0;
 
     /// <summary>Fills the array with the colliders that overlap this one, and tells how many it holds.</summary>
-    public int Overlap(ContactFilter2D filter, Collider2D[] results) => PhysicsScene2D.Overlap([this], filter, results);
+    public int Overlap(QueryFilter2D filter, Collider2D[] results) => PhysicsScene2D.Overlap([this], filter, results);
 
     public ColliderDistance2D Distance(Collider2D? other) =>
         other.Exists() && other.GapFrom(this, Reach.Everywhere.Extents.X) is var gap && float.IsFinite(gap.Distance)
@@ -133,7 +133,7 @@ public sealed class CapsuleCollider2D : Collider2D
     } = new(1, 2);
 
     [Authored]
-    public CapsuleDirection2D Direction
+    public CapsuleAxis2D Direction
     {
         get;
         set => Reshape(ref field, value);

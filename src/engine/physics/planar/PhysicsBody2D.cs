@@ -11,7 +11,7 @@ public sealed class PhysicsBody2D : BodyBase
     }
 
     [Authored]
-    public CollisionDetectionMode2D CollisionDetectionMode { get; set; }
+    public Sweeping2D CollisionDetectionMode { get; set; }
 
     public bool FreezeRotation
     {
@@ -63,7 +63,7 @@ public sealed class PhysicsBody2D : BodyBase
     }
 
     internal override PhysicsSpace Space => PhysicsScene2D.Space;
-    internal override bool IsContinuous => CollisionDetectionMode == CollisionDetectionMode2D.Continuous;
+    internal override bool IsContinuous => CollisionDetectionMode == Sweeping2D.Continuous;
 
     internal override BodyConstraints Frozen =>
         (BodyConstraints)((int)(Constraints & BodyConstraints2D.FreezePosition) << 1)
@@ -107,7 +107,7 @@ public sealed class PhysicsBody2D : BodyBase
             this,
             direction.WithZ(0),
             maxDistance,
-            PhysicsSettings.Current.QueriesHitTriggers,
+            PhysicsSettings.Current.QueriesFindTriggers,
             hits.Items
         );
         var count = Math.Min(hits.Items.Count, results.Length);
@@ -130,7 +130,7 @@ public sealed class PhysicsBody2D : BodyBase
     }
 
     /// <inheritdoc cref="Collider2D.Overlap"/>
-    public int Overlap(ContactFilter2D filter, Collider2D[] results) =>
+    public int Overlap(QueryFilter2D filter, Collider2D[] results) =>
         PhysicsScene2D.Overlap(Colliders, filter, results);
 
     public bool OverlapPoint(Vector2 point) => AnyCollider(point, static (own, point) => own.OverlapPoint(point));

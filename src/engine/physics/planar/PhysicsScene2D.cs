@@ -21,7 +21,7 @@ public static class PhysicsScene2D
         in Volume2D volume,
         Vector2 direction,
         float maxDistance = Endless,
-        ContactFilter2D? filter = null
+        QueryFilter2D? filter = null
     )
     {
         using var hits = Hits(volume, direction, maxDistance, filter);
@@ -33,17 +33,17 @@ public static class PhysicsScene2D
         in Volume2D volume,
         Vector2 direction,
         float maxDistance = Endless,
-        ContactFilter2D? filter = null
+        QueryFilter2D? filter = null
     )
     {
         using var hits = Hits(volume, direction, maxDistance, filter);
         return [.. hits.Items];
     }
 
-    public static CastHit2D Linecast(Vector2 start, Vector2 end, ContactFilter2D? filter = null) =>
+    public static CastHit2D Linecast(Vector2 start, Vector2 end, QueryFilter2D? filter = null) =>
         Cast(Volume2D.Point(start), end - start, Vector2.Distance(start, end), filter);
 
-    public static CastHit2D[] LinecastAll(Vector2 start, Vector2 end, ContactFilter2D? filter = null) =>
+    public static CastHit2D[] LinecastAll(Vector2 start, Vector2 end, QueryFilter2D? filter = null) =>
         CastAll(Volume2D.Point(start), end - start, Vector2.Distance(start, end), filter);
 
     public static CastHit2D GetRayIntersection(Ray ray, float maxDistance = Endless, LayerMask? layerMask = null) =>
@@ -62,26 +62,26 @@ public static class PhysicsScene2D
     }
 
     /// <summary>One of the colliders that overlap the volume, or none.</summary>
-    public static Collider2D? Overlap(in Volume2D volume, ContactFilter2D? filter = null)
+    public static Collider2D? Overlap(in Volume2D volume, QueryFilter2D? filter = null)
     {
         using var found = Overlapping(volume.Solid, filter ?? Usual, null);
         return found.Items.FirstOrDefault();
     }
 
-    public static Collider2D[] OverlapAll(in Volume2D volume, ContactFilter2D? filter = null)
+    public static Collider2D[] OverlapAll(in Volume2D volume, QueryFilter2D? filter = null)
     {
         using var found = Overlapping(volume.Solid, filter ?? Usual, null);
         return [.. found.Items];
     }
 
     /// <summary>Fills the array with the colliders that overlap the volume, and tells how many it holds.</summary>
-    public static int Overlap(in Volume2D volume, ContactFilter2D filter, Collider2D[] results)
+    public static int Overlap(in Volume2D volume, QueryFilter2D filter, Collider2D[] results)
     {
         using var found = Overlapping(volume.Solid, filter, null);
         return Fill(results, 0, found.Items);
     }
 
-    internal static int Overlap(ReadOnlySpan<ColliderBase> askers, ContactFilter2D filter, Collider2D[] results)
+    internal static int Overlap(ReadOnlySpan<ColliderBase> askers, QueryFilter2D filter, Collider2D[] results)
     {
         var count = 0;
         foreach (var asker in askers)
@@ -92,7 +92,7 @@ public static class PhysicsScene2D
         return count;
     }
 
-    private static ContactFilter2D Usual => ContactFilter2D.Of(~(1 << Layers.IgnoreCasts));
+    private static QueryFilter2D Usual => QueryFilter2D.Of(~(1 << Layers.IgnoreCasts));
 
     private static int Fill(Collider2D[] results, int count, List<Collider2D> found)
     {
@@ -102,7 +102,7 @@ public static class PhysicsScene2D
         return count;
     }
 
-    private static Snapshot<Collider2D> Overlapping(in Volume volume, ContactFilter2D filter, ColliderBase? asker)
+    private static Snapshot<Collider2D> Overlapping(in Volume volume, QueryFilter2D filter, ColliderBase? asker)
     {
         var found = new Snapshot<Collider2D>();
         Space.Colliders.Overlap(volume, filter.Sieve with { Asker = asker }, found.Items);
@@ -116,7 +116,7 @@ public static class PhysicsScene2D
         in Volume2D volume,
         Vector2 direction,
         float maxDistance,
-        ContactFilter2D? filter
+        QueryFilter2D? filter
     )
     {
         var (hits, chosen) = (new Snapshot<CastHit2D>(), filter ?? Usual);

@@ -22,16 +22,16 @@ public readonly record struct Volume2D
     /// <summary>The upright rectangle between two opposite corners.</summary>
     public static Volume2D Area(Vector2 pointA, Vector2 pointB) => Box((pointA + pointB) / 2, pointB - pointA);
 
-    public static Volume2D Capsule(Vector2 center, Vector2 size, CapsuleDirection2D direction, float angle = 0)
+    public static Volume2D Capsule(Vector2 center, Vector2 size, CapsuleAxis2D direction, float angle = 0)
     {
-        var (half, along) = (Vector2.Abs(size) / 2, direction == CapsuleDirection2D.Vertical ? 1 : 0);
+        var (half, along) = (Vector2.Abs(size) / 2, direction == CapsuleAxis2D.Vertical ? 1 : 0);
         var radius = half[1 - along];
         return new(center, Vector2.Zero.WithElement(along, MathF.Max(0, half[along] - radius)), angle, radius);
     }
 }
 
 /// <summary>Which way a 2D capsule lies before it is turned.</summary>
-public enum CapsuleDirection2D
+public enum CapsuleAxis2D
 {
     Vertical = 0,
     Horizontal = 1,

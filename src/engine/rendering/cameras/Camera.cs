@@ -26,7 +26,7 @@ public sealed class Camera : Component
 
     /// <summary>Half the height of an orthographic view.</summary>
     [Authored]
-    public float OrthographicSize { get; set; } = 5;
+    public float HalfHeight { get; set; } = 5;
 
     [Authored]
     public float Near { get; set; } = 0.3f;
@@ -75,7 +75,7 @@ public sealed class Camera : Component
         set;
     }
 
-    /// <summary>Draws everything in place of its own shader; see <see cref="SetReplacementShader"/>.</summary>
+    /// <summary>Draws everything in place of its own shader; see <see cref="ReplaceShaders"/>.</summary>
     public Shader? ReplacementShader { get; private set; }
 
     /// <summary>
@@ -103,7 +103,7 @@ public sealed class Camera : Component
             projection
             ?? (
                 Orthographic
-                    ? Projections.Orthographic(OrthographicSize, Aspect, Near, Far)
+                    ? Projections.Orthographic(HalfHeight, Aspect, Near, Far)
                     : Projections.Perspective(FieldOfView, Aspect, Near, Far)
             );
         set => projection = value;
@@ -121,7 +121,7 @@ public sealed class Camera : Component
     public void ResetMatrices() => (worldToCamera, projection) = (null, null);
 
     /// <summary>With a tag, only what has the replacement's value for that tag is drawn. Null ends the replacement.</summary>
-    public void SetReplacementShader(Shader? shader, string tag = "") =>
+    public void ReplaceShaders(Shader? shader, string tag = "") =>
         (ReplacementShader, ReplacementTag) = (shader, tag);
 
     /// <summary>Draws now, enabled or not, and also from within another camera's hooks.</summary>
@@ -139,17 +139,17 @@ public sealed class Camera : Component
             Vector3.Forward,
             Vector3.Back,
         ];
-        var before = (worldToCamera, projection, Graphics.InvertCulling);
+        var before = (worldToCamera, projection, Graphics.FlipsWinding);
         // A cube map's faces are stored top row first.
         projection = Projections.Perspective(90, 1, Near, Far) * Matrix4x4.CreateScale(1, -1, 1);
-        Graphics.InvertCulling ^= true;
+        Graphics.FlipsWinding ^= true;
         for (var face = 0; face < faces.Length; face++)
         {
             var up = faces[face].Y == 0 ? Vector3.Up : Vector3.Back * faces[face].Y;
             worldToCamera = Matrix4x4.CreateLookToLeftHanded(Transform.Position, faces[face], up);
             Stage.Current.Pipeline?.Render(this, cube, face);
         }
-        (worldToCamera, projection, Graphics.InvertCulling) = before;
+        (worldToCamera, projection, Graphics.FlipsWinding) = before;
     }
 
     public Vector3 ScreenToViewportPoint(Vector3 point) => point / new Vector3(PixelSize, 1);

@@ -25,7 +25,7 @@ public class MeshRenderer : Renderer
     [Authored]
     public bool ReceivesShadows { get; set; } = true;
 
-    public bool IsPartOfStaticBatch => Batch is not null;
+    public bool IsBatched => Batch is not null;
 
     public override Bounds Bounds
     {

@@ -23,7 +23,7 @@ public sealed class StaticBatch : Renderer
     {
         base.OnEnable();
         Stage.Current.Batches.Add(this);
-        if (members.Exists(static member => member is not { Enabled: true, SceneObject.ActiveInHierarchy: true }))
+        if (members.Exists(static member => member is not { Enabled: true, SceneObject.IsActive: true }))
             Release();
     }
 
@@ -40,7 +40,7 @@ public sealed class StaticBatch : Renderer
     /// <summary>A member has been switched off. Unless it went with the whole, the rest are merged anew.</summary>
     internal void Dissolve()
     {
-        if (SceneObject.ActiveInHierarchy)
+        if (SceneObject.IsActive)
             Release();
     }
 

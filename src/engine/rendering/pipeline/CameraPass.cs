@@ -94,7 +94,7 @@ internal sealed class CameraPass(Stage stage, Painter painter)
         {
             if (!camera.CullingMask.Contains(renderer.SceneObject.Layer))
                 continue;
-            if (!renderer.HasContent && renderer is not MeshRenderer { IsPartOfStaticBatch: true })
+            if (!renderer.HasContent && renderer is not MeshRenderer { IsBatched: true })
                 continue;
             var bounds = renderer.Bounds;
             if (!view.Sees(bounds) || camera.CullingMatrix is not null && !volume.Sees(bounds))
@@ -164,7 +164,7 @@ internal sealed class CameraPass(Stage stage, Painter painter)
         if (Quality.ShadowDistance <= 0 || stage.Sun is not { ShadowStrength: > 0 } sun)
             return null;
         // Nobody misses shadows in a mirror.
-        if (seen.Count == 0 || camera.ReplacementShader is not null || Graphics.InvertCulling)
+        if (seen.Count == 0 || camera.ReplacementShader is not null || Graphics.FlipsWinding)
             return null;
 
         var map = RenderTexture.Borrow(Quality.ShadowMapSize, Quality.ShadowMapSize, format: RenderFormat.Shadow);

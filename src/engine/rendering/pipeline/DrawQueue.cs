@@ -97,7 +97,7 @@ internal sealed class DrawQueue
                         Texture = item.Texture,
                         Instances = CollectionsMarshal.AsSpan(run),
                         Bones = item.Bones,
-                        IsMirrored = item.Instance.Placement.IsMirrored != Graphics.InvertCulling,
+                        IsMirrored = item.Instance.Placement.IsMirrored != Graphics.FlipsWinding,
                     }
                 );
         }

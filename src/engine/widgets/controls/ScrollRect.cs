@@ -89,7 +89,7 @@ public class ScrollRect
     {
         if (
             data.Button != PointerButton.Left
-            || !View.ScreenPointToLocalPoint(data.Position, data.PressCamera, out var point)
+            || !View.TryProject(data.Position, data.PressCamera, out var point)
         )
             return;
         (drag, lastOffset) = (data, Offset);
@@ -98,7 +98,7 @@ public class ScrollRect
 
     public virtual void OnDrag(PointerEventData data)
     {
-        if (data != drag || !View.ScreenPointToLocalPoint(data.Position, data.PressCamera, out var point))
+        if (data != drag || !View.TryProject(data.Position, data.PressCamera, out var point))
             return;
         var inside = Limit(grip - point);
         var beyond = elasticity > 0 ? (grip - point - inside) / 2 : default;

@@ -44,7 +44,7 @@ public class Graphic : LayoutWidget
     public void SetVerticesDirty() => isDirty = true;
 
     /// <summary>Gives the rectangle the picture's own size, and ends any stretching.</summary>
-    public void SetNativeSize()
+    public void TakePictureSize()
     {
         if (NativeSize is not { } size)
             return;
@@ -65,7 +65,7 @@ public class Graphic : LayoutWidget
             var components = SceneObject.Components;
             for (var i = 0; i < components.Count; i++)
                 if (components[i] is MeshEffect { IsActiveAndEnabled: true } effect)
-                    effect.ModifyMesh(mesh);
+                    effect.Alter(mesh);
             FinishMesh(mesh);
         }
         catch (Exception error)
@@ -96,7 +96,7 @@ public class Graphic : LayoutWidget
         if (!Change(ref setting, value))
             return;
         isDirty = true;
-        SetLayoutDirty();
+        InvalidateLayout();
     }
 
     private protected virtual bool IsOutdated() => false;

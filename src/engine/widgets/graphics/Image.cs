@@ -3,7 +3,7 @@ using Kiroa.Engine.Rendering;
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>Shows a sprite; without one, a plain rectangle. A rectangle authored without a size takes the sprite's.</summary>
-public class Image : Graphic, ILayoutElement
+public class Image : Graphic, IAsksForRoom
 {
     [Authored]
     public Sprite? Sprite
@@ -28,7 +28,7 @@ public class Image : Graphic, ILayoutElement
 
     /// <summary>Keeps the sprite's proportions, centred in the rectangle.</summary>
     [Authored]
-    public bool PreserveAspect
+    public bool KeepsShape
     {
         get;
         set => SetLook(ref field, value);
@@ -69,13 +69,13 @@ public class Image : Graphic, ILayoutElement
     {
         base.OnCreate();
         if (RectTransform.SizeDelta.Equals(default) && RectTransform.AnchorMin.Equals(RectTransform.AnchorMax))
-            SetNativeSize();
+            TakePictureSize();
     }
 
     protected override void PopulateMesh(MeshBuilder builder)
     {
         var (rect, sprite) = (RectTransform.Rect, Shown);
-        if (PreserveAspect && sprite is not null)
+        if (KeepsShape && sprite is not null)
         {
             var size = sprite.Size * Math.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
             rect = new(rect.Center - size / 2, size);

@@ -5,7 +5,7 @@ public abstract class MeshEffect : Widget
 {
     public Graphic? Graphic => SceneObject is null ? null : GetComponent<Graphic>();
 
-    public abstract void ModifyMesh(MeshBuilder mesh);
+    public abstract void Alter(MeshBuilder mesh);
 
     protected override void OnEnable()
     {

@@ -3,7 +3,7 @@ using Kiroa.Engine.Rendering;
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>Shows a texture, or a part of it, over its whole rectangle.</summary>
-public class RawImage : Graphic, ILayoutElement
+public class RawImage : Graphic, IAsksForRoom
 {
     [Authored]
     public Texture? Texture
@@ -13,7 +13,7 @@ public class RawImage : Graphic, ILayoutElement
     }
 
     [Authored]
-    public Rect UvRect
+    public Rect Crop
     {
         get;
         set => SetShape(ref field, value);
@@ -21,9 +21,9 @@ public class RawImage : Graphic, ILayoutElement
 
     public override Texture? MainTexture => Texture.OrNull();
 
-    private protected override Vector2? NativeSize => MainTexture?.Size * UvRect.Size;
+    private protected override Vector2? NativeSize => MainTexture?.Size * Crop.Size;
 
     public LayoutSize GetLayoutSize(Axis axis) => new(-1, NativeSize?.Along(axis) ?? -1);
 
-    protected override void PopulateMesh(MeshBuilder builder) => builder.AddQuad(RectTransform.Rect, Color, UvRect);
+    protected override void PopulateMesh(MeshBuilder builder) => builder.AddQuad(RectTransform.Rect, Color, Crop);
 }

@@ -27,7 +27,7 @@ public class Shadow : MeshEffect
         set => SetLook(ref field, value);
     } = true;
 
-    public override void ModifyMesh(MeshBuilder mesh) => AddCopies(mesh, [Vector2.One]);
+    public override void Alter(MeshBuilder mesh) => AddCopies(mesh, [Vector2.One]);
 
     private protected void AddCopies(MeshBuilder mesh, ReadOnlySpan<Vector2> directions)
     {
@@ -45,6 +45,6 @@ public class Shadow : MeshEffect
 /// <summary>A shadow towards each of the four corners. A <see cref="Text"/> has a crisper outline of its own.</summary>
 public class Outline : Shadow
 {
-    public override void ModifyMesh(MeshBuilder mesh) =>
+    public override void Alter(MeshBuilder mesh) =>
         AddCopies(mesh, [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)]);
 }

@@ -1,7 +1,7 @@
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>Sizes its rectangle to what the text, image or layout group on the same object asks for.</summary>
-public class ContentSizeFitter : LayoutWidget, ILayoutController
+public class ContentSizeFitter : LayoutWidget, IArranger
 {
     [Authored]
     public FitMode HorizontalFit

@@ -8,7 +8,7 @@ public static class Layout
 {
     private static readonly PerWorld<Backlog> backlog = new(() => new());
 
-    public static void MarkForRebuild(RectTransform? rect)
+    public static void Invalidate(RectTransform? rect)
     {
         if (!rect.Exists() || backlog.Value.IsWorking)
             return;
@@ -16,7 +16,7 @@ public static class Layout
             rect.Parent is RectTransform parent && parent.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true }
         )
             rect = parent;
-        if (rect.GetComponent<ILayoutController>() is not null && !backlog.Value.Roots.Contains(rect))
+        if (rect.GetComponent<IArranger>() is not null && !backlog.Value.Roots.Contains(rect))
             backlog.Value.Roots.Add(rect);
     }
 
@@ -48,7 +48,7 @@ public static class Layout
         var (wish, stated) = (LayoutSize.Unset, LayoutSize.Unset);
         var components = rect.SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is ILayoutElement element and Component { Enabled: true })
+            if (components[i] is IAsksForRoom element and Component { Enabled: true })
             {
                 var size = element.GetLayoutSize(axis);
                 if (element is LayoutElement)
@@ -72,7 +72,7 @@ public static class Layout
         {
             var root = roots[^1];
             roots.RemoveAt(roots.Count - 1);
-            if (root.Exists() && root.SceneObject.ActiveInHierarchy)
+            if (root.Exists() && root.SceneObject.IsActive)
                 Rebuild(root);
         }
     }
@@ -82,7 +82,7 @@ public static class Layout
     private static void Measure(RectTransform rect, Axis axis)
     {
         foreach (var child in rect.Children)
-            if (child is RectTransform { SceneObject.ActiveSelf: true } below)
+            if (child is RectTransform { SceneObject.IsSwitchedOn: true } below)
                 Measure(below, axis);
         if (rect.GetComponent<LayoutGroup>() is { Enabled: true } group)
             group.Measure(axis);
@@ -93,12 +93,12 @@ public static class Layout
         // A fitter settles the object's own size before a group shares it out.
         var components = rect.SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is ILayoutController fitter and Component { Enabled: true } and not LayoutGroup)
+            if (components[i] is IArranger fitter and Component { Enabled: true } and not LayoutGroup)
                 fitter.Arrange(axis);
         if (rect.GetComponent<LayoutGroup>() is { Enabled: true } group)
             group.Arrange(axis);
         foreach (var child in rect.Children)
-            if (child is RectTransform { SceneObject.ActiveSelf: true } below)
+            if (child is RectTransform { SceneObject.IsSwitchedOn: true } below)
                 Arrange(below, axis);
     }
 

@@ -1,7 +1,7 @@
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>States the size that an object asks of a layout, or takes it out of the layout.</summary>
-public class LayoutElement : LayoutWidget, ILayoutElement
+public class LayoutElement : LayoutWidget, IAsksForRoom
 {
     [Authored]
     public bool IgnoreLayout

@@ -1,7 +1,7 @@
 namespace Kiroa.Engine.Widgets;
 
 /// <summary>The base of components that place their object's children.</summary>
-public abstract class LayoutGroup : LayoutWidget, ILayoutElement, ILayoutController
+public abstract class LayoutGroup : LayoutWidget, IAsksForRoom, IArranger
 {
     private readonly LayoutSize[] sizes = [LayoutSize.Unset, LayoutSize.Unset];
 
@@ -28,7 +28,7 @@ public abstract class LayoutGroup : LayoutWidget, ILayoutElement, ILayoutControl
     {
         Items.Clear();
         foreach (var child in Transform.Children)
-            if (child is RectTransform { SceneObject.ActiveSelf: true } item)
+            if (child is RectTransform { SceneObject.IsSwitchedOn: true } item)
                 if (item.GetComponent<LayoutElement>() is not { Enabled: true, IgnoreLayout: true })
                     Items.Add(item);
         var (content, padding) = (MeasureItems(axis), Padding.Total.Along(axis));

@@ -8,8 +8,8 @@ public abstract class LayoutWidget : Widget
     protected override void OnEnable()
     {
         base.OnEnable();
-        SetLayoutDirty();
+        InvalidateLayout();
     }
 
-    protected override void OnDisable() => SetLayoutDirty();
+    protected override void OnDisable() => InvalidateLayout();
 }

@@ -31,7 +31,7 @@ internal static class WidgetRaycaster
             if (Canvas.Continues(node.Children[i]) && Find(node.Children[i], groups, point, camera) is { } found)
                 return found;
         return
-            groups.BlocksRaycasts
+            groups.StopsPointer
             && node.GetComponent<Graphic>() is { Enabled: true, RaycastTarget: true } graphic
             && graphic.RectTransform.ContainsScreenPoint(point, camera)
             ? graphic

@@ -7,7 +7,7 @@ namespace Kiroa.Engine.Widgets;
 /// Shows text, with letters drawn for the window's own pixels. Its mesh has four vertices for every character, markup
 /// and spaces included; the outline and the drop are added after the mesh effects, and so follow them.
 /// </summary>
-public class Text : Graphic, ILayoutElement
+public class Text : Graphic, IAsksForRoom
 {
     private const float Slant = 0.2f;
 
@@ -164,7 +164,7 @@ public class Text : Graphic, ILayoutElement
         characters.AddRange(value);
         text = null;
         SetVerticesDirty();
-        SetLayoutDirty();
+        InvalidateLayout();
         return true;
     }
 

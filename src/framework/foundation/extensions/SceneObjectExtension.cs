@@ -20,13 +20,13 @@ public static class SceneObjectExtension
 
     public static void SetActiveAndNotifyChildren(this SceneObject obj, bool active)
     {
-        if (obj.ActiveSelf == active)
+        if (obj.IsSwitchedOn == active)
             return;
         obj.BroadcastMessage(active ? "OnParentBeingActivated" : "OnParentBeingDeactivated", obj);
         obj.SetActive(active);
     }
 
-    public static bool IsActive(this SceneObject obj) => obj.ActiveInHierarchy;
+    public static bool IsActive(this SceneObject obj) => obj.IsActive;
 
     /// <summary>Visits the object and all below it, inactive ones included.</summary>
     public static void ForEach(this SceneObject obj, SceneObjectDelegate callback)

@@ -9,13 +9,13 @@ public class AnimationStateBehaviourStub
 
     public virtual void OnStateExit(Animator animator) { }
 
-    public virtual void OnStateIK(Animator animator) { }
+    public virtual void OnStateInverseKinematics(Animator animator) { }
 
     public virtual void OnStateMachineEnter(Animator animator) { }
 
     public virtual void OnStateMachineExit(Animator animator) { }
 
-    public virtual void OnStateMove(Animator animator) { }
+    public virtual void OnStateRootMotion(Animator animator) { }
 
     public virtual void OnStateUpdate(Animator animator) { }
 }

@@ -52,7 +52,7 @@ public class Instantiate : AbstractSceneObjectBehaviour
         }
     }
 
-    public override void OnStateIK(Animator animator)
+    public override void OnStateInverseKinematics(Animator animator)
     {
         if (useLimb)
             instance

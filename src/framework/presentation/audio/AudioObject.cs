@@ -94,10 +94,10 @@ public sealed class AudioObject : DataAsset, IReadsContent
             _ => category,
         };
 
-    public AudioRolloffMode RolloffMode => Attributes.rolloffMode;
+    public RolloffShape RolloffMode => Attributes.rolloffMode;
     public float MinDistance => Attributes.minDistance;
     public float MaxDistance => Attributes.maxDistance;
-    public AudioVelocityUpdateMode VelocityUpdateMode => Attributes.velocityUpdateMode;
+    public SpeedSampling VelocityUpdateMode => Attributes.velocityUpdateMode;
     public float DopplerLevel => Attributes.dopplerLevel;
     public bool BypassReverbZones => Attributes.bypassReverbZones;
     public bool BypassEffects => Attributes.bypassEffects;
@@ -110,13 +110,13 @@ public sealed class AudioObject : DataAsset, IReadsContent
     public float SpatialBlend => Attributes.panLevelCustomCurve.Evaluate(0);
     public float ReverbZoneMix => Attributes.reverbZoneMixCustomCurve.Evaluate(0);
 
-    public Curve? GetCustomCurve(AudioSourceCurveType type) =>
+    public Curve? GetCustomCurve(DistanceCurve type) =>
         type switch
         {
-            AudioSourceCurveType.CustomRolloff => Attributes.rolloffCustomCurve,
-            AudioSourceCurveType.SpatialBlend => Attributes.panLevelCustomCurve,
-            AudioSourceCurveType.ReverbZoneMix => Attributes.reverbZoneMixCustomCurve,
-            AudioSourceCurveType.Spread => Attributes.spreadCustomCurve,
+            DistanceCurve.CustomRolloff => Attributes.rolloffCustomCurve,
+            DistanceCurve.SpatialBlend => Attributes.panLevelCustomCurve,
+            DistanceCurve.ReverbZoneMix => Attributes.reverbZoneMixCustomCurve,
+            DistanceCurve.Spread => Attributes.spreadCustomCurve,
             _ => null,
         };
 

@@ -51,7 +51,7 @@ public sealed class AudioObjectComponent : AbstractPlayer<AudioObjectComponent>
         set => Source.Acoustics.MaxDistance = value;
     }
 
-    public AudioRolloffMode RolloffMode
+    public RolloffShape RolloffMode
     {
         get => Source.Acoustics.RolloffMode;
         set => Source.Acoustics.RolloffMode = value;
@@ -99,7 +99,7 @@ public sealed class AudioObjectComponent : AbstractPlayer<AudioObjectComponent>
         set => Source.IgnoreListenerVolume = value;
     }
 
-    public AudioVelocityUpdateMode VelocityUpdateMode
+    public SpeedSampling VelocityUpdateMode
     {
         get => Source.Acoustics.VelocityUpdateMode;
         set => Source.Acoustics.VelocityUpdateMode = value;
@@ -123,7 +123,7 @@ public sealed class AudioObjectComponent : AbstractPlayer<AudioObjectComponent>
         set => Source.Acoustics.Spread = Curve.Constant(value);
     }
 
-    public void SetCustomCurve(AudioSourceCurveType type, Curve curve) => Source.Acoustics.SetCustomCurve(type, curve);
+    public void SetCustomCurve(DistanceCurve type, Curve curve) => Source.Acoustics.SetCustomCurve(type, curve);
 
     /// <summary>Starts a sound, and reports when it has run out or been stopped.</summary>
     public void Play(AudioObject audioObject, Action<AudioObjectComponent>? onCompleted = null)
@@ -244,7 +244,7 @@ public sealed class AudioObjectComponent : AbstractPlayer<AudioObjectComponent>
         Source.Time = turn.IsOpening ? (clip.clip?.Length ?? 0) * sound.RandomStartSample.RandomRange() : 0;
 
         var delay = clip.delay + sound.Delay + clip.randomDelay.RandomRange();
-        Source.PlayDelayed(delay);
+        Source.PlayAfter(delay);
         if (turn.IsOpening && clip.fadeIn > 0)
         {
             fade = 0;

@@ -7,10 +7,10 @@ namespace Kiroa.Audio;
 [Authored]
 public sealed class SourceAttributes
 {
-    public AudioRolloffMode rolloffMode;
+    public RolloffShape rolloffMode;
     public float minDistance = 1;
     public float maxDistance = 500;
-    public AudioVelocityUpdateMode velocityUpdateMode;
+    public SpeedSampling velocityUpdateMode;
     public float dopplerLevel = 1;
 
     // These three and the reverb-zone mix reach the source, but the mixer has no effects for them to act on.

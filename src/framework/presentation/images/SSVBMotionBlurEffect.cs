@@ -92,7 +92,7 @@ public sealed class SSVBMotionBlurEffect : Component, IImageEffect
         camera.Transform.SetParent(Transform, keepWorldPlacement: false);
         (camera.ClearMode, camera.Background) = (ClearMode.SolidColor, Color.Clear);
         (camera.CullingMask, camera.Enabled) = (MotionBlurLayers, false);
-        camera.SetReplacementShader(Shader.Find("Hidden/MotionBlur/SSVBMotionBlurVelocity"), Shader.KindTag);
+        camera.ReplaceShaders(Shader.Find("Hidden/MotionBlur/SSVBMotionBlurVelocity"), Shader.KindTag);
         return camera;
     }
 

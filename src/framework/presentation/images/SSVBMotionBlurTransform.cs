@@ -29,7 +29,7 @@ public sealed class SSVBMotionBlurTransform : CachedComponent, IBeforeDrawn
                 bone.Rotation,
                 Vector3.One
             ),
-            MeshRenderer { IsPartOfStaticBatch: true } => Matrix4x4.Identity,
+            MeshRenderer { IsBatched: true } => Matrix4x4.Identity,
             _ => Matrix4x4.Placement(Transform.Position, Transform.Rotation, calculateScale()),
         };
 

@@ -216,11 +216,11 @@ public sealed class ReflectionFx : CachedComponent
             Quaternion.LookRotation(Vector3.Reflect(eye.Forward, normal), up)
         );
 
-        mirrored.SetReplacementShader(replacementShader.OrNull(), Shader.KindTag);
-        Graphics.InvertCulling = true;
+        mirrored.ReplaceShaders(replacementShader.OrNull(), Shader.KindTag);
+        Graphics.FlipsWinding = true;
         mirrored.Render();
-        Graphics.InvertCulling = false;
-        mirrored.SetReplacementShader(null);
+        Graphics.FlipsWinding = false;
+        mirrored.ReplaceShaders(null);
     }
 
     /// <summary>The surface's plane, facing the eye; where a collider of its layer is under the eye, that one's.</summary>

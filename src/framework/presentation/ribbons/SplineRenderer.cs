@@ -149,7 +149,7 @@ public sealed class SplineRenderer : CachedComponent
     public sealed class CatmullRomSolver : CatmullRomSpline
     {
         public CatmullRomSolver(IReadOnlyList<Vector3> nodes)
-            : base(nodes) => BuildPath();
+            : base(nodes) => Measure();
 
         public float Length => PathLength;
 

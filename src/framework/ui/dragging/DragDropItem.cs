@@ -44,7 +44,7 @@ public class DragDropItem : Draggable<DragDropItem>
         var isAdopted = data?.Hovered.Exists(hovered => hovered.GetComponent<DragDropContainer>() is not null) ?? false;
         if (!isAdopted)
             Transform.SetParent(parent);
-        parent.OrNull()?.GetComponentInParent<LayoutGroup>()?.SetLayoutDirty();
+        parent.OrNull()?.GetComponentInParent<LayoutGroup>()?.InvalidateLayout();
         graphic?.RaycastTarget = true;
     }
 }

@@ -60,7 +60,7 @@ public class ColorEffect : MeshEffect
         Graphic?.SetVerticesDirty();
     }
 
-    public override void ModifyMesh(MeshBuilder mesh) => ApplyColorEffect(mesh.Vertices);
+    public override void Alter(MeshBuilder mesh) => ApplyColorEffect(mesh.Vertices);
 
     internal static Color32 Combine(Color32 under, Color32 over, Mode mode) =>
         mode switch

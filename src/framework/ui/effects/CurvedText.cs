@@ -20,7 +20,7 @@ public class CurvedText : MeshEffect
     [Authored]
     private bool alignAlongCurve = true;
 
-    public override void ModifyMesh(MeshBuilder mesh)
+    public override void Alter(MeshBuilder mesh)
     {
         if (local)
         {

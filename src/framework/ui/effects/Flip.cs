@@ -25,7 +25,7 @@ public class Flip : MeshEffect
         (vertex1.Uv1, vertex2.Uv1) = (vertex2.Uv1, vertex1.Uv1);
     }
 
-    public override void ModifyMesh(MeshBuilder mesh)
+    public override void Alter(MeshBuilder mesh)
     {
         for (var i = 0; i < mesh.GroupCount; i++)
         {

@@ -49,7 +49,7 @@ public class Gradient : MeshEffect
     [Authored, HideInNormalInspector]
     public ColorRamp VerticalGradient { get; private set; } = new();
 
-    public override void ModifyMesh(MeshBuilder mesh)
+    public override void Alter(MeshBuilder mesh)
     {
         mesh.GetTriangles(uiVertices);
         if (global)

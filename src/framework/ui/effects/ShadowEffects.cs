@@ -71,7 +71,7 @@ public class AdvancedShadow : AbstractShadowCopies
 
     protected override float AlphaFactor => alphaFactor;
 
-    public override void ModifyMesh(MeshBuilder mesh) => AddCopiesAt(mesh, EffectDistance);
+    public override void Alter(MeshBuilder mesh) => AddCopiesAt(mesh, EffectDistance);
 }
 
 /// <summary>An outline that can be rounder, and can be drawn around itself again.</summary>
@@ -90,7 +90,7 @@ public class AdvancedOutline : AbstractShadowCopies
 
     protected override float AlphaFactor => alphaFactor;
 
-    public override void ModifyMesh(MeshBuilder mesh)
+    public override void Alter(MeshBuilder mesh)
     {
         for (var i = 0; i < iterations; i++)
             OutlineIteration(mesh);
@@ -106,7 +106,7 @@ public class AdvancedOutline : AbstractShadowCopies
 /// <summary>An outline of eight copies.</summary>
 public class NicerOutline : AbstractShadowCopies
 {
-    public override void ModifyMesh(MeshBuilder mesh) =>
+    public override void Alter(MeshBuilder mesh) =>
         AddOutline(mesh, EffectDistance * SizeFactor, EffectDistance * SizeFactor);
 
     public void ApplyShadow(List<WidgetVertex> list, Color32 color, int start, int end, float x, float y)

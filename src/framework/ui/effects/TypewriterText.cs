@@ -35,7 +35,7 @@ public class TypewriterText : MeshEffect
     /// <summary>Sets the seconds that have passed, for the next time that the mesh is built.</summary>
     public void SetProgress(float progress) => currentProgress = progress;
 
-    public override void ModifyMesh(MeshBuilder mesh)
+    public override void Alter(MeshBuilder mesh)
     {
         var visible = currentProgress < 0 ? mesh.GroupCount : Scalar.FloorToInt(currentProgress / secondsPerLetter);
         for (var letter = 0; letter < mesh.GroupCount; letter++)

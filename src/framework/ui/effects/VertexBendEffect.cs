@@ -23,7 +23,7 @@ public class VertexBendEffect : MeshEffect
     [Authored]
     private bool keepBaseLine;
 
-    public override void ModifyMesh(MeshBuilder mesh)
+    public override void Alter(MeshBuilder mesh)
     {
         for (var i = 0; i < (keepCharacter ? mesh.GroupCount : mesh.VertexCount); i++)
         {

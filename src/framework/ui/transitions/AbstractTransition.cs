@@ -180,7 +180,7 @@ public abstract class AbstractTransition : CachedComponent, IReset
             onStart?.Invoke(this);
         };
         tween.OnComplete = () => onComplete?.Invoke(this);
-        tween.GoToAndPlay(tween.Elapsed, skipDelay: false);
+        tween.PlayFrom(tween.Elapsed, skipDelay: false);
     }
 
     private Action<AbstractTransition>? WithColliderOffUntil(Action<AbstractTransition>? onComplete)
@@ -197,7 +197,7 @@ public abstract class AbstractTransition : CachedComponent, IReset
         var wasAwaited = IsAwaitedByList && CurrentTween.IsPlaying;
         CurrentTween.Pause();
         var window = GetComponentInParent<ITransitionContainer>(includeInactive: true) as Component;
-        if (wasAwaited && window is not { SceneObject.ActiveInHierarchy: false })
+        if (wasAwaited && window is not { SceneObject.IsActive: false })
             CurrentTween.OnComplete?.Invoke();
     }
 }

@@ -55,7 +55,7 @@ public class HyperLinkText : AdvancedText, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData data)
     {
-        if (!RectTransform.ScreenPointToLocalPoint(data.Position, data.PressCamera, out var point))
+        if (!RectTransform.TryProject(data.Position, data.PressCamera, out var point))
             return;
         if (hyperlinkInfos.Find(link => link.boxes.Exists(box => box.Contains(point))) is not { } tapped)
             return;

@@ -36,7 +36,7 @@ public abstract class AbstractModalDialog<T> : ComponentSingleton<T>, ITransitio
     public SceneObject Object => SceneObject;
     public bool IsPending { get; private set; }
     public bool IsHiding { get; private set; } = true;
-    public virtual bool IsActive => SceneObject.ActiveInHierarchy;
+    public virtual bool IsActive => SceneObject.IsActive;
     public virtual bool UseBackButton => enableBackButton;
 
     /// <summary>Whether the current menu makes way while the dialog is shown.</summary>

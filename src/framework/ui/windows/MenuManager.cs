@@ -73,7 +73,7 @@ public class MenuManager : ComponentSingleton<MenuManager>
     {
         IsPendingTransition = true;
         var previous = CurrentMenu;
-        if (previous is { SceneObject.ActiveSelf: true } && previous == menu)
+        if (previous is { SceneObject.IsSwitchedOn: true } && previous == menu)
         {
             Conclude(onCompleted);
             return;

@@ -33,9 +33,9 @@ public sealed class LifeHeartRenderer : IPoolObject
         for (var i = 0; i < heartImages.Count; i++)
         {
             var (heart, isFull) = (heartImages[i], i < newLifes);
-            if (isFull && !heart.SceneObject.ActiveSelf)
+            if (isFull && !heart.SceneObject.IsSwitchedOn)
                 PlayLifeGainedEffect(heart);
-            else if (!isFull && heart.SceneObject.ActiveSelf)
+            else if (!isFull && heart.SceneObject.IsSwitchedOn)
                 PlayLifeLostEffect(heart);
             heart.SceneObject.SetActive(isFull);
         }

@@ -52,7 +52,7 @@ public sealed class GetRandomPosition : AbstractDinosaurAction
     {
         var (reach, areas) = (maxDistance.Value, NavAgent?.AreaMask ?? NavMesh.AllAreas);
         for (var i = 0; i < int.Max(maxIterations.Value, 1); i++)
-            if (NavMesh.SamplePosition(origin + Rng.InsideUnitSphere * reach, out var hit, reach, areas))
+            if (NavMesh.SamplePosition(origin + Rng.PointInBall * reach, out var hit, reach, areas))
                 return hit.Position;
         return null;
     }

@@ -78,9 +78,9 @@ public sealed class SceneObjectExtensionTests : TestWorld
     {
         public List<string> Heard { get; } = [];
 
-        private void OnParentBeingActivated(SceneObject root) => Heard.Add($"{root.Name} on, was {root.ActiveSelf}");
+        private void OnParentBeingActivated(SceneObject root) => Heard.Add($"{root.Name} on, was {root.IsSwitchedOn}");
 
-        private void OnParentBeingDeactivated(SceneObject root) => Heard.Add($"{root.Name} off, was {root.ActiveSelf}");
+        private void OnParentBeingDeactivated(SceneObject root) => Heard.Add($"{root.Name} off, was {root.IsSwitchedOn}");
 
         private void OnParentBeingDestroyed(SceneObject root) => Heard.Add($"{root.Name} destroyed");
     }

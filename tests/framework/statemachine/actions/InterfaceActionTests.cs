@@ -25,7 +25,7 @@ public sealed class InterfaceActionTests : GraphWorld
         RunUntil(() => machine.GetBool("Trigger"));
         Assert.Equal(
             shown,
-            string.Concat(Manager.Menus.Values.Where(menu => menu.SceneObject.ActiveSelf).Select(menu => menu.Name))
+            string.Concat(Manager.Menus.Values.Where(menu => menu.SceneObject.IsSwitchedOn).Select(menu => menu.Name))
         );
     }
 

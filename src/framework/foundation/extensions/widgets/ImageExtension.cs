@@ -7,7 +7,7 @@ public static class ImageExtension
 {
     public static void MakePixelPerfect(this Image image, bool keepScale = false)
     {
-        image.SetNativeSize();
+        image.TakePictureSize();
         if (keepScale && EvenSize(image) is { } size)
             image.RectTransform.SizeDelta = size;
     }

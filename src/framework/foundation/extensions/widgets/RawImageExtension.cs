@@ -8,7 +8,7 @@ public static class RawImageExtension
 {
     public static void MakePixelPerfect(this RawImage image, bool keepScale = false)
     {
-        image.SetNativeSize();
+        image.TakePictureSize();
         if (keepScale && EvenSize(image) is { } size)
             image.RectTransform.SizeDelta = size;
     }

@@ -28,14 +28,14 @@ public static class RectTransformExtension
     public static void GetActivateChilds(this RectTransform rect, List<RectTransform> children)
     {
         foreach (var child in rect.Children)
-            if (child is RectTransform { SceneObject.ActiveInHierarchy: true } active)
+            if (child is RectTransform { SceneObject.IsActive: true } active)
                 children.Add(active);
     }
 
     public static Rect GetWorldRect(this RectTransform rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
+        rect.GetCorners(corners);
         return Rect.Between(corners[0].XY, corners[2].XY);
     }
 }

@@ -44,11 +44,11 @@ public sealed class Wander : AbstractNavAgentAction
         );
 
     private Vector3 LegOnwards(NavAgent agent) =>
-        (agent.Transform.Forward + Rng.InsideUnitSphere * turnRate.Value).Normalized * wanderDistance.Value;
+        (agent.Transform.Forward + Rng.PointInBall * turnRate.Value).Normalized * wanderDistance.Value;
 
     private Vector3 LegPastStart(NavAgent agent)
     {
-        var leg = startPosition.Value + Rng.InsideUnitSphere * Rng.Range(1, agent.Radius) - agent.Transform.Position;
+        var leg = startPosition.Value + Rng.PointInBall * Rng.Range(1, agent.Radius) - agent.Transform.Position;
         return leg.Length() < wanderDistance.Value ? leg.Normalized * wanderDistance.Value : leg;
     }
 }

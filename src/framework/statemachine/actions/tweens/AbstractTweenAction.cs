@@ -51,7 +51,7 @@ public abstract class AbstractTweenAction : LibraryAction
     protected sealed override void Act()
     {
         CurrentTween.OnComplete = () => finishedTrigger.Value = true;
-        CurrentTween.GoToAndPlay(0, skipDelay: false);
+        CurrentTween.PlayFrom(0, skipDelay: false);
     }
 
     protected abstract Tween CreateTween();

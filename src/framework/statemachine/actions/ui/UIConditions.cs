@@ -44,7 +44,7 @@ public sealed class IsMenuActive : AbstractMenuCondition
 
     public override bool Validate() =>
         Manager?.GetMenu(menuName).OrNull() is not { } menu
-        || !menu.IsPending && menu.SceneObject.ActiveInHierarchy == active.Value;
+        || !menu.IsPending && menu.SceneObject.IsActive == active.Value;
 }
 
 /// <summary>Never holds while the dialog is coming or going, and always when there is no such dialog.</summary>
@@ -58,7 +58,7 @@ public sealed class IsDialogActive : AbstractDialogCondition
         || (
             dialogInstance is { } dialog
                 ? dialog is not IWindow { IsPending: true } && dialog.IsHiding != active
-                : dialogSceneObject.ActiveInHierarchy == active
+                : dialogSceneObject.IsActive == active
         );
 }
 

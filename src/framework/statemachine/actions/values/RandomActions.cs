@@ -13,11 +13,11 @@ public abstract class RandomPoint(Func<Vector2> draw) : ResultAction<Vector2>
     protected sealed override Vector2 Compute() => draw() * radius.Value;
 }
 
-public sealed class InsideCircle() : RandomPoint(() => Rng.InsideUnitCircle);
+public sealed class InsideCircle() : RandomPoint(() => Rng.PointInDisc);
 
-public sealed class InsideSphere() : RandomPoint(() => Rng.InsideUnitSphere.XY);
+public sealed class InsideSphere() : RandomPoint(() => Rng.PointInBall.XY);
 
-public sealed class OnSphere() : RandomPoint(() => Rng.OnUnitSphere.XY);
+public sealed class OnSphere() : RandomPoint(() => Rng.PointOnSphere.XY);
 
 /// <summary>Draws a number from <c>min</c> to <c>max</c>, which a float can reach and a whole number cannot.</summary>
 public abstract class RandomRange<T>(Func<T, T, T> draw) : StoreAction<T>

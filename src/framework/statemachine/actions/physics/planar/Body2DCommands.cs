@@ -30,7 +30,7 @@ public sealed class SetCenterOfMass : AbstractPhysicsBody2DAction
 public sealed class SetCollisionDetectionMode : AbstractPhysicsBody2DAction
 {
     [Authored]
-    private CollisionDetectionMode2D collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+    private Sweeping2D collisionDetectionMode = Sweeping2D.Continuous;
 
     protected override void Act(PhysicsBody2D body) => body.CollisionDetectionMode = collisionDetectionMode;
 }

@@ -190,7 +190,7 @@ public sealed class Distance : AbstractPhysicsBody2DAction
 public sealed class OverlapCollider : AbstractPhysicsBody2DAction
 {
     [Authored]
-    private ContactFilter2D contactFilter;
+    private QueryFilter2D contactFilter;
 
     [Authored, Output]
     private FloatParameter numOverlaps = float.PositiveInfinity;

@@ -115,7 +115,7 @@ public abstract class CapsuleQuery : CastQuery
     private FloatParameter radius = new();
 
     [Authored]
-    private CapsuleDirection2D capsuleDirection;
+    private CapsuleAxis2D capsuleDirection;
 
     [Authored]
     private FloatParameter angle = new();

@@ -92,7 +92,7 @@ public sealed class OverlapCapsule : VolumeQuery
     private Vector2Parameter size = new();
 
     [Authored]
-    private CapsuleDirection2D capsuleDirection;
+    private CapsuleAxis2D capsuleDirection;
 
     [Authored]
     private FloatParameter angle = new();
@@ -128,7 +128,7 @@ public sealed class OverlapPoint : RepeatableAction
     private Vector2Parameter point = new();
 
     [Authored]
-    private ContactFilter2D contactFilter;
+    private QueryFilter2D contactFilter;
 
     [Authored, Output]
     private InstanceParameter colliders = new();
@@ -160,7 +160,7 @@ public abstract class ColliderQuery : TargetAction<Collider2D>
 public sealed class OverlapCollider : ColliderQuery
 {
     [Authored]
-    private ContactFilter2D contactFilter;
+    private QueryFilter2D contactFilter;
 
     [Authored, Output]
     private InstanceParameter colliders = new();

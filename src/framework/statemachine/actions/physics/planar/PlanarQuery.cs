@@ -14,7 +14,7 @@ public abstract class PlanarQuery : RepeatableAction
     private FloatParameter minDepth = float.NegativeInfinity;
 
     protected virtual float MaxDepth => float.PositiveInfinity;
-    protected ContactFilter2D Filter => ContactFilter2D.Of(layerMask, minDepth.Value, MaxDepth);
+    protected QueryFilter2D Filter => QueryFilter2D.Of(layerMask, minDepth.Value, MaxDepth);
 }
 
 /// <summary>A question about the colliders in a piece of the plane, up to the depth <c>maxDepth</c>.</summary>

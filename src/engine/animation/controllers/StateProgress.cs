@@ -4,7 +4,7 @@ namespace Kiroa.Engine.Animation;
 /// <param name="FullPathHash">The hash of the layer's, the groups' and the state's names, joined by dots: "Base.Idle".</param>
 /// <param name="NormalizedTime">The cycles played: 1 is the end, and a loop counts on.</param>
 /// <param name="Clip">The clip with the greatest weight, if the state plays any.</param>
-public readonly record struct AnimatorStateInfo(
+public readonly record struct StateProgress(
     string? Name,
     int FullPathHash,
     float NormalizedTime,

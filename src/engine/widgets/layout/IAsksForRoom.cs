@@ -8,13 +8,13 @@ public readonly record struct LayoutSize(float Min, float Preferred, float Flexi
 }
 
 /// <summary>A component that has a say in how large its object should be.</summary>
-public interface ILayoutElement
+public interface IAsksForRoom
 {
     LayoutSize GetLayoutSize(Axis axis);
 }
 
 /// <summary>A component that places its own rectangle or those of its children.</summary>
-public interface ILayoutController
+public interface IArranger
 {
     /// <summary>Runs from the root downwards, horizontally first.</summary>
     void Arrange(Axis axis);

@@ -2,7 +2,7 @@ namespace Kiroa.Engine.Physics;
 
 /// <summary>Says which 2D colliders a query finds. The default finds every solid one.</summary>
 [Authored]
-public record struct ContactFilter2D
+public record struct QueryFilter2D
 {
     public bool UseTriggers { get; set; }
     public bool UseLayerMask { get; set; }
@@ -27,14 +27,14 @@ public record struct ContactFilter2D
         };
 
     /// <summary>The colliders on some layers and at some depths, with triggers as the physics settings say.</summary>
-    public static ContactFilter2D Of(
+    public static QueryFilter2D Of(
         LayerMask layers,
         float minDepth = float.NegativeInfinity,
         float maxDepth = float.PositiveInfinity
     ) =>
         new()
         {
-            UseTriggers = PhysicsSettings.Current.QueriesHitTriggers,
+            UseTriggers = PhysicsSettings.Current.QueriesFindTriggers,
             UseLayerMask = true,
             LayerMask = layers,
             UseDepth = true,

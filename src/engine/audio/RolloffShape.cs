@@ -1,7 +1,7 @@
 namespace Kiroa.Engine.Audio;
 
 /// <summary>How a sound gets quieter between its minimum and its maximum distance.</summary>
-public enum AudioRolloffMode
+public enum RolloffShape
 {
     /// <summary>Half as loud at twice the distance, and no quieter beyond the maximum.</summary>
     Logarithmic,
@@ -12,7 +12,7 @@ public enum AudioRolloffMode
 }
 
 /// <summary>A setting of a source that can follow a curve over the distance, where 1 is the maximum distance.</summary>
-public enum AudioSourceCurveType
+public enum DistanceCurve
 {
     CustomRolloff,
     SpatialBlend,
@@ -21,7 +21,7 @@ public enum AudioSourceCurveType
 }
 
 /// <summary>When a source's speed is measured. It matters in slow motion, where not every frame has a physics step.</summary>
-public enum AudioVelocityUpdateMode
+public enum SpeedSampling
 {
     /// <summary>As <see cref="Dynamic"/>.</summary>
     Auto,
