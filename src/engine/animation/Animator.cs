@@ -163,8 +163,6 @@ public sealed class Animator : AnimationPlayer
 
     public bool IsInTransition(int layer = 0) => LayerAt(layer) is { IsInTransition: true };
 
-    public float GetLayerWeight(int layer) => LayerAt(layer)?.Weight ?? 0;
-
     public void SetLayerWeight(int layer, float weight) =>
         LayerAt(layer)?.Weight = weight > 0 ? MathF.Min(weight, 1) : 0;
 

@@ -87,7 +87,7 @@ public sealed class RoutineHandle
                 (other.followers ??= []).Add(this);
                 break;
             case Wait wait:
-                deadline = NowFor(wait) + wait.Duration - Tolerance;
+                deadline = World.Current.Clock.Now + wait.Duration - Tolerance;
                 break;
         }
         return false;
@@ -101,15 +101,12 @@ public sealed class RoutineHandle
             && World.Current.Clock.Frame > yieldFrame
             && awaited switch
             {
-                Wait wait => wait.Condition?.Invoke() ?? !(NowFor(wait) < deadline),
+                Wait wait => wait.Condition?.Invoke() ?? !(World.Current.Clock.Now < deadline),
                 RoutineHandle other => other.IsDone,
                 IWaitable operation => operation.IsDone,
                 _ => true,
             };
     }
-
-    private static double NowFor(Wait wait) =>
-        wait.IsUnscaled ? World.Current.Clock.UnscaledNow : World.Current.Clock.Now;
 
     private void Fail(Exception error)
     {

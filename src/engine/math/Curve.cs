@@ -18,9 +18,6 @@ public sealed class Curve(params IEnumerable<CurveKey> keys)
         return new(new(startTime, startValue, slope, slope), new(endTime, endValue, slope, slope));
     }
 
-    public static Curve EaseInOut(float startTime, float startValue, float endTime, float endValue) =>
-        new(new(startTime, startValue), new(endTime, endValue));
-
     /// <summary>A smooth curve through (time, value) points in order of time, which never swings beyond them.</summary>
     public static Curve Through(IReadOnlyList<Vector2> points)
     {

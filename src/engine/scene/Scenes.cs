@@ -41,10 +41,6 @@ public static class Scenes
     public static Operation? LoadAsync(string name, SceneLoadMode mode = SceneLoadMode.Single) =>
         FindAsset(name) is { } asset ? Operation.NextFrame(() => Open(asset, mode)) : null;
 
-    /// <summary>Unloads a scene at the start of the next frame. Null when it is not loaded, or is the only one.</summary>
-    public static Operation? UnloadAsync(string name) =>
-        Get(name) is { } scene && Loaded.Count > 1 ? Operation.NextFrame(() => Close(scene)) : null;
-
     public static T? Find<T>(bool includeInactive = false)
         where T : class => FindAll<T>(includeInactive).FirstOrDefault();
 

@@ -117,9 +117,6 @@ public sealed class Camera : Component
 
     public void RemoveCommandList(CameraEvent when, CommandList commands) => CommandLists.Remove((when, commands));
 
-    /// <summary>Lets <see cref="WorldToCamera"/> and <see cref="Projection"/> follow the camera again.</summary>
-    public void ResetMatrices() => (worldToCamera, projection) = (null, null);
-
     /// <summary>With a tag, only what has the replacement's value for that tag is drawn. Null ends the replacement.</summary>
     public void ReplaceShaders(Shader? shader, string tag = "") =>
         (ReplacementShader, ReplacementTag) = (shader, tag);

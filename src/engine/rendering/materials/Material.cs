@@ -78,8 +78,6 @@ public sealed class Material : DataAsset
 
     public Vector4 GetVector(string name) => Get(name).Vector;
 
-    public Matrix4x4 GetMatrix(string name) => Get(name).Matrix;
-
     public Texture? GetTexture(string name) => Get(name).Texture.OrNull();
 
     public Vector2 GetTextureScale(string name) => GetTiling(name).AsVector2();
