@@ -339,9 +339,9 @@ public sealed class DrawingTests : DrawnWorld
             Light: {}
             ParticleSystem: { loop: true, emissionRate: 60, lifetime: 0.1, sizeOverLife: [0, 1] }
             children:
-              Ground: { extends: models/rock, position: [0, -2, 0], StaticBatch: {} }
+              Ground: { extends: models/knoll, position: [0, -2, 0], StaticBatch: {} }
               Rex: { extends: models/tyrannosaurus-rex, Projector: {} }
-              Palm: { extends: models/palm, copies: [[2, 0, 0], [4, 0, 0]] }
+              Tent: { extends: models/tent, copies: [[2, 0, 0], [4, 0, 0]] }
             """
         );
         Step(10);

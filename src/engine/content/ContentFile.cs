@@ -16,7 +16,7 @@ public sealed class ContentFile
 
     public ContentLibrary Library { get; }
 
-    /// <summary>Below the content folder, with forward slashes: <c>art/models/palm.glb</c>.</summary>
+    /// <summary>Below the content folder, with forward slashes: <c>art/models/camp/tent.glb</c>.</summary>
     public string Path { get; }
 
     /// <summary>The path without its extension, which names the file in a reference.</summary>

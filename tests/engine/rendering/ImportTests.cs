@@ -5,29 +5,6 @@ namespace Kiroa.Engine.Tests.Rendering;
 public sealed class ImportTests() : TestWorld(shippedContent: true)
 {
     [Fact]
-    public void A_model_arrives_as_it_was_sculpted_with_its_faces_outwards()
-    {
-        var fence = Resources.Require<Mesh>("models/fence");
-
-        Assert.InRange(fence.Bounds.Max.X, 1.9f, 2.2f);
-        for (var i = 0; i < fence.Indices.Length; i += 3)
-        {
-            var (a, b, c) = (
-                fence.Vertices[fence.Indices[i]],
-                fence.Vertices[fence.Indices[i + 1]],
-                fence.Vertices[fence.Indices[i + 2]]
-            );
-            Assert.True(
-                Vector3.Dot(
-                    Vector3.Cross(b.Position - a.Position, c.Position - a.Position),
-                    a.Normal + b.Normal + c.Normal
-                ) >= 0
-            );
-        }
-        Assert.Contains(new(0xe0, 0xaa, 0x6a), fence.Vertices.ToArray().Select(vertex => vertex.Color));
-    }
-
-    [Fact]
     public void Near_and_far_nodes_become_one_renderer_and_a_clones_skin_follows_its_own_bones()
     {
         var rex = Spawn("extends: models/tyrannosaurus-rex");
@@ -53,7 +30,7 @@ public sealed class ImportTests() : TestWorld(shippedContent: true)
     }
 
     [Theory]
-    [InlineData("art/models/scenery/palm.glb")]
+    [InlineData("art/models/camp/tent.glb")]
     [InlineData("art/pictures/icon.png")]
     public void A_file_that_was_cut_short_is_an_error_that_names_it(string original)
     {

@@ -1,6 +1,4 @@
 using System.Xml.Linq;
-using Avalonia.Platform;
-
 namespace Wendrel.Art.Pictures;
 
 /// <summary>Makes the interface atlas, the pictures too large for it, the particle textures and the typeface.</summary>
@@ -34,7 +32,7 @@ public sealed class PictureWorkshop : Workshop
 
     private static void CopyTypeface(Stream stream)
     {
-        using var font = new StandardAssetLoader().Open(new("avares://Avalonia.Fonts.Inter/Assets/Inter-Bold.ttf"));
+        using var font = Typeface.Open();
         font.CopyTo(stream);
     }
 }

@@ -1,21 +1,8 @@
 namespace Wendrel.Art.Scenery;
 
-/// <summary>Stone, small and large.</summary>
+/// <summary>The landmark of the island.</summary>
 public static class Land
 {
-    public static Shape Rock(int triangles)
-    {
-        Colour stone = 0x9b96a6;
-        return new Clay(
-            Limb(V(-0.2f, 0.3f, 0), 0.62f, V(0.1f, 0.55f, 0.05f), 0.5f, stone),
-            Blob(V(0.65f, 0.12f, -0.15f), 0.38f, stone, blend: 0.06f),
-            Blob(V(-0.55f, 0.05f, 0.5f), 0.26f, stone, blend: 0.06f)
-        )
-            .Skin(triangles)
-            .Roughened(0.08f, 0.5f)
-            .Faded(0xd3ccc6, 0.2f, 1.1f);
-    }
-
     public static Shape Volcano()
     {
         static float Ridges(Vector3 point) => Sin(float.RadiansToDegrees(MathF.Atan2(point.X, point.Z)) * 9);

@@ -68,9 +68,6 @@ public static class Fittings
         Cone(from, radius * 0.6f, to, radius, Steel, 12)
         + Disc(to + Unit(to - from) * 0.005f, to - from, radius * 0.7f, Rubber);
 
-    public static Shape Rod(Vector3 from, Vector3 to, float radius, Colour colour, int sides = 6) =>
-        Tube(Through(from, to), radius, colour, 1, sides);
-
     /// <summary>A chair whose top is at <paramref name="seat"/>, and a steering wheel where its driver's hands are.</summary>
     public static Shape Cockpit(Vector3 seat, Colour cushion) =>
         (

@@ -25,7 +25,7 @@ internal sealed class Picture : Verb
         )
     {
         scene = AddOption<string?>("--scene", "A scene's name.", null);
-        template = AddOption<string?>("--template", "A template or model, such as models/palm.", null);
+        template = AddOption<string?>("--template", "A template or model, such as models/tent.", null);
         output = AddOption(new Option<string>("--out") { Description = "The PNG file to write.", Required = true });
         frames = AddOption("--frames", "How many frames to run first.", 2);
         from = AddOption(new Option<Vector3?>("--camera") { HelpName = "x,y,z", CustomParser = ParsePoint });

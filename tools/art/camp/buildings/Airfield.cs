@@ -22,7 +22,7 @@ public static class Airfield
     {
         const float floor = 5;
         var side =
-            Rod(V(1.5f, 0, 1.5f), V(1.1f, floor + 2, 1.1f), 0.16f, Wood)
+            Rod(V(1.5f, 0, 1.5f), V(1.1f, floor + 2, 1.1f), 0.16f, Wood, 5)
             + Rod(V(1.45f, 0.6f, 1.45f), V(-1.35f, 2.7f, 1.35f), 0.08f, PaleWood, 4)
             + Rod(V(-1.35f, 2.7f, 1.35f), V(1.2f, floor - 0.2f, 1.2f), 0.08f, PaleWood, 4)
             + Block(V(0, floor, 1.45f), V(3, 0.75f, 0.12f), Teal)
@@ -60,7 +60,7 @@ public static class Airfield
     }
 
     private static Shape Windsock() =>
-        Rod(-Up, Up * 2.6f, 0.06f, Cream)
+        Rod(-Up, Up * 2.6f, 0.06f, Cream, 5)
         + Many(
                 4,
                 i =>

@@ -15,7 +15,7 @@ public static class Funfair
     {
         static Vector3 Hook(int car) => hub + V(Sin(360f * car / Cars), Cos(360f * car / Cars), 0) * Radius;
         var stand =
-            Many(2, i => Rod(V(2.3f, 0, 2 * i - 0.9f), hub + V(0, 0, 1.3f * i - 0.8f), 0.17f, Cream).BothSides())
+            Many(2, i => Rod(V(2.3f, 0, 2 * i - 0.9f), hub + V(0, 0, 1.3f * i - 0.8f), 0.17f, Cream, 5).BothSides())
             + Block(default, V(5.4f, 0.35f, 2.8f), Purple, 0.12f);
         var wheel =
             Ring(hub, Front, Radius, 0.14f, Red, 24, 4)

@@ -24,7 +24,7 @@ public static class Fences
     public static Shape Rails(Vector3 from, Vector3 to, int number) =>
         Post(from, 1.05f, 0.16f, Wood)
         + Ball(from + Up * 1.08f, 0.2f, Blue, 6)
-        + Many(2, i => Rod(from + Up * (0.35f + 0.4f * i), to + Up * (0.35f + 0.4f * i), 0.085f, PaleWood));
+        + Many(2, i => Rod(from + Up * (0.35f + 0.4f * i), to + Up * (0.35f + 0.4f * i), 0.085f, PaleWood, 5));
 
     public static Shape Ropes(Vector3 from, Vector3 to, int number) =>
         Post(from, 1.1f, 0.2f, Wood)

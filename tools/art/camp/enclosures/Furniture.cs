@@ -72,13 +72,13 @@ public static class Furniture
     {
         var hurdle =
             Post(V(0.8f, 0, 0), 0.9f, 0.08f, Cream).BothSides()
-            + Rod(V(-0.8f, 0.65f, 0), V(0.8f, 0.65f, 0), 0.08f, Red)
+            + Rod(V(-0.8f, 0.65f, 0), V(0.8f, 0.65f, 0), 0.08f, Red, 5)
                 .Banded(Cream, v => MathF.Abs(v.X + 0.8f), 0.55f, 1.05f);
         var canes = Many(
             5,
             i =>
                 (
-                    Rod(default, V(0, 2.6f + Chance(i), 0), 0.08f, 0xb5d44a)
+                    Rod(default, V(0, 2.6f + Chance(i), 0), 0.08f, 0xb5d44a, 5)
                     + Nature.BroadLeaves(0xb6e84e).Scaled(0.6f).At(0, 2.5f + Chance(i), 0)
                 )
                     .Turned(9)

@@ -8,10 +8,6 @@ public static class Carpentry
     public static readonly Vector3 Up = Vector3.UnitY;
     public static readonly Vector3 Front = -Vector3.UnitZ;
 
-    /// <summary>A rod whose ends are hidden in something else.</summary>
-    public static Shape Rod(Vector3 from, Vector3 to, float radius, Colour colour, int sides = 5) =>
-        Tube(Through(from, to), radius, colour, 1, sides);
-
     public static Shape Post(Vector3 foot, float height, float radius, Colour colour, int sides = 6) =>
         Lathe([(radius, 0), (radius, height - radius * 0.5f), (0, height)], colour, sides)
             .Faded(colour.Darker(0.3f), height, 0)
@@ -129,7 +125,7 @@ public static class Carpentry
 
     /// <summary>A pole with a pennant that flutters.</summary>
     public static Shape Flag(Vector3 foot, float height, Colour colour, float length = 1.2f) =>
-        Rod(foot, foot + Up * height, 0.055f, Cream)
+        Rod(foot, foot + Up * height, 0.055f, Cream, 5)
         + Ball(foot + Up * height, 0.12f, Yellow, 6)
         + Sheet(4, 1, (u, v) => V(u, (v - 0.5f) * 0.55f * (1 - 0.9f * u) - 0.35f, 0.08f * Wave(u)) * length, colour)
             .Sunlit(1)

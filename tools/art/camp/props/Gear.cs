@@ -92,7 +92,7 @@ public static class Gear
 
     public static Shape Parasol(Colour colour) =>
         (
-            Rod(default, V(0, 2.2f, 0), 0.05f, Cream)
+            Rod(default, V(0, 2.2f, 0), 0.05f, Cream, 5)
             + Striped([(1.35f, 1.7f), (1.3f, 1.87f), (0.7f, 2.25f), (0, 2.4f)], colour, Cream, 10).TwoSided()
         ).Turned(roll: 9);
 

@@ -10,10 +10,9 @@ public sealed class Clay(params IEnumerable<Lump> parts)
         get
         {
             static Vector3 Margin(Lump lump) => lump.Squash * lump.Radius + new Vector3(lump.Blend);
-            var solid = lumps.Where(lump => !lump.IsHollow).ToList();
             return (
-                solid.Select(lump => Vector3.Min(lump.From, lump.To) - Margin(lump)).Aggregate(Vector3.Min),
-                solid.Select(lump => Vector3.Max(lump.From, lump.To) + Margin(lump)).Aggregate(Vector3.Max)
+                lumps.Select(lump => Vector3.Min(lump.From, lump.To) - Margin(lump)).Aggregate(Vector3.Min),
+                lumps.Select(lump => Vector3.Max(lump.From, lump.To) + Margin(lump)).Aggregate(Vector3.Max)
             );
         }
     }
@@ -103,9 +102,7 @@ public sealed class Clay(params IEnumerable<Lump> parts)
     {
         var distance = 1e3f;
         foreach (var lump in lumps)
-            distance = lump.IsHollow
-                ? -Melt(-distance, lump.Distance(point), lump.Blend)
-                : Melt(distance, lump.Distance(point), lump.Blend);
+            distance = Melt(distance, lump.Distance(point), lump.Blend);
         return distance;
     }
 
@@ -133,8 +130,8 @@ public sealed class Clay(params IEnumerable<Lump> parts)
         var (nearest, distance) = (lumps[0], 1e3f);
         foreach (var lump in lumps)
         {
-            var own = lump.IsHollow ? -lump.Distance(point) : lump.Distance(point);
-            if (lump.IsHollow ? own > distance : own < distance)
+            var own = lump.Distance(point);
+            if (own < distance)
                 (nearest, distance) = (lump, own);
         }
         return nearest;
@@ -144,7 +141,7 @@ public sealed class Clay(params IEnumerable<Lump> parts)
     private Binding Bind(Vector3 point)
     {
         var boned = lumps
-            .Where(lump => lump is { Bone: not null, IsHollow: false })
+            .Where(lump => lump.Bone is not null)
             .Select(lump => (Lump: lump, Distance: lump.Distance(point)))
             .ToList();
         if (boned.Count == 0)

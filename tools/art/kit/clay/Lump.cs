@@ -9,14 +9,9 @@ public sealed record Lump(Vector3 From, float FromRadius, Vector3 To, float ToRa
     /// <summary>Stretches the lump's thickness along each axis.</summary>
     public Vector3 Squash { get; init; } = Vector3.One;
 
-    /// <summary>Whether the lump is scooped out of those before it, leaving its colour in the hollow.</summary>
-    public bool IsHollow { get; init; }
-
     public float Radius => MathF.Max(FromRadius, ToRadius);
 
     public Lump Squashed(float x, float y, float z) => this with { Squash = V(x, y, z) };
-
-    public Lump Scooped() => this with { IsHollow = true };
 
     public Lump Mirrored() =>
         this with

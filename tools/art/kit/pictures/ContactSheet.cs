@@ -29,7 +29,7 @@ public static class ContactSheet
         var size = Width / columns;
         using var page = new SKBitmap(Width, size * ((shots.Count + columns - 1) / columns));
         using var canvas = new SKCanvas(page);
-        using var font = new SKFont(SKTypeface.FromStream(OpenTypeface()), 14);
+        using var font = new SKFont(SKTypeface.FromStream(Typeface.Open()), 14);
         using var ink = new SKPaint();
         canvas.Clear(new SKColor(0xffcfe8e0));
         var pictures = shots.AsParallel().AsOrdered().Select(shot => Photograph.Take(shot.Shape, shot.View, size));
@@ -43,11 +43,6 @@ public static class ContactSheet
         using var file = File.Create(path);
         page.Encode(file, SKEncodedImageFormat.Png, 100);
     }
-
-    private static Stream OpenTypeface() =>
-        new Avalonia.Platform.StandardAssetLoader().Open(
-            new Uri("avares://Avalonia.Fonts.Inter/Assets/Inter-Bold.ttf")
-        );
 
     private static IEnumerable<Shot> Sides(string name, Model model)
     {

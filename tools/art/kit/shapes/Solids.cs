@@ -170,6 +170,10 @@ public static class Solids
     public static Shape Tube(Func<float, Vector3> path, float radius, Colour colour, int steps = 8, int sides = 6) =>
         Tube(path, _ => radius, colour, steps, sides);
 
+    /// <summary>A straight tube, whose open ends are hidden in something else.</summary>
+    public static Shape Rod(Vector3 from, Vector3 to, float radius, Colour colour, int sides = 6) =>
+        Tube(Through(from, to), radius, colour, 1, sides);
+
     /// <summary>An outline in x and y, made <paramref name="depth"/> thick about z = 0: a sign, a star, a fin.</summary>
     public static Shape Extrusion(
         IReadOnlyList<(float X, float Y)> outline,

@@ -1,4 +1,4 @@
-namespace Wendrel.Art.Camp;
+namespace Wendrel.Art.Kit;
 
 /// <summary>Makes the close-up version of a coarse shape.</summary>
 public static class Rounding
