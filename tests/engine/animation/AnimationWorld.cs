@@ -27,9 +27,6 @@ public abstract class AnimationWorld() : TestWorld(shippedContent: true)
     protected static float X(Component owner) => owner.Transform.Find("Root/Box")!.LocalPosition.X;
 
     protected static string Heard(Component owner) => string.Join(' ', owner.GetComponent<Ear>()!.Words);
-
-    protected static void Near(Vector3 expected, Vector3 actual, float within = 2e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected {expected}, but it is {actual}");
 }
 
 /// <summary>Notes the clips' events, and has fields for clips to key.</summary>

@@ -124,8 +124,8 @@ public sealed class AnimatorTests : AnimationWorld
         Run(2.9f);
         Assert.Equal("stroll stroll", Heard(animator));
         Run(0.1f);
-        Near(new(2 * metres, 0, 0), animator.Transform.Position);
-        Near(new(2 * metres / 3, 0, 0), animator.Velocity);
+        Assert.Near(new(2 * metres, 0, 0), animator.Transform.Position);
+        Assert.Near(new(2 * metres / 3, 0, 0), animator.Velocity);
     }
 
     [Fact]

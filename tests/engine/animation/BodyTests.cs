@@ -25,24 +25,24 @@ public sealed class BodyTests : AnimationWorld
             puppeteer.Pull = () =>
                 (arm.Position, arm.PositionWeight, arm.Rotation, arm.RotationWeight) = (goal, 1, turn, 1);
             Step();
-            Near(goal, hand.Position);
-            Near(side, ((elbow.Position - shoulder.Position) with { Z = 0 }).Normalized);
+            Assert.Near(goal, hand.Position);
+            Assert.Near(side, ((elbow.Position - shoulder.Position) with { Z = 0 }).Normalized);
             Assert.True(turn.Approximately(hand.Rotation));
         }
 
         arm.HintWeight = 0;
         puppeteer.Pull = () => (arm.Position, arm.PositionWeight) = (goal, 0.5f);
         Step(5);
-        Near((rest + goal) / 2, hand.Position);
+        Assert.Near((rest + goal) / 2, hand.Position);
 
         puppeteer.Pull = () => (arm.Position, arm.PositionWeight) = (shoulder.Position + Vector3.Up * 9, 1);
         Step();
-        Near(Vector3.Up, (elbow.Position - shoulder.Position).Normalized);
-        Near(Vector3.Up, (hand.Position - elbow.Position).Normalized);
+        Assert.Near(Vector3.Up, (elbow.Position - shoulder.Position).Normalized);
+        Assert.Near(Vector3.Up, (hand.Position - elbow.Position).Normalized);
 
         puppeteer.Pull = null;
         Step();
-        Near(rest, hand.Position);
+        Assert.Near(rest, hand.Position);
     }
 
     [Theory]
@@ -80,8 +80,8 @@ public sealed class BodyTests : AnimationWorld
                 body.Position + Vector3.Down * 0.1f
             );
         Step(3);
-        Near(hips + Vector3.Down * 0.1f, body[BodyBone.Hips]!.Position);
-        Near(spot, body[BodyBone.FootLeft]!.Position);
+        Assert.Near(hips + Vector3.Down * 0.1f, body[BodyBone.Hips]!.Position);
+        Assert.Near(spot, body[BodyBone.FootLeft]!.Position);
         Assert.True(knee.Position.Z > kneeAtRest.Z + 0.05f);
         // The other foot has sunk with the hips, and so bears the body.
         Assert.Equal(1, body.PivotWeight);
@@ -112,7 +112,7 @@ public sealed class BodyTests : AnimationWorld
         targeting.SetTarget(BodyPart.LeftFoot, 0.75f);
         var foreseen = targeting.TargetPosition;
         Step(frames * 3 / 4 - 1);
-        Near(foreseen, foot.Position);
+        Assert.Near(foreseen, foot.Position);
         Assert.Equal(animator.GetState().Length * 0.75f * 60, animator.Transform.EulerAngles.Y, 0.1f);
 
         Step(frames / 4);
@@ -122,10 +122,10 @@ public sealed class BodyTests : AnimationWorld
         {
             var before = animator.Transform.Position;
             Step();
-            Near(before, animator.Transform.Position, within: frame < frames / 4 ? 0.03f : 0.2f);
+            Assert.Near(before, animator.Transform.Position, within: frame < frames / 4 ? 0.03f : 0.2f);
         }
-        Near(stone with { Y = height }, foot.Position);
-        Near(Vector3.Forward, foot.Forward);
+        Assert.Near(stone with { Y = height }, foot.Position);
+        Assert.Near(Vector3.Forward, foot.Forward);
         Step();
         Assert.False(targeting.IsMatching);
     }

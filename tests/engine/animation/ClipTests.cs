@@ -25,14 +25,14 @@ public sealed class ClipTests : AnimationWorld
         var (disc, ear) = (coin.Transform.Find("Holder/Coin")!, coin.GetComponent<Ear>()!);
 
         Run(0.5f);
-        Near(new(0, 90, 0), disc.LocalEulerAngles);
-        Near(new(5, 0.5f, 0), disc.LocalPosition);
-        Near(new(6), disc.LocalScale);
-        Near(new(2, 0.5f, 0), new(ear.loudness, ear.Glow.R, ear.Glow.G));
+        Assert.Near(new(0, 90, 0), disc.LocalEulerAngles);
+        Assert.Near(new(5, 0.5f, 0), disc.LocalPosition);
+        Assert.Near(new(6), disc.LocalScale);
+        Assert.Near(new(2, 0.5f, 0), new(ear.loudness, ear.Glow.R, ear.Glow.G));
         Assert.True(disc.Children[0].SceneObject.IsSwitchedOn);
 
         Run(1);
-        Near(new(0, 270, 0), disc.LocalEulerAngles);
+        Assert.Near(new(0, 270, 0), disc.LocalEulerAngles);
         Assert.False(disc.Children[0].SceneObject.IsSwitchedOn);
         Assert.Equal(0, Allocated(() => Step(150)));
     }
@@ -79,7 +79,7 @@ public sealed class ClipTests : AnimationWorld
 
         var model = Spawn("extends: dinosaurs/triceratops");
         walk.Pose(model, walk.Length * 0.9f);
-        Near(default, model.Transform.Find("Root")!.LocalPosition);
+        Assert.Near(default, model.Transform.Find("Root")!.LocalPosition);
     }
 
     [Theory]

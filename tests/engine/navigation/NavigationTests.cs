@@ -14,12 +14,12 @@ public sealed class NavigationTests : TestWorld
 
         Assert.True(agent.SetDestination(new(4, 0, 1)));
 
-        Near([new(-4, 0, 1), new(-1, 0, 4), new(1, 0, 4), new(4, 0, 1)], agent.Path.Corners);
+        Assert.Near([new(-4, 0, 1), new(-1, 0, 4), new(1, 0, 4), new(4, 0, 1)], agent.Path.Corners);
         Assert.Equal(2 + 6 * MathF.Sqrt(2), agent.RemainingDistance, 1e-3f);
         Assert.Equal(0, Allocated(() => Step(30)));
         RunUntil(() => !agent.HasPath, 3);
         Run(0.5f);
-        Near([new(4, 0, 1)], [agent.Transform.Position], 0.05f);
+        Assert.Near([new(4, 0, 1)], [agent.Transform.Position], 0.05f);
         Assert.Equal((0, NavPathStatus.Complete), (agent.RemainingDistance, agent.PathStatus));
     }
 
@@ -29,19 +29,19 @@ public sealed class NavigationTests : TestWorld
         var agent = AgentOn(Paddock, new(-4, 0, 1));
 
         Assert.True(NavMesh.SamplePosition(new(13, 4, 2), out var hit, 5.1f));
-        Near([new(10, 0, 2)], [hit.Position]);
+        Assert.Near([new(10, 0, 2)], [hit.Position]);
         Assert.Equal(5, hit.Distance, 1e-3f);
         Assert.False(NavMesh.SamplePosition(new(13, 4, 2), out _, 4.9f));
         Assert.False(NavMesh.SamplePosition(default, out _, areaMask: 2));
 
         Assert.True(agent.Raycast(new(2, 0, -1), out hit));
-        Near([new(-1, 0, 0), Vector3.Left], [hit.Position, hit.Normal]);
+        Assert.Near([new(-1, 0, 0), Vector3.Left], [hit.Position, hit.Normal]);
         Assert.False(agent.Raycast(new(0, 0, 9), out _));
         Assert.True(agent.FindClosestEdge(out hit));
-        Near([new(-1, 0, 1)], [hit.Position]);
+        Assert.Near([new(-1, 0, 1)], [hit.Position]);
 
         agent.Move(new(5, 0, -2));
-        Near([new(-1, 0, -1)], [agent.Transform.Position]);
+        Assert.Near([new(-1, 0, -1)], [agent.Transform.Position]);
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class NavigationTests : TestWorld
         Assert.True(agent.SamplePathPosition(~8, 5, out var hit));
         Assert.Equal((3, 8), (MathF.Round(hit.Distance, 3), hit.Mask));
         Assert.False(agent.SamplePathPosition(~8, 2, out hit));
-        Near([new(-2, 0, 1)], [hit.Position]);
+        Assert.Near([new(-2, 0, 1)], [hit.Position]);
 
         // The way round is 2.49 longer, so two units of mud are worth it up to a cost of 2.24.
         NavMesh.SetAreaCost(3, 2.1f);
@@ -80,7 +80,7 @@ public sealed class NavigationTests : TestWorld
         var agent = AgentOn(Islands, new(-6, 0, 1));
         agent.SetDestination(new(6, 0, 1));
         Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
-        Near([new(-2, 0, 1)], [agent.Destination]);
+        Assert.Near([new(-2, 0, 1)], [agent.Destination]);
 
         Spawn("NavLink: { start: [-2, 0, 0], end: [2, 0, 0], type: JumpAcross, bidirectional: false }");
         agent.AutoTraverseOffMeshLink = false;
@@ -88,11 +88,11 @@ public sealed class NavigationTests : TestWorld
         Run(1);
         var link = agent.CurrentOffMeshLinkData;
         Assert.Equal(NavLinkType.JumpAcross, link.Type);
-        Near([new(-2, 0, 0), new(2, 0, 0)], [agent.Transform.Position, link.End], 0.1f);
+        Assert.Near([new(-2, 0, 0), new(2, 0, 0)], [agent.Transform.Position, link.End], 0.1f);
 
         agent.CompleteOffMeshLink();
         RunUntil(() => !agent.HasPath);
-        Near([new(6, 0, 1)], [agent.Transform.Position], 0.1f);
+        Assert.Near([new(6, 0, 1)], [agent.Transform.Position], 0.1f);
         agent.SetDestination(new(-6, 0, 1));
         Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
 
@@ -102,7 +102,7 @@ public sealed class NavigationTests : TestWorld
         RunUntil(() => agent.IsOnOffMeshLink);
         agent.ActivateCurrentOffMeshLink(false);
         RunUntil(() => !agent.HasPath);
-        Near([new(6, 0, 0)], [agent.Transform.Position], 0.1f);
+        Assert.Near([new(6, 0, 0)], [agent.Transform.Position], 0.1f);
         agent.Warp(new(-6, 0, 0));
         agent.SetDestination(new(6, 0, 0));
         Assert.Equal(NavPathStatus.Partial, agent.PathStatus);
@@ -120,7 +120,7 @@ public sealed class NavigationTests : TestWorld
         agent.IsStopped = false;
         Run(8);
         Assert.InRange(agent.RemainingDistance, 1.8f, 2);
-        Near([Vector3.Right], [agent.Transform.Forward]);
+        Assert.Near([Vector3.Right], [agent.Transform.Forward]);
 
         agent.Transform.Position = new(50, 0, 0);
         Assert.False(agent.IsOnNavMesh || agent.SetDestination(default));
@@ -208,7 +208,4 @@ public sealed class NavigationTests : TestWorld
         Spawn($"NavSurface:\n  {surface}");
         return Load<SceneObject>($"NavAgent: {{ {settings} }}").Clone(null, position).GetComponent<NavAgent>()!;
     }
-
-    private static void Near(Vector3[] expected, IReadOnlyList<Vector3> actual, float tolerance = 1e-3f) =>
-        Assert.Equal(expected, actual, (a, b) => Vector3.Distance(a, b) <= tolerance);
 }

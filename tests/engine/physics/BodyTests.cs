@@ -13,8 +13,8 @@ public sealed class BodyTests : PhysicsWorld
         Run(1);
 
         // Sixty steps, each as fast as it ends: 10 × (1 + 2 + … + 60) / 60².
-        Near(new Vector3(0, -5.0833f, 0), body.Transform.Position);
-        Near(new Vector3(0, -10, 0), body.Velocity);
+        Assert.Near(new Vector3(0, -5.0833f, 0), body.Transform.Position);
+        Assert.Near(new Vector3(0, -10, 0), body.Velocity);
     }
 
     [Theory]
@@ -31,7 +31,7 @@ public sealed class BodyTests : PhysicsWorld
         body.AddForce(new(float.NaN), mode);
         Step(3);
 
-        Near(Vector3.Right * speed, body.Velocity);
+        Assert.Near(Vector3.Right * speed, body.Velocity);
     }
 
     [Fact]
@@ -41,12 +41,12 @@ public sealed class BodyTests : PhysicsWorld
 
         // A cube of side 1 and mass 6 has a moment of 1.
         body.AddForceAtPosition(new(0, 0, 3), new(-0.5f, 0, 0), ForceMode.Impulse);
-        Near(new Vector3(0, 1.5f, 0), body.AngularVelocity);
-        Near(new Vector3(0, 0, 2), body.GetPointVelocity(Vector3.Left));
+        Assert.Near(new Vector3(0, 1.5f, 0), body.AngularVelocity);
+        Assert.Near(new Vector3(0, 0, 2), body.GetPointVelocity(Vector3.Left));
         Run(1);
 
         Assert.Equal(1.5f * Scalar.RadiansToDegrees, body.Transform.EulerAngles.Y, 0.1f);
-        Near(new Vector3(0, 0, 0.5f), body.Position);
+        Assert.Near(new Vector3(0, 0, 0.5f), body.Position);
     }
 
     [Fact]
@@ -59,19 +59,19 @@ public sealed class BodyTests : PhysicsWorld
 
         body.SetDensity(6);
         Assert.Equal(12, body.Mass, 1e-3f);
-        Near(new Vector3(1, 1, 0), body.CenterOfMass);
+        Assert.Near(new Vector3(1, 1, 0), body.CenterOfMass);
 
         // Each cube has 1 about its own middle, and 6 × 2 more about the axes across the line that joins them.
         var (moments, axes) = (body.InertiaTensor, body.InertiaTensorRotation);
         var along = moments.X < moments.Y ? Vector3.Right : Vector3.Up;
-        Near(new Vector3(26) - 24 * along, moments);
+        Assert.Near(new Vector3(26) - 24 * along, moments);
         Assert.Equal(1, MathF.Abs(Vector3.Dot(axes * along, new Vector3(1, 1, 0).Normalized)), 1e-3f);
 
         body.InertiaTensor = new(4);
         body.AddTorque(Vector3.Up, ForceMode.Impulse);
-        Near(Vector3.Up / 4, body.AngularVelocity);
+        Assert.Near(Vector3.Up / 4, body.AngularVelocity);
         body.ResetInertiaTensor();
-        Near(moments, body.InertiaTensor);
+        Assert.Near(moments, body.InertiaTensor);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class BodyTests : PhysicsWorld
         body.AddExplosionForce(8, new(-3.5f, 0, 0), radius: 4, mode: ForceMode.Impulse);
         body.AddExplosionForce(8, new(0, 9, 0), radius: 4, mode: ForceMode.Impulse);
 
-        Near(new Vector3(2, 0, 0), body.Velocity);
+        Assert.Near(new Vector3(2, 0, 0), body.Velocity);
     }
 
     [Fact]
@@ -96,8 +96,8 @@ public sealed class BodyTests : PhysicsWorld
         Run(1);
 
         // 10 / (1 + 1/60)⁶⁰
-        Near(new Vector3(3.7092f, 0, 3.7092f), body.Velocity);
-        Near(new Vector3(0, 7, 0), body.AngularVelocity);
+        Assert.Near(new Vector3(3.7092f, 0, 3.7092f), body.Velocity);
+        Assert.Near(new Vector3(0, 7, 0), body.AngularVelocity);
         Assert.Equal(0, body.Position.Y);
     }
 
@@ -110,7 +110,7 @@ public sealed class BodyTests : PhysicsWorld
         RunUntil(() => box.IsSleeping);
         Step(5);
         Assert.True(box.IsSleeping);
-        Near(new Vector3(0, 0.5f, 0), box.Transform.Position, 0.03f);
+        Assert.Near(new Vector3(0, 0.5f, 0), box.Transform.Position, 0.03f);
         Assert.Equal(["CollisionEnter"], box.GetComponent<ContactLog>()!.Lines);
 
         floor.Enabled = false;
@@ -148,7 +148,7 @@ public sealed class BodyTests : PhysicsWorld
 
         // v² / 2μg, with μ = 0.3.
         Assert.Equal(6.12f, box.Position.X, 0.2f);
-        Near(new Vector3(0, 4, 0), ball.Velocity, 0.05f);
+        Assert.Near(new Vector3(0, 4, 0), ball.Velocity, 0.05f);
     }
 
     [Theory]
@@ -178,8 +178,8 @@ public sealed class BodyTests : PhysicsWorld
             Step();
         }
 
-        Near(Vector3.Right, pusher.Transform.Position);
-        Near(new Vector3(3, 0, 0), crate.Velocity, 0.1f);
+        Assert.Near(Vector3.Right, pusher.Transform.Position);
+        Assert.Near(new Vector3(3, 0, 0), crate.Velocity, 0.1f);
     }
 
     [Fact]

@@ -22,8 +22,8 @@ public sealed class CastTests : PhysicsWorld
 
         Assert.Same(collider, hit.Collider);
         Assert.Equal(distance, hit.Distance, 1e-3f);
-        Near(new Vector3(0, 0, distance), hit.Point);
-        Near(new Vector3(x, 0, z), hit.Normal);
+        Assert.Near(new Vector3(0, 0, distance), hit.Point);
+        Assert.Near(new Vector3(x, 0, z), hit.Normal);
         Assert.False(PhysicsScene.Raycast(ahead, out hit, distance - 0.01f));
         Assert.Equal(default, hit);
     }
@@ -43,8 +43,8 @@ public sealed class CastTests : PhysicsWorld
         {
             Assert.True(PhysicsScene.Cast(volume, Vector3.Forward * 3, out var hit));
             Assert.Equal(distance, hit.Distance, 1e-3f);
-            Near(new Vector2(x, 10), hit.Point.XZ);
-            Near(Vector3.Back, hit.Normal);
+            Assert.Near(new Vector2(x, 10), hit.Point.XZ);
+            Assert.Near(Vector3.Back, hit.Normal);
         }
     }
 
@@ -82,9 +82,9 @@ public sealed class CastTests : PhysicsWorld
         Assert.False(PhysicsScene.Check(Volume.Box(corner, new(0.48f), Quaternion.Identity)));
         Assert.True(PhysicsScene.Check(Volume.Box(corner, new(0.5f), Quaternion.Identity)));
         Assert.True(PhysicsScene.Check(Volume.Capsule(corner, corner + Vector3.Up, 0.7f)));
-        Near(new Vector3(0.7071f, 0, 0.7071f), diamond.ClosestPoint(corner));
-        Near(new Vector3(9, 0, 1), diamond.ClosestPoint(corner, new(10, 0, 0), Quaternion.Identity));
-        Near(new Vector3(0.1f), diamond.ClosestPoint(new(0.1f)));
+        Assert.Near(new Vector3(0.7071f, 0, 0.7071f), diamond.ClosestPoint(corner));
+        Assert.Near(new Vector3(9, 0, 1), diamond.ClosestPoint(corner, new(10, 0, 0), Quaternion.Identity));
+        Assert.Near(new Vector3(0.1f), diamond.ClosestPoint(new(0.1f)));
     }
 
     [Fact]
@@ -98,8 +98,8 @@ public sealed class CastTests : PhysicsWorld
 
         Assert.True(PhysicsScene.Linecast(new(15.5f, 4, 0.5f), new(15.5f, 0, 0.5f), out var hit));
         Assert.Equal((3, 15), (hit.Distance, hit.FaceIndex));
-        Near(new Vector2(0.775f, 0.25f), hit.TextureCoordinate);
-        Near(Vector3.Up, hit.Normal);
+        Assert.Near(new Vector2(0.775f, 0.25f), hit.TextureCoordinate);
+        Assert.Near(Vector3.Up, hit.Normal);
 
         var ball = Put<PhysicsBody>(
             new(1, 1.5f, 1),
@@ -108,7 +108,7 @@ public sealed class CastTests : PhysicsWorld
         ball.Velocity = new(7, 0, 0);
         Run(2);
         // Friction leaves a ball that starts without spin five sevenths of its speed.
-        Near(new Vector3(5, 0, 0), ball.Velocity, 0.15f);
+        Assert.Near(new Vector3(5, 0, 0), ball.Velocity, 0.15f);
         Assert.Equal(1.5f, ball.Position.Y, 0.02f);
 
         static Vertex Corner(float x, float z) => new(new(x, 0, z), Color.White, new(x / 10, z), Vector3.Up);

@@ -123,9 +123,9 @@ public sealed class ContactTests : PhysicsWorld
         Assert.Equal(["CollisionEnter"], wall.Lines);
         Assert.Equal(2, wall.Stays);
         Assert.Same(wall.SceneObject, vehicle.FirstCollision.SceneObject);
-        Near(Vector3.Back, vehicle.FirstCollision.Normal);
-        Near(Vector3.Forward, wall.FirstCollision.Normal);
-        Near(new Vector3(0, 0, 66), wall.FirstCollision.RelativeVelocity, 0.01f);
+        Assert.Near(Vector3.Back, vehicle.FirstCollision.Normal);
+        Assert.Near(Vector3.Forward, wall.FirstCollision.Normal);
+        Assert.Near(new Vector3(0, 0, 66), wall.FirstCollision.RelativeVelocity, 0.01f);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class JointTests : TestWorld
         }
 
         Assert.Equal(limit, Quaternion.Angle(Quaternion.Identity, limb.Rotation), tolerance: 2f);
-        Assert.True(Vector3.Distance(new(0, 5, 0), limb.Position) < 0.01f);
+        Assert.Near(new(0, 5, 0), limb.Position, 0.01f);
     }
 
     [Theory]

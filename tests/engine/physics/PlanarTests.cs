@@ -15,13 +15,13 @@ public sealed class PlanarTests : PhysicsWorld
 
         RunUntil(() => body.IsSleeping);
 
-        Near(new Vector3(0, 0.5f, 7), body.Transform.Position, 0.03f);
+        Assert.Near(new Vector3(0, 0.5f, 7), body.Transform.Position, 0.03f);
         Assert.Equal(["Collision2DEnter"], body.GetComponent<ContactLog>()!.Lines);
         Assert.True(body.IsTouching(floor) && body.IsTouchingLayers(1 << Layers.Water));
         Assert.False(body.IsTouchingLayers(1 << Layers.Default) || body.IsTouching(null));
         var contacts = new ContactPoint2D[4];
         Assert.Equal(1, floor.GetContacts(contacts));
-        Near(Vector2.Down, contacts[0].Normal, 0.01f);
+        Assert.Near(Vector2.Down, contacts[0].Normal, 0.01f);
         Assert.Equal(3 * 9.81f / 60, contacts[0].NormalImpulse, 0.01f);
         Assert.Equal(0, Allocated(() => Step(10)));
 
@@ -43,10 +43,10 @@ public sealed class PlanarTests : PhysicsWorld
         body.AddForceAtPosition(new(4, 0), new(0, -0.5f), ForceMode2D.Impulse);
         Run(1);
 
-        Near(new Vector2(2, 0), body.Position);
+        Assert.Near(new Vector2(2, 0), body.Position);
         Assert.Equal(2 * Scalar.RadiansToDegrees, body.AngularVelocity, 0.01f);
         Assert.Equal(2 * Scalar.RadiansToDegrees, body.Transform.EulerAngles.Z, 0.2f);
-        Near(new Vector2(MathF.Cos(2), -MathF.Sin(2)), body.GetVector(Vector2.Right), 0.01f);
+        Assert.Near(new Vector2(MathF.Cos(2), -MathF.Sin(2)), body.GetVector(Vector2.Right), 0.01f);
     }
 
     [Fact]
@@ -58,12 +58,12 @@ public sealed class PlanarTests : PhysicsWorld
 
         var hit = PhysicsScene2D.Linecast(default, new(8.4f, 0));
         Assert.Same(disc, hit.Collider);
-        Near(new Vector2(4.2f, 0.5f), new(hit.Distance, hit.Fraction));
-        Near(new Vector2(-0.8f, -0.6f), hit.Normal);
+        Assert.Near(new Vector2(4.2f, 0.5f), new(hit.Distance, hit.Fraction));
+        Assert.Near(new Vector2(-0.8f, -0.6f), hit.Normal);
         Assert.Equal([disc, wall], PhysicsScene2D.LinecastAll(default, new(20, 0)).Select(each => each.Collider));
         Assert.Equal(default, PhysicsScene2D.Linecast(default, new(8.4f, 0), deep));
 
-        Near(
+        Assert.Near(
             new Vector2(10 - MathF.Sqrt(2), 0),
             PhysicsScene2D.Cast(Volume2D.Box(default, new(2), 45), Vector2.Right, 20, deep).Centroid
         );
@@ -73,8 +73,8 @@ public sealed class PlanarTests : PhysicsWorld
             20,
             deep
         );
-        Near(new Vector2(8, 0), hit.Centroid);
-        Near(new Vector2(10, 0), hit.Point, 0.01f);
+        Assert.Near(new Vector2(8, 0), hit.Centroid);
+        Assert.Near(new Vector2(10, 0), hit.Point, 0.01f);
 
         hit = PhysicsScene2D.GetRayIntersection(new(new(7.5f, 0, -1), new(3, 0, 4)));
         Assert.Same(wall, hit.Collider);
@@ -123,7 +123,7 @@ public sealed class PlanarTests : PhysicsWorld
 
         Assert.Equal(-0.3f, body.Distance(right).Distance, 1e-3f);
         Assert.Equal(4, body.Distance(away).Distance, 1e-3f);
-        Near(new Vector2(-1, -1), body.Distance(away).PointA);
+        Assert.Near(new Vector2(-1, -1), body.Distance(away).PointA);
         Assert.False(body.Distance(null).IsValid);
         Step();
         Assert.Equal(["Trigger2DEnter"], above.GetComponent<ContactLog>()!.Lines);

@@ -9,7 +9,7 @@ public sealed class CameraTests : TestWorld
     {
         var camera = Spawn("{ position: [0, 0, -10], Camera: { fieldOfView: 90 } }").GetComponent<Camera>()!;
 
-        Assert.True(Vector3.Distance(new(820, 450, 10), camera.WorldToScreenPoint(new(5, 2.5f, 0))) < 0.01f);
+        Assert.Near(new(820, 450, 10), camera.WorldToScreenPoint(new(5, 2.5f, 0)), 0.01f);
         Assert.Equal(-5, camera.WorldToScreenPoint(new(0, 0, -15)).Z, 0.001f);
     }
 
@@ -26,8 +26,8 @@ public sealed class CameraTests : TestWorld
         var onScreen = camera.WorldToScreenPoint(point);
         var ray = camera.ScreenPointToRay(onScreen.XY);
 
-        Assert.True(Vector3.Distance(point, camera.ScreenToWorldPoint(onScreen)) < 0.001f);
-        Assert.True(Vector3.Distance(point, ray.PointAt(Vector3.Distance(ray.Origin, point))) < 0.001f);
+        Assert.Near(point, camera.ScreenToWorldPoint(onScreen), 0.001f);
+        Assert.Near(point, ray.PointAt(Vector3.Distance(ray.Origin, point)), 0.001f);
         Assert.Equal(camera.Near, camera.WorldToScreenPoint(ray.Origin).Z, 0.001f);
     }
 

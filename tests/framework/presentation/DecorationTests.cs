@@ -36,7 +36,7 @@ public sealed class DecorationTests : TestWorld
         Spawn("{ tag: MainCamera, position: [0, 3, -4], Camera: {} }");
         Step();
 
-        Assert.True(Vector3.Distance(new(x, y, z), board.Transform.Forward) < 1e-4f);
+        Assert.Near(new(x, y, z), board.Transform.Forward, 1e-4f);
     }
 
     [Fact]

@@ -41,6 +41,6 @@ public sealed class InverseKinematicLimbTests : TestWorld
         var elbow = body.Find("Upper/Fore")!;
         Assert.Equal(0, Scalar.DeltaAngle(bend, elbow.LocalEulerAngles.Z), 0.2f);
         Assert.Equal(elbowHeight, elbow.Position.Y, 2e-3f);
-        Assert.Equal(0, Vector3.Distance(new(0, 0, reach), elbow.Children[0].Position), 2e-3f);
+        Assert.Near(new(0, 0, reach), elbow.Children[0].Position, 2e-3f);
     }
 }

@@ -48,15 +48,15 @@ public sealed class RagdollTests : TestWorld
 
         var raised = hand.Position;
         doll.IsRagdoll = true;
-        Assert.True(Vector3.Distance(raised, hand.Position) < 1e-4f);
+        Assert.Near(raised, hand.Position, 1e-4f);
         Step(3);
         Assert.Empty(struck);
         Run(5);
 
         Assert.Contains(ground, struck);
         Assert.All(doll.physicsBodies, body => Assert.InRange(body.Position.Y, 0, 1));
-        Assert.True(Vector3.Distance(new(0.3f, 0.3f, 0), arm.LocalPosition) < 0.02f);
-        Assert.True(Vector3.Distance(new(0.5f, 0, 0), hand.LocalPosition) < 0.02f);
+        Assert.Near(new(0.3f, 0.3f, 0), arm.LocalPosition, 0.02f);
+        Assert.Near(new(0.5f, 0, 0), hand.LocalPosition, 0.02f);
 
         doll.IsRagdoll = false;
         Run(0.5f);

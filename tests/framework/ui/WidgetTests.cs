@@ -7,11 +7,9 @@ using Kiroa.UI.Widgets.Effects;
 
 namespace Kiroa.Tests.UI;
 
-public sealed class WidgetTests() : TestWorld(shippedContent: true)
+public sealed class WidgetTests : WidgetWorld
 {
     private static readonly Vector2 middle = new(640, 360);
-
-    private Transform canvas = null!;
 
     [Theory]
     [InlineData("AdvancedShadow: {}", 2)]
@@ -233,17 +231,6 @@ public sealed class WidgetTests() : TestWorld(shippedContent: true)
 
         Assert.False(DragDropItem.IsAnyDrag);
     }
-
-    private void Show(string children)
-    {
-        canvas = Spawn(
-            $"Canvas:\nPointerSystem:\nPointerInputModule:\nchildren:\n  {children.ReplaceLineEndings("\n  ")}"
-        ).Transform;
-        Step();
-    }
-
-    private T Get<T>(string path)
-        where T : class => canvas.Find(path)!.GetComponent<T>()!;
 
     private MeshBuilder MeshOf(string effect)
     {

@@ -181,7 +181,7 @@ public sealed class DrivingTests : OnTheTrack
 
         Assert.InRange(Place.Z, 0, 1);
         Assert.Same(cell, Runner.GetCell(Position));
-        Assert.All(before.Zip(View()), pair => Assert.True(Vector3.Distance(pair.First, pair.Second) < 0.001f));
+        Assert.All(before.Zip(View()), pair => Assert.Near(pair.First, pair.Second, 0.001f));
         Step();
         Assert.Equal((coins, 3), (Score.Pickups[Currency.Coins], Vehicle.Health));
     }

@@ -61,10 +61,10 @@ public sealed class PopupTests : Playing
             );
             icon = Sight.Find("ItemPopup/Icon").Single().GetComponent<Image>()!;
             Assert.Equal(1, icon.Color.A);
-            Assert.InRange(Vector3.Distance(Middle, icon.Transform.Position), 0, 0.01f);
+            Assert.Near(Middle, icon.Transform.Position, 0.01f);
 
             Player.WaitUntil(() => landing is not null);
-            Assert.InRange(Vector3.Distance(goal, landing!.Value), 0, 0.3f);
+            Assert.Near(goal, landing!.Value, 0.3f);
         }
     }
 

@@ -70,7 +70,7 @@ public sealed class CameraTests : InCamp
 
         Player.Drag(Sight.PointOn("HUD/Settings")!.Value, Screen.Size / 2);
         Run(1);
-        Assert.Equal(0, Vector3.Distance(home, View.Transform.Position), 0.02f);
+        Assert.Near(home, View.Transform.Position, 0.02f);
 
         Player.Drag(from, from + shift);
         Run(1);

@@ -122,7 +122,7 @@ public sealed class CampScenarios : InCamp
 
         Assert.False(Sight.IsShown("Fact"));
         Assert.Equal(CameraController.defaultFlag, View.Flag);
-        Assert.Equal(0, Vector3.Distance(home, View.Transform.Position), 0.05f);
+        Assert.Near(home, View.Transform.Position, 0.05f);
         Assert.True(Catch("triceratops").Agent!.SceneObjectRuntime!.HasParameter("Goal"));
         Assert.All(Scenes.FindAll<AbstractClickableComponent>(), thing => Assert.True(thing.IsInteractable));
     }

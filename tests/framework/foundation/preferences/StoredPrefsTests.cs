@@ -36,7 +36,7 @@ public sealed class StoredPrefsTests : TestWorld
     [Fact]
     public void The_disguise_has_the_layout_that_other_tools_make()
     {
-        // PBKDF2-HMAC-SHA1 and DES-CBC by OpenSSL, with the bytes 1 to 8 as IV and salt, under the MD5 of "key".
+        // PBKDF2-HMAC-SHA1 and DES-CBC worked out independently, with the bytes 1 to 8 as IV and salt, under the MD5 of "key".
         Preferences.SetString("3c6e0b8a9c15224a8228b9a98ca1531d", "AQIDBAUGBwguC/+Yzn2HE8O8azdlZmO2");
         var cipher = new DESEncryption();
 

@@ -210,20 +210,17 @@ public sealed class AnimatorActionTests : GraphWorld
         machine.SetObject("SceneObject", fruit);
 
         Step(2);
-        Near(fruit.Transform.Position, body[BodyBone.HandRight]!.Position);
-        Near(new(0, 45, 0), body[BodyBone.HandRight]!.EulerAngles);
-        Near(Vector3.Right, body[BodyBone.Head]!.Forward);
+        Assert.Near(fruit.Transform.Position, body[BodyBone.HandRight]!.Position);
+        Assert.Near(new(0, 45, 0), body[BodyBone.HandRight]!.EulerAngles);
+        Assert.Near(Vector3.Right, body[BodyBone.Head]!.Forward);
         Assert.Equal(1, machine.GetFloat("Float"));
 
         fruit.DestroyNow();
         Step();
-        Near(new(0.4f, 1.8f, 0.6f), body[BodyBone.HandRight]!.Position);
-        Near(new(0.8f, 1.8f, 0.3f), body[BodyBone.ForearmRight]!.Position);
+        Assert.Near(new(0.4f, 1.8f, 0.6f), body[BodyBone.HandRight]!.Position);
+        Assert.Near(new(0.8f, 1.8f, 0.3f), body[BodyBone.ForearmRight]!.Position);
         Assert.Equal(0, Allocated(() => Step(10)));
     }
-
-    private static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.Equal(0, Vector3.Distance(expected, actual), 2e-3f);
 
     /// <summary>Turns "Kind: fields; Kind: fields" into a graph's list, with the puppet as the object of each.</summary>
     private static string OnSelf(string steps) =>

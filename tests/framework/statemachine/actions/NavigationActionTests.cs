@@ -109,7 +109,7 @@ public sealed class NavigationActionTests : GraphWorld
         state.GetAction<SetPath>()!.Path = path;
         state.OnEnter();
         Run(5);
-        Assert.InRange(Vector3.Distance(new(3, 0, 4), agent.Position), 0, 0.1);
+        Assert.Near(new(3, 0, 4), agent.Position, 0.1f);
     }
 
     [Theory]
@@ -138,7 +138,7 @@ public sealed class NavigationActionTests : GraphWorld
             walker,
             machine => machine.SetVector3("Vector3", new(-15, 0, 0))
         );
-        Assert.InRange(Vector3.Distance(new(x, 0, z), agent.Destination), 0, 1);
+        Assert.Near(new(x, 0, z), agent.Destination, 1);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Kiroa.Engine.Widgets;
 
-namespace Kiroa.Engine.Tests.Widgets;
+namespace Kiroa.Testing;
 
 /// <summary>A world with the shipped pictures and typeface, in which a test puts widgets on a canvas.</summary>
 public abstract class WidgetWorld() : TestWorld(shippedContent: true)

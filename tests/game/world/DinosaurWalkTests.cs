@@ -2,7 +2,7 @@ using Kiroa.Engine.Animation;
 using Kiroa.Engine.Navigation;
 using Kiroa.Extensions;
 
-namespace Wendrel.Tests.Animation;
+namespace Wendrel.Tests.Camp;
 
 public sealed class DinosaurWalkTests() : TestWorld(shippedContent: true)
 {
@@ -40,7 +40,7 @@ public sealed class DinosaurWalkTests() : TestWorld(shippedContent: true)
             );
         }
 
-        Assert.InRange(Vector3.Distance(place.Position, spot), 0, 1);
+        Assert.Near(place.Position, spot, 1);
         Assert.Equal("Idle", animator.GetState().Name);
         // At rest it has stepped back into the stance of its clip.
         var stance = place.InverseTransformPoint(animator.Body[BodyBone.FootLeft]!.Position);
@@ -57,7 +57,7 @@ public sealed class DinosaurWalkTests() : TestWorld(shippedContent: true)
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_dinosaur_reaches_any_spot_of_a_paddock_without_circling_it_for_ever(string kind)
+    public void A_dinosaur_reaches_any_spot_of_an_enclosure_without_circling_it_for_ever(string kind)
     {
         Spawn("NavSurface: { walkable: [{ center: [-5, 0], size: 9 }], holes: [{ center: [-4, 0], size: 2 }] }");
         var agent = Dinosaur(kind).GetComponent<NavAgent>()!;
