@@ -6,7 +6,8 @@ using Wendrel.Art;
 var workshops = typeof(Workshop)
     .Assembly.GetTypes()
     .Where(type => type.IsSubclassOf(typeof(Workshop)) && !type.IsAbstract)
-    .Select(type => (Workshop)Activator.CreateInstance(type)!);
+    .Select(type => (Workshop)Activator.CreateInstance(type)!)
+    .ToList();
 
 if (args is [var layout and ("look" or "overview" or "clips"), var pattern, var picture])
 {
@@ -31,10 +32,16 @@ if (args is not [var sourceRoot, var outputRoot])
     return 1;
 }
 
-// All stale pieces go before any is made, because a piece can move from one workshop to another.
+// All stale pieces go before any is made, because a piece can move to another workshop, and a workshop can close.
 var stale = workshops.Where(workshop => !IsUpToDate(workshop)).ToList();
-foreach (var path in stale.SelectMany(workshop => ReadReceipt(workshop).Skip(1)).Select(Output).Where(File.Exists))
-    File.Delete(path);
+var receipts = Directory.CreateDirectory(Output(".receipts")).GetFiles();
+var current = workshops.Except(stale).Select(workshop => workshop.GetType().Name).ToHashSet();
+foreach (var receipt in receipts.Where(receipt => !current.Contains(receipt.Name)))
+{
+    foreach (var path in File.ReadAllLines(receipt.FullName).Skip(1).Select(Output).Where(File.Exists))
+        File.Delete(path);
+    receipt.Delete();
+}
 Parallel.ForEach(stale, Run);
 return 0;
 
@@ -78,7 +85,6 @@ void Run(Workshop workshop)
             piece.Write(file);
         }
     );
-    Directory.CreateDirectory(Path.GetDirectoryName(ReceiptPath(workshop))!);
     File.WriteAllLines(ReceiptPath(workshop), [Fingerprint(workshop), .. pieces.Select(piece => piece.Path)]);
     Console.WriteLine($"{workshop.GetType().Name}: {pieces.Count} pieces");
 }

@@ -6,7 +6,7 @@ public sealed class PictureWorkshop : Workshop
 {
     private const int Scale = 2;
 
-    public override IReadOnlyList<string> Sources => ["pictures"];
+    public override IReadOnlyList<string> Sources => ["kit/pictures", "pictures"];
 
     public override IEnumerable<Piece> Pieces(string sourceRoot)
     {
