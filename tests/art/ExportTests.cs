@@ -13,7 +13,10 @@ public sealed class ExportTests() : TestWorld(shippedContent: true)
     public void A_model_arrives_in_the_game_as_it_was_sculpted_with_its_faces_outwards()
     {
         using var file = new MemoryStream();
-        GltfWriter.Write(Taper(default, 0.15f, V(0, 1, 0), 0.1f, 0xb9783f) + Rod(V(0, 0.5f, 0), V(2, 0.5f, 0), 0.065f, 0xe0aa6a), file);
+        GltfWriter.Write(
+            Taper(default, 0.15f, V(0, 1, 0), 0.1f, 0xb9783f) + Rod(V(0, 0.5f, 0), V(2, 0.5f, 0), 0.065f, 0xe0aa6a),
+            file
+        );
         Write("post-and-rail.glb", file.ToArray());
 
         var fence = Resources.Require<Mesh>("post-and-rail");

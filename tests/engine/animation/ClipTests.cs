@@ -28,7 +28,7 @@ public sealed class ClipTests : AnimationWorld
         Assert.Near(new(0, 90, 0), disc.LocalEulerAngles);
         Assert.Near(new(5, 0.5f, 0), disc.LocalPosition);
         Assert.Near(new(6), disc.LocalScale);
-        Assert.Near(new(2, 0.5f, 0), new(ear.loudness, ear.Glow.R, ear.Glow.G));
+        Assert.Near(new Vector3(2, 0.5f, 0), new(ear.loudness, ear.Glow.R, ear.Glow.G));
         Assert.True(disc.Children[0].SceneObject.IsSwitchedOn);
 
         Run(1);

@@ -187,7 +187,7 @@ public sealed class WidgetTests : WidgetWorld
         );
         var bit = Get<Renderer>("A/Sparks/Bit");
         Assert.Equal(11, bit.SortingOrder);
-        bit.Transform.Parent!.SetParent(canvas);
+        bit.Transform.Parent!.SetParent(Canvas.Transform);
         Assert.Equal(1, bit.SortingOrder);
     }
 

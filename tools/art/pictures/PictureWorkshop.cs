@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+
 namespace Wendrel.Art.Pictures;
 
 /// <summary>Makes the interface atlas, the pictures too large for it, the particle textures and the typeface.</summary>

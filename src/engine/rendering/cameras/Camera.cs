@@ -118,8 +118,7 @@ public sealed class Camera : Component
     public void RemoveCommandList(CameraEvent when, CommandList commands) => CommandLists.Remove((when, commands));
 
     /// <summary>With a tag, only what has the replacement's value for that tag is drawn. Null ends the replacement.</summary>
-    public void ReplaceShaders(Shader? shader, string tag = "") =>
-        (ReplacementShader, ReplacementTag) = (shader, tag);
+    public void ReplaceShaders(Shader? shader, string tag = "") => (ReplacementShader, ReplacementTag) = (shader, tag);
 
     /// <summary>Draws now, enabled or not, and also from within another camera's hooks.</summary>
     public void Render() => Stage.Current.Pipeline?.Render(this, TargetTexture);

@@ -87,10 +87,7 @@ public class ScrollRect
 
     public virtual void OnBeginDrag(PointerEventData data)
     {
-        if (
-            data.Button != PointerButton.Left
-            || !View.TryProject(data.Position, data.PressCamera, out var point)
-        )
+        if (data.Button != PointerButton.Left || !View.TryProject(data.Position, data.PressCamera, out var point))
             return;
         (drag, lastOffset) = (data, Offset);
         grip = lastOffset + point;

@@ -45,6 +45,5 @@ public class Shadow : MeshEffect
 /// <summary>A shadow towards each of the four corners. A <see cref="Text"/> has a crisper outline of its own.</summary>
 public class Outline : Shadow
 {
-    public override void Alter(MeshBuilder mesh) =>
-        AddCopies(mesh, [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)]);
+    public override void Alter(MeshBuilder mesh) => AddCopies(mesh, [new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)]);
 }

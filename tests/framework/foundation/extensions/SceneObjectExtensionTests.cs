@@ -80,7 +80,8 @@ public sealed class SceneObjectExtensionTests : TestWorld
 
         private void OnParentBeingActivated(SceneObject root) => Heard.Add($"{root.Name} on, was {root.IsSwitchedOn}");
 
-        private void OnParentBeingDeactivated(SceneObject root) => Heard.Add($"{root.Name} off, was {root.IsSwitchedOn}");
+        private void OnParentBeingDeactivated(SceneObject root) =>
+            Heard.Add($"{root.Name} off, was {root.IsSwitchedOn}");
 
         private void OnParentBeingDestroyed(SceneObject root) => Heard.Add($"{root.Name} destroyed");
     }
