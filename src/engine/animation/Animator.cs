@@ -105,8 +105,6 @@ public sealed class Animator : AnimationPlayer
 
     internal LiveLayer[] Layers => IsInitialized ? layers : Initialize();
 
-    public bool HasParameter(AnimatorKey parameter) => controller?.IndexOf(parameter) >= 0;
-
     public float GetFloat(AnimatorKey parameter) => (float)Get(parameter);
 
     public int GetInt(AnimatorKey parameter) => (int)Get(parameter);

@@ -28,8 +28,6 @@ public static class Time
 
     public static int FrameCount => Clock.Frame;
 
-    public static bool InPhysicsStep => Clock.InPhysicsStep;
-
     /// <summary>How fast the game runs, from the next frame on: 0 stops it, and 100 is the most.</summary>
     public static float Scale
     {

@@ -5,8 +5,6 @@ public sealed class ColorRamp(params IEnumerable<(float Time, Color Color)> stop
 {
     private readonly (float Time, Color Color)[] stops = [.. stops.OrderBy(stop => stop.Time)];
 
-    public ReadOnlySpan<(float Time, Color Color)> Stops => stops;
-
     public Color Evaluate(float time)
     {
         if (stops.Length == 0)

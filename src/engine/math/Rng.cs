@@ -32,8 +32,6 @@ public static class Rng
     public static Quaternion Rotation =>
         Quaternion.LookRotation(PointOnSphere) * Quaternion.AngleAxis(Value * 360, Vector3.Forward);
 
-    public static void Seed(int seed) => state.Value = (ulong)seed;
-
     /// <summary>Never <paramref name="max"/> itself, unless it equals <paramref name="min"/>.</summary>
     public static int Range(int min, int max) =>
         min == max ? min : (int)(min + (long)(Next() >> 1) % Math.Abs((long)max - min) * (max > min ? 1 : -1));

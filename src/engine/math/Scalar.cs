@@ -68,9 +68,6 @@ public static class Scalar
         return MathF.Abs(turn) < maxStep ? target : MoveTowards(current, current + turn, maxStep);
     }
 
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
-
     /// <inheritdoc cref="VectorMath.SmoothDamp(Vector3, Vector3, ref Vector3, float, float, float)"/>
     public static float SmoothDamp(
         float current,

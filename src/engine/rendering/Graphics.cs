@@ -8,8 +8,6 @@ public static class Graphics
     private static readonly PerWorld<bool> flipsWinding = new();
     private static readonly PerWorld<bool> isSuspended = new();
 
-    public static bool IsAvailable => World.Current.Host.Graphics is not null;
-
     public static GraphicsFacts Facts => World.Current.Host.Graphics?.Facts ?? GraphicsFacts.None;
 
     /// <summary>What the last finished frame sent to the device.</summary>

@@ -34,8 +34,6 @@ public sealed class Layers : DataAsset
     /// <summary>The layer of that name, or -1.</summary>
     public static int IndexOf(string name) =>
         builtIn.TryGetValue(name, out var index) ? index : current.Value.layers.GetValueOrDefault(name, -1);
-
-    public static string NameOf(int layer) => Names.FirstOrDefault(name => IndexOf(name) == layer) ?? "";
 }
 
 /// <summary>A set of layers, one bit for each.</summary>

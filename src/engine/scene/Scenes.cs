@@ -1,6 +1,6 @@
 namespace Kiroa.Engine;
 
-/// <summary>Loads and unloads scenes, and finds what is in them.</summary>
+/// <summary>Loads scenes, and finds what is in them.</summary>
 public static class Scenes
 {
     private static readonly PerWorld<Stage> stage = new(() => new());
@@ -10,12 +10,6 @@ public static class Scenes
     {
         add => stage.Value.SceneLoaded += value;
         remove => stage.Value.SceneLoaded -= value;
-    }
-
-    public static event Action<Scene>? SceneUnloaded
-    {
-        add => stage.Value.SceneUnloaded += value;
-        remove => stage.Value.SceneUnloaded -= value;
     }
 
     /// <summary>The scene that new objects join. Before the first load it is an empty one without a name.</summary>
@@ -120,8 +114,6 @@ public static class Scenes
         if (Active == scene)
             Active = Loaded[0];
         scene.Unload();
-        foreach (var handler in Delegate.EnumerateInvocationList(stage.Value.SceneUnloaded))
-            Log.Guard(() => handler(scene));
     }
 
     private sealed class Stage
@@ -130,7 +122,6 @@ public static class Scenes
         public readonly List<Scene> Loaded;
         public Scene Active = new("");
         public Action<Scene, SceneLoadMode>? SceneLoaded;
-        public Action<Scene>? SceneUnloaded;
 
         public Stage() => Loaded = [Active];
     }

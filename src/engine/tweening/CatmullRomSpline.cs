@@ -10,8 +10,6 @@ public class CatmullRomSpline(IReadOnlyList<Vector3> nodes)
 
     private float[]? distances;
 
-    public IReadOnlyList<Vector3> Nodes => nodes;
-
     public float PathLength => (distances ?? Measure())[^1];
 
     /// <summary>The point at a parameter from 0 to 1, in which every section has the same share.</summary>

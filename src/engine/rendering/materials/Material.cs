@@ -72,8 +72,6 @@ public sealed class Material : DataAsset
 
     public float GetFloat(string name) => Get(name).Number;
 
-    public int GetInt(string name) => (int)GetFloat(name);
-
     public Color GetColor(string name) => GetVector(name);
 
     public Vector4 GetVector(string name) => Get(name).Vector;
