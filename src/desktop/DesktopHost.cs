@@ -5,9 +5,10 @@ using Wendrel.Desktop.Windowing;
 namespace Wendrel.Desktop;
 
 /// <summary>The real machine: a window, the wall clock, and the content that lies beside the program.</summary>
-internal sealed class DesktopHost(Window window, ISoundOutput? sound, string dataFolder) : IHost, IClock
+internal sealed class DesktopHost(string dataFolder) : IHost, IClock, IDisposable
 {
     private readonly Stopwatch watch = Stopwatch.StartNew();
+    private readonly TaskCompletionSource<(Window Window, SoundDevice? Sound)> devices = new();
 
     public static string UserDataFolder =>
         Path.Combine(
@@ -19,25 +20,51 @@ internal sealed class DesktopHost(Window window, ISoundOutput? sound, string dat
         );
 
     public IClock Clock => this;
-    public DeviceFacts Device { get; } =
-        new()
+    public DeviceFacts Device =>
+        field ??= new()
         {
             SystemLanguage = Desk.SystemLanguage(),
-            ScreenDensity = window.Density,
-            DisplaySize = window.DisplaySize,
+            ScreenDensity = Window.Density,
+            DisplaySize = Window.DisplaySize,
         };
     public INetwork Network { get; } = new SystemNetwork();
     public IOutsideWorld Outside { get; } = new Desk();
-    public IGraphicsDevice Graphics => window.Device;
-    public ISoundOutput? Sound => sound;
-    public (int Width, int Height) ScreenSize => window.Size;
+    public IGraphicsDevice Graphics => Window.Device;
+    public ISoundOutput? Sound => Devices.Sound;
+    public (int Width, int Height) ScreenSize => Window.Size;
     public IReadOnlyList<string> ContentFolders { get; } = [Path.Combine(AppContext.BaseDirectory, "content")];
     public string DataFolder => dataFolder;
 
     double IClock.Seconds => watch.Elapsed.TotalSeconds;
     DateTimeOffset IClock.Now => TimeProvider.System.GetLocalNow();
 
-    public bool TryTakeEvent(out InputEvent next) => window.Events.TryDequeue(out next);
+    /// <summary>Another thread that asks before they are open waits for them.</summary>
+    private (Window Window, SoundDevice? Sound) Devices => devices.Task.GetAwaiter().GetResult();
+    private Window Window => Devices.Window;
+
+    /// <exception cref="NoWindowException">There is no display, or no OpenGL 3.3.</exception>
+    public Window Open((int Width, int Height) size, bool fullscreen)
+    {
+        try
+        {
+            devices.SetResult((new(size, fullscreen), SoundDevice.Open()));
+        }
+        catch (Exception failure)
+        {
+            devices.SetException(failure);
+        }
+        return Window;
+    }
+
+    public void Dispose()
+    {
+        if (!devices.Task.IsCompletedSuccessfully)
+            return;
+        Devices.Sound?.Dispose();
+        Window.Dispose();
+    }
+
+    public bool TryTakeEvent(out InputEvent next) => Window.Events.TryDequeue(out next);
 
     public void Write(LogEntry entry) => (entry.Level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(entry);
 }

@@ -8,6 +8,11 @@ public static class Product
 {
     public const string Name = "Wendrel Island";
 
+    /// <summary>Logged when the first picture is on the screen.</summary>
+    public const string ReadyMessage = $"{Name} is ready.";
+
+    private const string Console = "templates/developer-console";
+
     public static WorldOptions Options { get; } =
         new()
         {
@@ -21,11 +26,18 @@ public static class Product
 #endif
         };
 
+    /// <summary>Reads what <see cref="Start"/> needs. That takes no window, so it can be done while one opens.</summary>
+    public static void Import()
+    {
+        Resources.Load<SceneAsset>(LocalPlayer.CampScene);
+        Resources.Load<SceneObject>(Console);
+    }
+
     /// <summary>Opens the first scene in the current world, after the console that is to record its messages.</summary>
     /// <exception cref="FileNotFoundException">The content is missing, or too damaged to start on.</exception>
     public static void Start()
     {
-        Resources.Require<SceneObject>("templates/developer-console").Clone();
+        Resources.Require<SceneObject>(Console).Clone();
         if (Scenes.Load(LocalPlayer.CampScene) is null)
             throw new FileNotFoundException($"there is no scene \"{LocalPlayer.CampScene}\"");
     }

@@ -47,16 +47,11 @@ internal static class Program
 
     private static int Play(string dataFolder, (int Width, int Height) size, bool fullscreen, string[] switches)
     {
-        // Other cores compile what the last start needed, while this one opens the window.
-        ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile("start-up.cache");
-
+        CompileAhead(dataFolder);
         using var signals = new EndSignals();
         try
         {
-            using var window = new Window(size, fullscreen);
-            using var sound = SoundDevice.Open();
-            var host = new DesktopHost(window, sound, dataFolder);
+            using var host = new DesktopHost(dataFolder);
             using var world = new World(
                 host,
                 Product.Options with
@@ -65,6 +60,21 @@ internal static class Program
                     Switches = switches,
                 }
             );
+
+            // The world is lent to another thread while this one waits for the desktop and the graphics driver.
+            var importing = Task.Run(Product.Import);
+            Window window;
+            try
+            {
+                window = host.Open(size, fullscreen);
+                while (!importing.Wait(2))
+                    Graphics.PreparePictures();
+            }
+            finally
+            {
+                importing.GetAwaiter().GetResult();
+            }
+
             window.SetIcon(Resources.Load<PixelTexture>("pictures/icon"));
             Product.Start();
             Loop(world, window, signals);
@@ -82,9 +92,25 @@ internal static class Program
         }
     }
 
+    /// <summary>Has another core compile what the last start needed.</summary>
+    private static void CompileAhead(string dataFolder)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // The game still plays, and says what is wrong with the folder when it first saves.
+            return;
+        }
+        ProfileOptimization.SetProfileRoot(dataFolder);
+        ProfileOptimization.StartProfile("start-up.cache");
+    }
+
     private static void Loop(World world, Window window, EndSignals signals)
     {
-        var pacer = new FramePacer();
+        var (pacer, isReady) = (new FramePacer(), false);
         while (!world.IsQuitRequested && !signals.HaveCome)
         {
             window.ReadEvents(mayWait: world.IsPaused);
@@ -94,6 +120,9 @@ internal static class Program
             if (world.IsPaused)
                 Graphics.Repaint();
             window.Present();
+            if (!isReady)
+                Log.Info(Product.ReadyMessage);
+            isReady = true;
             Thread.Sleep(pacer.WaitAfterFrame(world.Host.Clock.Seconds, Application.TargetFrameRate));
         }
     }

@@ -36,9 +36,6 @@ public sealed class Session : IDisposable
     public World World { get; private set; }
     public int Errors => Host.Logged.Count(entry => entry.Level >= LogLevel.Error);
 
-    /// <summary>How long the virtual screen took to start, which is no part of the game's own start.</summary>
-    public TimeSpan ScreenDelay => screen?.StartTime ?? default;
-
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)

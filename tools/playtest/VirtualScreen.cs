@@ -11,7 +11,6 @@ public sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        var watch = Stopwatch.StartNew();
         // The server picks a free number and prints it, and ends by itself a while after its last window has gone.
         var command = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 2560x1440x24 -nolisten tcp -terminate 120")
         {
@@ -29,18 +28,14 @@ public sealed class VirtualScreen : IDisposable
         var number = server.StandardOutput.ReadLine() ?? throw new PlaytestFailure(server.StandardError.ReadToEnd());
         Export("DISPLAY", $":{number}");
         Export("SDL_VIDEO_DRIVER", "x11");
-        StartTime = watch.Elapsed;
     }
-
-    public TimeSpan StartTime { get; }
 
     public static VirtualScreen? StartIfNeeded() =>
         OperatingSystem.IsLinux() && !IsSet("DISPLAY") && !IsSet("WAYLAND_DISPLAY") ? new() : null;
 
     public void Dispose()
     {
-        const int Terminate = 15;
-        Signal(server.Id, Terminate);
+        server.AskToEnd();
         server.Dispose();
     }
 
@@ -55,8 +50,4 @@ public sealed class VirtualScreen : IDisposable
 
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern void SetNative(string name, string value, int overwrite);
-
-    // Process.Kill would leave the server no time to remove its socket.
-    [DllImport("libc", EntryPoint = "kill")]
-    private static extern void Signal(int process, int signal);
 }

@@ -105,6 +105,8 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
         }
     }
 
+    public void Prepare(PixelTexture texture) => CopyOf(texture).Fill();
+
     public void Resolve(RenderTexture? source, RenderTexture? destination)
     {
         var (width, height) = SizeOf(source);

@@ -8,6 +8,7 @@ namespace Wendrel.Desktop.OpenGL;
 internal sealed unsafe class TextureCopy : IDisposable
 {
     private const int ForcedAnisotropy = 8;
+    private const int RowsInAStrip = 64;
 
     private readonly GL gl;
     private readonly Texture texture;
@@ -43,6 +44,12 @@ internal sealed unsafe class TextureCopy : IDisposable
 
     private (uint Width, uint Height) Size => ((uint)texture.Width, (uint)texture.Height);
 
+    /// <summary>How many smaller versions are made here and not by the driver: as many as a strip can be halved into.</summary>
+    private int OwnMips =>
+        texture is PixelTexture { HasMips: true, Format: PixelFormat.Color }
+            ? int.Log2(Math.Min(RowsInAStrip, Math.Min(texture.Width, texture.Height)))
+            : 0;
+
     /// <summary>Call it while the framebuffer is bound.</summary>
     public void BeginDrawing(int face)
     {
@@ -51,11 +58,16 @@ internal sealed unsafe class TextureCopy : IDisposable
             Attach(FramebufferAttachment.ColorAttachment0, face);
     }
 
-    public void Bind()
+    public void Fill()
     {
         gl.BindTexture(kind, handle);
         if (texture is PixelTexture pixels && version != texture.Version)
             Upload(pixels);
+    }
+
+    public void Bind()
+    {
+        Fill();
         if (areMipsStale && texture.HasMips)
         {
             Set(GLEnum.TextureBaseLevel, 0);
@@ -77,8 +89,21 @@ internal sealed unsafe class TextureCopy : IDisposable
 
     private void Allocate(InternalFormat format, GLEnum channels)
     {
+        if (OwnMips > 0)
+            Set(GLEnum.TextureMaxLevel, OwnMips);
         for (var face = 0; face < (kind == TextureTarget.Texture2D ? 1 : 6); face++)
-            gl.TexImage2D(Face(face), 0, format, Size.Width, Size.Height, 0, channels, GLEnum.UnsignedByte, null);
+        for (var mip = 0; mip <= OwnMips; mip++)
+            gl.TexImage2D(
+                Face(face),
+                mip,
+                format,
+                Size.Width >> mip,
+                Size.Height >> mip,
+                0,
+                channels,
+                GLEnum.UnsignedByte,
+                null
+            );
     }
 
     private uint MakeFramebuffer(RenderTexture target)
@@ -139,34 +164,40 @@ internal sealed unsafe class TextureCopy : IDisposable
     {
         var changed = pixels.TakeChangedRows();
         var (first, count) = version == 0 ? (0, texture.Height) : changed;
-        (version, areMipsStale) = (texture.Version, true);
+        (version, areMipsStale) = (texture.Version, OwnMips == 0);
+        if (OwnMips > 0)
+            (first, count) = (0, texture.Height);
 
-        // In strips, so that multiplying by alpha needs no second copy of a large picture.
-        const int RowsInAStrip = 64;
+        // In strips, so that multiplying by alpha and halving need no second copy of a large picture.
         var rowBytes = texture.Width * (int)pixels.Format;
         var strip = ArrayPool<byte>.Shared.Rent(rowBytes * RowsInAStrip);
+        var colors = MemoryMarshal.Cast<byte, uint>(strip.AsSpan());
+        var channels = pixels.Format == PixelFormat.Color ? GLEnum.Rgba : GLEnum.Red;
         for (var row = first; row < first + count; row += RowsInAStrip)
         {
-            var rows = Math.Min(RowsInAStrip, first + count - row);
+            var (width, rows) = (texture.Width, Math.Min(RowsInAStrip, first + count - row));
             pixels.Bytes.Slice(row * rowBytes, rows * rowBytes).CopyTo(strip);
             if (pixels.Format == PixelFormat.Color)
-                Premultiply(MemoryMarshal.Cast<byte, uint>(strip.AsSpan(0, rows * rowBytes)));
-            var channels = pixels.Format == PixelFormat.Color ? GLEnum.Rgba : GLEnum.Red;
-            gl.TexSubImage2D<byte>(kind, 0, 0, row, Size.Width, (uint)rows, channels, GLEnum.UnsignedByte, strip);
+                PixelRows.Premultiply(colors[..(rows * width)]);
+            for (var mip = 0; mip <= OwnMips && rows > 0; mip++, width /= 2, rows /= 2)
+            {
+                gl.TexSubImage2D<byte>(
+                    kind,
+                    mip,
+                    0,
+                    row >> mip,
+                    (uint)width,
+                    (uint)rows,
+                    channels,
+                    GLEnum.UnsignedByte,
+                    strip
+                );
+                if (mip < OwnMips)
+                    PixelRows.Halve(colors, width, rows);
+            }
         }
         ArrayPool<byte>.Shared.Return(strip);
-    }
-
-    private static void Premultiply(Span<uint> pixels)
-    {
-        foreach (ref var pixel in pixels)
-        {
-            var factor = (pixel >> 24) + 1;
-            pixel =
-                pixel & 0xff000000
-                | (pixel & 0xff00ff) * factor >> 8 & 0xff00ff
-                | (pixel & 0xff00) * factor >> 8 & 0xff00;
-        }
+        pixels.Unload();
     }
 
     private void SetSampling()
@@ -177,7 +208,7 @@ internal sealed unsafe class TextureCopy : IDisposable
             AnisotropyMode.Disabled => 1,
             _ => texture.Anisotropy,
         };
-        var smallestMip = BitOperations.Log2(Math.Max(Size.Width, Size.Height));
+        var smallestMip = OwnMips > 0 ? OwnMips : BitOperations.Log2(Math.Max(Size.Width, Size.Height));
         var mipLimit = texture is PixelTexture { HasMips: true } ? Math.Min(Quality.MipLimit, smallestMip) : 0;
         if (sampling == (texture.Filter, texture.Repeats, anisotropy, mipLimit))
             return;

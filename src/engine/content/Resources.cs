@@ -13,8 +13,9 @@ public static class Resources
 
     public static EngineObject? Load(string name, Type type) => Library.Find(name, type, out _);
 
-    /// <summary>Gives back the memory of what was made at run time and is no longer used, in the background.</summary>
-    public static void UnloadUnusedAssets() => GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+    /// <summary>Gives back the memory of what was made at run time and is no longer used.</summary>
+    public static void UnloadUnusedAssets() =>
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>Loads whatever has that name. The type only decides between several.</summary>
     public static AssetRequest LoadAsync(string name, Type preferredType) =>

@@ -1,10 +1,12 @@
+using System.Collections.Concurrent;
 using Kiroa.Engine.ImmediateGui;
+using Kiroa.Engine.Rendering;
 
 namespace Kiroa.Engine;
 
 /// <summary>
 /// One running game on one host: the frame loop, and the lifetime of everything static (see <see cref="PerWorld{T}"/>).
-/// There is one world at a time, on one thread.
+/// There is one world at a time, on one thread at a time.
 /// </summary>
 public sealed class World : IDisposable
 {
@@ -40,6 +42,7 @@ public sealed class World : IDisposable
 
     public event Action<bool>? PauseChanged;
 
+    internal ConcurrentQueue<PixelTexture> LargePictures { get; } = [];
     internal HookLists Hooks { get; } = new();
     internal RoutineRunner Routines { get; } = new();
     internal Reaper Reaper { get; } = new();

@@ -32,6 +32,14 @@ public static class Graphics
     public static void Blit(Texture source, RenderTexture? destination, Material? material = null) =>
         Stage.Current.Pipeline?.Painter.Blit(source, destination, material);
 
+    /// <summary>Hands the device the large pictures that have been imported. Another thread may be importing more.</summary>
+    public static void PreparePictures()
+    {
+        while (World.Current.LargePictures.TryDequeue(out var picture))
+            if (picture.Exists())
+                World.Current.Host.Graphics?.Prepare(picture);
+    }
+
     /// <summary>Draws the last frame again, for a window that was uncovered while the game is paused.</summary>
     public static void Repaint() => Stage.Current.Pipeline?.Repaint();
 

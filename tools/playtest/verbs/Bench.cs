@@ -7,7 +7,8 @@ namespace Wendrel.Playtest;
 /// <summary>Measures the figures that the game has budgets for.</summary>
 internal sealed class Bench : Verb
 {
-    private const int WarmUpFrames = 90;
+    /// <summary>A scene change includes the frames after the load, in which a run lays its track and all is first drawn.</summary>
+    private const int FramesAfterALoad = 2;
 
     private readonly Option<string?> scene;
     private readonly Option<int> frames;
@@ -15,8 +16,7 @@ internal sealed class Bench : Verb
     private readonly Option<(int, int)> size;
     private readonly List<Frame> samples = [];
     private long drawingBegan;
-    private bool isMeasuring;
-    private bool hasJustLoaded;
+    private int changingFrames;
     private double sceneChange;
     private double longestSceneChange;
 
@@ -37,14 +37,15 @@ internal sealed class Bench : Verb
         var isGame = given.GetValue(scene) is null;
         if (isGame)
         {
+            var (first, later) = ProgramStart.Measure(given.GetValue(size));
+            Print("start_ms", later.TotalMilliseconds);
+            Print("first_start_ms", first.TotalMilliseconds);
             SavedGame.Fullest.Write();
             Product.Start();
         }
         else
             Scenes.Load(given.GetValue(scene)!);
         session.Step();
-        using var process = Process.GetCurrentProcess();
-        Print("start_ms", (DateTime.Now - process.StartTime - session.ScreenDelay).TotalMilliseconds);
 
         session.ForceQuality(given.GetValue(quality));
         var count = Math.Max(given.GetValue(frames), 1);
@@ -71,7 +72,7 @@ internal sealed class Bench : Verb
         }
 
         Print("scene_change_ms", longestSceneChange);
-        process.Refresh();
+        using var process = Process.GetCurrentProcess();
         Print("peak_memory_mb", process.PeakWorkingSet64 / (1024.0 * 1024));
         return $"quality {Quality.Names[Quality.Level]} on {Graphics.Facts.Name}";
     }
@@ -96,11 +97,10 @@ internal sealed class Bench : Verb
         Figure("bytes_per_frame", frame => frame.Bytes);
     }
 
-    /// <summary>Three times as long as in the camp, so that a new segment and a rescue are among the frames.</summary>
+    /// <summary>From the countdown, and long enough for new segments, first effects and a rescue to be among the frames.</summary>
     private Frame[] MeasureRun(Player player, PlayerVehicleSettings vehicle, int count)
     {
         player.SetOut(vehicle);
-        player.WaitOut("Countdown");
         var take = Measure(new Driver(player).Step, count * 3);
         player.Dismiss("Tutorial");
         player.Press(Key.Escape);
@@ -111,21 +111,16 @@ internal sealed class Bench : Verb
     private Frame[] Measure(Action play, int count)
     {
         samples.Clear();
-        isMeasuring = true;
-        while (samples.Count < WarmUpFrames + count)
+        while (samples.Count < count)
             play();
-        isMeasuring = false;
-        return [.. samples.Skip(WarmUpFrames)];
+        return [.. samples];
     }
 
     private void Sample(Session session)
     {
         var (began, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         var wasLoading = SceneUtility.IsCurrentlyLoading;
-        if (isMeasuring || wasLoading || hasJustLoaded)
-            session.Step();
-        else
-            session.Skip();
+        session.Step();
         var frame = new Frame(
             Stopwatch.GetElapsedTime(began).TotalMilliseconds,
             Stopwatch.GetElapsedTime(began, drawingBegan).TotalMilliseconds,
@@ -134,9 +129,8 @@ internal sealed class Bench : Verb
         );
         samples.Add(frame);
 
-        // The frame after a load counts too: that is when a run lays its track.
-        sceneChange = wasLoading || SceneUtility.IsCurrentlyLoading || hasJustLoaded ? sceneChange + frame.Whole : 0;
-        hasJustLoaded = wasLoading;
+        changingFrames = wasLoading || SceneUtility.IsCurrentlyLoading ? FramesAfterALoad : changingFrames - 1;
+        sceneChange = changingFrames >= 0 ? sceneChange + frame.Whole : 0;
         longestSceneChange = Math.Max(longestSceneChange, sceneChange);
     }
 

@@ -13,6 +13,9 @@ public interface IGraphicsDevice
 
     void Draw(in DrawCall call);
 
+    /// <summary>Takes its copy of a texture now, instead of when it is first drawn with.</summary>
+    void Prepare(PixelTexture texture) { }
+
     /// <summary>Copies a target into another of its size, merging the samples. Afterwards no target is set.</summary>
     void Resolve(RenderTexture? source, RenderTexture? destination);
 

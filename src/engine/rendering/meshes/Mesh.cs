@@ -48,6 +48,13 @@ public sealed class Mesh : GraphicsAsset
         Changed();
     }
 
+    /// <summary>Makes room, so that filling it leaves no outgrown buffers behind.</summary>
+    public void Reserve(int vertexCount, int indexCount)
+    {
+        vertices.EnsureCapacity(vertexCount);
+        indices.EnsureCapacity(indexCount);
+    }
+
     /// <summary>Replaces everything by one part.</summary>
     public void Set(ReadOnlySpan<Vertex> corners, ReadOnlySpan<int> order)
     {

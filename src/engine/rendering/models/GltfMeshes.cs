@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Gltf = SharpGLTF.Schema2;
 
 namespace Kiroa.Engine.Rendering;
@@ -23,15 +24,19 @@ internal static class GltfMeshes
             ],
             Weights = boneCount == 0 ? [] : [.. node.Mesh.Primitives.SelectMany(part => Weights(part, boneCount))],
         };
+        mesh.Reserve(
+            node.Mesh.Primitives.Sum(part => part.GetVertexAccessor("POSITION").Count),
+            node.Mesh.Primitives.Sum(part => part.IndexAccessor?.Count ?? 0)
+        );
         foreach (var primitive in node.Mesh.Primitives)
         {
             var material = primitive.Material?.Name ?? "clay";
             if (!materials.Contains(material))
                 materials.Add(material);
-            List<int> indices = [];
+            List<int> indices = new(primitive.IndexAccessor?.Count ?? 0);
             foreach (var (a, b, c) in primitive.GetTriangleIndices())
                 indices.AddRange(a, c, b);
-            mesh.Add(Vertices(primitive), [.. indices], materials.IndexOf(material));
+            mesh.Add(Vertices(primitive), CollectionsMarshal.AsSpan(indices), materials.IndexOf(material));
         }
         return mesh;
     }

@@ -51,6 +51,7 @@ internal sealed class Pipeline
 
     private void DrawCameras(RenderTexture? picture)
     {
+        Graphics.PreparePictures();
         var (width, height) = (picture?.Width ?? Screen.Width, picture?.Height ?? Screen.Height);
         var screen = DrawsOffScreen ? RenderTexture.Borrow(width, height, true, samples: Quality.Samples) : picture;
         if (

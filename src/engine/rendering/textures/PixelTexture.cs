@@ -5,23 +5,29 @@ namespace Kiroa.Engine.Rendering;
 /// <summary>A texture whose pixels are in memory, bottom row first. Call <see cref="Apply()"/> after changing them.</summary>
 public sealed class PixelTexture(int width, int height, PixelFormat format = PixelFormat.Color) : Texture(width, height)
 {
-    private readonly byte[] bytes = new byte[Math.Max(width, 1) * Math.Max(height, 1) * (int)format];
+    private byte[]? bytes;
+    private Task<byte[]>? reading;
     private Range? changedRows;
 
     public PixelFormat Format => format;
 
-    public Span<byte> Bytes => bytes;
+    public Span<byte> Bytes => bytes ??= Source is null ? Blank() : Read();
 
     /// <summary>The pixels of the <see cref="PixelFormat.Color"/> format, with straight alpha.</summary>
     public Span<Color32> Pixels => MemoryMarshal.Cast<byte, Color32>(Bytes);
 
     public ref Color32 this[int x, int y] => ref Pixels[y * Width + x];
 
+    /// <summary>Gives the pixels of a picture from a file, which then need only be in memory while they are used.</summary>
+    internal Func<byte[]>? Source { private get; set; }
+
     public void Apply() => Apply(0, Height);
 
     /// <summary>Says that only these rows have changed, which is cheaper for a large texture.</summary>
     public void Apply(int firstRow, int rows)
     {
+        _ = Bytes;
+        Source = null;
         var earlier = changedRows ?? firstRow..firstRow;
         changedRows = Math.Min(earlier.Start.Value, firstRow)..Math.Max(earlier.End.Value, firstRow + rows);
         Changed();
@@ -33,6 +39,31 @@ public sealed class PixelTexture(int width, int height, PixelFormat format = Pix
         var rows = (changedRows ?? ..).GetOffsetAndLength(Height);
         changedRows = null;
         return rows;
+    }
+
+    /// <summary>For the device, when it has its copy: lets go of pixels that can be read again.</summary>
+    public void Unload() => bytes = Source is null ? bytes : null;
+
+    /// <summary>Starts reading the source in the background.</summary>
+    internal void ReadAhead() => reading = Task.Run(Source!);
+
+    private byte[] Blank() => new byte[Width * Height * (int)format];
+
+    private byte[] Read()
+    {
+        try
+        {
+            return reading is null ? Source!() : reading.GetAwaiter().GetResult();
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error($"The picture \"{Name}\" cannot be read: {error.Message}", this);
+            return Blank();
+        }
+        finally
+        {
+            reading = null;
+        }
     }
 }
 

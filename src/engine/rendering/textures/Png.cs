@@ -6,30 +6,45 @@ namespace Kiroa.Engine.Rendering;
 /// <summary>Turns textures into PNG files and back.</summary>
 public static unsafe class Png
 {
+    private static ReadOnlySpan<byte> LastChunk => "IEND"u8;
+
+    /// <summary>Reads the size now, and the pixels when they are first needed.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
     public static PixelTexture Decode(ReadOnlySpan<byte> file)
     {
-        using var data = SKData.CreateCopy(file);
+        var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("this is not a picture");
-        var texture = new PixelTexture(codec.Info.Width, codec.Info.Height) { HasMips = true };
-        fixed (byte* pixels = texture.Bytes)
-            if (codec.GetPixels(Layout(texture), (nint)pixels) != SKCodecResult.Success)
-                throw new InvalidDataException("the picture is damaged");
-        Flip(texture.Pixels, texture.Width);
-        return texture;
+        if (codec.EncodedFormat == SKEncodedImageFormat.Png && file.LastIndexOf(LastChunk) < 0)
+            throw new InvalidDataException("the picture is damaged");
+        return new(codec.Info.Width, codec.Info.Height) { HasMips = true, Source = () => ReadPixels(data) };
     }
 
     public static byte[] Encode(PixelTexture texture)
     {
         var rows = texture.Pixels.ToArray();
         Flip(rows, texture.Width);
-        using var image = SKImage.FromPixelCopy(Layout(texture), MemoryMarshal.AsBytes(rows.AsSpan()));
+        using var image = SKImage.FromPixelCopy(
+            Layout(texture.Width, texture.Height),
+            MemoryMarshal.AsBytes(rows.AsSpan())
+        );
         using var file = image.Encode(SKEncodedImageFormat.Png, 100);
         return file.ToArray();
     }
 
-    private static SKImageInfo Layout(Texture texture) =>
-        new(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+    private static byte[] ReadPixels(SKData file)
+    {
+        using var codec = SKCodec.Create(file);
+        var layout = Layout(codec.Info.Width, codec.Info.Height);
+        var bytes = GC.AllocateUninitializedArray<byte>(layout.BytesSize);
+        fixed (byte* pixels = bytes)
+            if (codec.GetPixels(layout, (nint)pixels) != SKCodecResult.Success)
+                throw new InvalidDataException("the picture is damaged");
+        Flip(MemoryMarshal.Cast<byte, Color32>(bytes.AsSpan()), layout.Width);
+        return bytes;
+    }
+
+    private static SKImageInfo Layout(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
     private static void Flip(Span<Color32> pixels, int width)
     {

@@ -5,6 +5,9 @@ namespace Kiroa.Engine.Rendering;
 /// <summary>Imports a PNG file as a texture with mips, and as one sprite unless an index beside it cuts it into many.</summary>
 internal sealed class PngImporter : Importer
 {
+    /// <summary>A larger picture would hold up the frame that first shows it.</summary>
+    private const int MostPixelsReadLate = 512 * 512;
+
     public override string Extension => ".png";
 
     public override IEnumerable<Type> Gives(ContentFile file) =>
@@ -15,5 +18,9 @@ internal sealed class PngImporter : Importer
         var texture = Png.Decode(File.ReadAllBytes(file.FullPath));
         file.Add(texture);
         file.Add(new Sprite(texture));
+        if (texture.Width * texture.Height <= MostPixelsReadLate)
+            return;
+        texture.ReadAhead();
+        World.Current.LargePictures.Enqueue(texture);
     }
 }
