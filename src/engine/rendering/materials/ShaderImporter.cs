@@ -39,7 +39,7 @@ internal sealed class ShaderImporter : Importer
 
     private static string Locate(string name) =>
         World
-            .Current.Host.ContentFolders.Select(folder => Path.Combine(folder, "shaders", name))
+            .Current.Host.ContentFolders.Select(folder => Path.Combine(folder, "shaders", "include", name))
             .FirstOrDefault(File.Exists)
         ?? throw new FileNotFoundException($"there is no \"{name}\" to include");
 }
