@@ -5,7 +5,7 @@ using Wendrel.Art.Pictures;
 
 namespace Wendrel.Art.Tests;
 
-public class AtlasTests
+public sealed class AtlasTests
 {
     [Fact]
     public void The_index_finds_every_sprite_and_filtering_at_its_edge_meets_only_its_own_colour()

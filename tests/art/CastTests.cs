@@ -3,7 +3,7 @@ using Wendrel.Art.Kit;
 
 namespace Wendrel.Art.Tests;
 
-public class CastTests
+public sealed class CastTests
 {
     private static readonly Dictionary<string, Model> Cast = new CastWorkshop()
         .Models.AsParallel()

@@ -6,7 +6,7 @@ using static Wendrel.Art.Kit.Solids;
 
 namespace Wendrel.Art.Tests;
 
-public class KitTests
+public sealed class KitTests
 {
     private const int Red = 0xff0000,
         Grey = 0x808080;

@@ -3,28 +3,28 @@ using Wendrel.Art.Sounds;
 
 namespace Wendrel.Art.Tests;
 
-public class SoundTests
+public sealed class SoundTests
 {
-    private static readonly Channel[] Channels = [.. new SoundWorkshop().Pieces("").AsParallel().SelectMany(Decode)];
+    private static readonly Channel[] channels = [.. new SoundWorkshop().Pieces("").AsParallel().SelectMany(Decode)];
 
     [Fact]
     public void No_sound_clips_and_none_is_too_faint_to_hear() =>
         Assert.All(
-            Channels,
+            channels,
             channel => Assert.InRange(channel.Samples.Max(sample => Math.Abs((int)sample)), 2000, 30000)
         );
 
     [Fact]
     public void Effects_start_and_end_in_silence() =>
         Assert.All(
-            Channels.Where(channel => !channel.Loops),
+            channels.Where(channel => !channel.Loops),
             channel => Assert.InRange(Math.Abs(channel.Samples[0]) + Math.Abs(channel.Samples[^1]), 0, 8)
         );
 
     [Fact]
     public void No_loop_bends_more_sharply_at_its_seam_than_beside_it() =>
         Assert.All(
-            Channels.Where(channel => channel.Loops),
+            channels.Where(channel => channel.Loops),
             channel =>
             {
                 var beside = Enumerable.Range(2, 40).Max(step => Math.Max(channel.Bend(step), channel.Bend(-1 - step)));
@@ -35,7 +35,7 @@ public class SoundTests
     [Fact]
     public void Music_is_stereo_and_plays_half_a_minute_before_it_repeats()
     {
-        var songs = Channels.Where(channel => channel.IsMusic).GroupBy(channel => channel.Path).ToList();
+        var songs = channels.Where(channel => channel.IsMusic).GroupBy(channel => channel.Path).ToList();
 
         Assert.Equal(6, songs.Count);
         Assert.All(songs, sides => Assert.Equal(2, sides.Count(side => side.Samples.Length >= 30 * Wave.Rate)));

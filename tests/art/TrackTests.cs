@@ -3,9 +3,9 @@ using Wendrel.Art.Track;
 
 namespace Wendrel.Art.Tests;
 
-public class TrackTests
+public sealed class TrackTests
 {
-    private static readonly List<(string Name, Shape Shape)> Strips =
+    private static readonly List<(string Name, Shape Shape)> strips =
     [
         .. new TrackWorkshop()
             .Models.Where(model => model.Name[^2..] is "-a" or "-b" && !model.Name.Contains("solid"))
@@ -17,8 +17,8 @@ public class TrackTests
     {
         static bool IsInTheWay(Vertex v) => MathF.Abs(v.X) < 4.2f && v.Y is > 0.3f and < 8;
 
-        Assert.Equal(18, Strips.Count);
-        Assert.Empty(Strips.Where(strip => strip.Shape.Vertices.Any(IsInTheWay)).Select(strip => strip.Name));
+        Assert.Equal(18, strips.Count);
+        Assert.Empty(strips.Where(strip => strip.Shape.Vertices.Any(IsInTheWay)).Select(strip => strip.Name));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using System.Text;
 
 namespace Kiroa.Engine;
 
+/// <summary>The operating system of a host.</summary>
 public enum PlatformKind
 {
     Linux,

@@ -36,6 +36,7 @@ public interface IHost
     void Write(LogEntry entry);
 }
 
+/// <summary>The time, as a host tells it.</summary>
 public interface IClock
 {
     /// <summary>Seconds since the host started. It never goes back.</summary>

@@ -1,5 +1,6 @@
 namespace Kiroa.Engine;
 
+/// <summary>What a finger did in this frame.</summary>
 public enum TouchPhase
 {
     Began,

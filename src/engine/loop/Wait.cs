@@ -31,6 +31,7 @@ public sealed class Wait
     public static Wait While(Func<bool> condition) => Until(() => !condition());
 }
 
+/// <summary>The moment of a frame at which a waiting routine goes on.</summary>
 internal enum ResumePoint
 {
     Frame,

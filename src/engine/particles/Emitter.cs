@@ -33,6 +33,7 @@ public sealed class Emitter
     }
 }
 
+/// <summary>The space in which particles are born.</summary>
 public enum EmitterShape
 {
     Cone,

@@ -137,6 +137,7 @@ public abstract class ParticleRenderer : Renderer
     }
 }
 
+/// <summary>Which way a flat particle looks.</summary>
 public enum ParticleFacing
 {
     Camera,

@@ -88,6 +88,7 @@ public static class Quality
     );
 }
 
+/// <summary>Which textures are kept sharp at a grazing angle.</summary>
 public enum AnisotropyMode
 {
     Disabled,

@@ -67,4 +67,5 @@ internal sealed class ComponentKind
     }
 }
 
+/// <summary>The method that answers a message, and the one argument that it may take.</summary>
 internal sealed record MessageHandler(MethodInvoker Method, Type? Parameter);

@@ -127,6 +127,7 @@ public static class Scenes
     }
 }
 
+/// <summary>What becomes of the loaded scenes when another is loaded.</summary>
 public enum SceneLoadMode
 {
     /// <summary>The new scene replaces those that are loaded.</summary>

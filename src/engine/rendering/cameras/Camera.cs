@@ -202,6 +202,7 @@ public enum RenderingPath
     DeferredLighting,
 }
 
+/// <summary>What a camera records of its view besides colour.</summary>
 [Flags]
 public enum DepthTextureMode
 {

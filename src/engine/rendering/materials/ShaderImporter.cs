@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Kiroa.Engine.Rendering;
 
-/// <summary>Imports a GLSL file as a shader, putting in the files of the shaders' folder that it includes.</summary>
+/// <summary>Imports a GLSL file as a shader, putting in what it includes from <c>shaders/include</c>.</summary>
 internal sealed class ShaderImporter : Importer
 {
     public override string Extension => ".glsl";

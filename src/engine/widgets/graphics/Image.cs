@@ -162,6 +162,7 @@ public class Image : Graphic, IAsksForRoom
     }
 }
 
+/// <summary>How a sprite covers its rectangle.</summary>
 public enum ImageType
 {
     Simple,
@@ -174,6 +175,7 @@ public enum ImageType
     Filled,
 }
 
+/// <summary>Where a filled image begins to show.</summary>
 public enum FillMethod
 {
     FromLeft,

@@ -33,6 +33,7 @@ public class ContentSizeFitter : LayoutWidget, IArranger
         };
 }
 
+/// <summary>Which of its sizes a fitter gives an object along one axis.</summary>
 public enum FitMode
 {
     Unconstrained,

@@ -60,6 +60,7 @@ public class GridLayoutGroup : LayoutGroup
     }
 }
 
+/// <summary>What decides the number of columns of a grid.</summary>
 public enum GridConstraint
 {
     /// <summary>As many columns as fit.</summary>

@@ -76,6 +76,7 @@ public sealed class Font : Asset
     }
 }
 
+/// <summary>Imports a TrueType file as a font.</summary>
 internal sealed class FontImporter : Importer
 {
     public override string Extension => ".ttf";

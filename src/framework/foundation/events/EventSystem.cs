@@ -42,6 +42,7 @@ public sealed class EventSystem : AbstractSingleton<EventSystem>
     }
 }
 
+/// <summary>Sends an event in one step.</summary>
 public static class EventSystemExtensions
 {
     /// <summary>Takes an event from its pool, lets the initializer fill it, and sends it.</summary>

@@ -17,8 +17,10 @@ public sealed class ApplicationPauseEvent : GameEvent
     public bool IsPaused { get; set; }
 }
 
+/// <summary>The game is about to quit.</summary>
 public sealed class ApplicationQuitEvent : GameEvent;
 
+/// <summary>The game has been paused, or goes on again.</summary>
 public sealed class GamePauseEvent : GameEvent
 {
     public bool Paused { get; set; }
@@ -26,6 +28,7 @@ public sealed class GamePauseEvent : GameEvent
     public override void OnReturnedToPool() => Paused = false;
 }
 
+/// <summary>The way to the network has changed.</summary>
 public sealed class NetworkReachabilityEvent : GameEvent
 {
     public NetworkReachability Reachability { get; set; }

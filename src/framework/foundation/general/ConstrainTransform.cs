@@ -13,6 +13,7 @@ public sealed class ConstrainTransform : CachedComponent
     public Vector3 initialScale;
 }
 
+/// <summary>The parts of a placement that are held still.</summary>
 [Flags]
 public enum TransformConstraints
 {

@@ -7,6 +7,7 @@ public interface IPoolObject
     void OnReturnedToPool();
 }
 
+/// <summary>A pool, for those who do not know the class of its objects.</summary>
 public interface IObjectPool
 {
     void Free(object obj);

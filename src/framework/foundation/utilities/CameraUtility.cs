@@ -2,6 +2,7 @@ using Kiroa.Engine.Rendering;
 
 namespace Kiroa.Utilities;
 
+/// <summary>Look-ups among the cameras.</summary>
 public static class CameraUtility
 {
     /// <summary>The first enabled camera that renders a layer, if any does.</summary>

@@ -3,6 +3,7 @@ namespace Kiroa.Platform.IAP;
 /// <summary>Marks a store integration.</summary>
 public interface IInAppPurchaseManager;
 
+/// <summary>How far the connection to a store has got.</summary>
 public enum ConnectionState
 {
     Disconnected,

@@ -14,6 +14,7 @@ public enum PointerTriggerKind
     Select,
 }
 
+/// <summary>Connects a kind of trigger to the pointer event that it stands for.</summary>
 internal static class PointerTriggers
 {
     /// <summary>Subscribes a handler exactly once, or not at all, however often a pooled button is set up.</summary>

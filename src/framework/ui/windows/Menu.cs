@@ -4,6 +4,7 @@ using Kiroa.UI.Transition;
 
 namespace Kiroa.UI.Window;
 
+/// <summary>Where a menu is in its coming and going.</summary>
 public enum MenuState
 {
     Deactivated,
