@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Reflection;
+using Kiroa;
 using Wendrel.GameLogic.Player;
 
 namespace Wendrel.Desktop;
@@ -40,5 +42,14 @@ public static class Product
         Resources.Require<SceneObject>(Console).Clone();
         if (Scenes.Load(LocalPlayer.CampScene) is null)
             throw new FileNotFoundException($"there is no scene \"{LocalPlayer.CampScene}\"");
+        Routine.Create(TidyUp());
+    }
+
+    /// <summary>Once the first picture is there, what was read to make it can go.</summary>
+    private static IEnumerator TidyUp()
+    {
+        yield return null;
+        yield return null;
+        Resources.UnloadUnusedAssets();
     }
 }

@@ -46,11 +46,18 @@ internal static class Decals
                 }
                 for (var i = 0; i < 3; i++)
                     corners[i] = toBox.TransformPoint(mesh.Vertices[mesh.Indices[first + i]].Position);
-                if (Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]).Y * winding > 0)
+                var (a, b, c) = (corners[0], corners[1], corners[2]);
+                if (Touches(a, b, c) && Vector3.Cross(b - a, c - a).Y * winding > 0)
                     AddPolygon(corners[..Clip(corners)], volume, color, decal);
             }
         }
     }
+
+    private static bool Touches(Vector3 a, Vector3 b, Vector3 c) =>
+        Vector3.LessThanOrEqualAll(
+            Vector3.MaxNative(Vector3.MinNative(a, Vector3.MinNative(b, c)), -Vector3.One),
+            Vector3.MinNative(Vector3.MaxNative(a, Vector3.MaxNative(b, c)), new(1, 0, 1))
+        );
 
     /// <summary>Trims the triangle at the start of <paramref name="corners"/>, and says how many corners it now has.</summary>
     private static int Clip(Span<Vector3> corners)

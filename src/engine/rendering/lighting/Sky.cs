@@ -16,6 +16,9 @@ internal sealed class Sky
         new(1.8f, 0.25f, 0.55f),
     ];
 
+    private readonly Mesh globe = new();
+
+    /// <summary>Below the horizon the usual sky has the colour that the picture was cleared to, and need not be drawn.</summary>
     private readonly Mesh dome = new();
     private readonly Mesh clouds = new();
     private readonly Material? domeMaterial = Material.Find("sky");
@@ -29,7 +32,10 @@ internal sealed class Sky
         {
             var (left, right) = (side * 360f / Sides, (side + 1) * 360f / Sides);
             var (low, high) = (rings[ring - 1], rings[ring]);
-            dome.AddQuads([At(left, low), At(left, high), At(right, high), At(right, low)]);
+            ReadOnlySpan<Vertex> quad = [At(left, low), At(left, high), At(right, high), At(right, low)];
+            globe.AddQuads(quad);
+            if (low >= 0)
+                dome.AddQuads(quad);
         }
 
         for (var cloud = 0; cloud < CloudCount; cloud++)
@@ -45,7 +51,7 @@ internal sealed class Sky
     {
         var own = camera.GetComponent<Skybox>() is { Enabled: true } skybox ? skybox.Material.OrNull() : null;
         if ((own ?? domeMaterial) is { } material)
-            queue.Add(dome, material);
+            queue.Add(own is null ? dome : globe, material);
         if (own is null && cloudMaterial is not null && SceneLook.Current.Clouds.A > 0)
             queue.Add(clouds, cloudMaterial);
     }
