@@ -53,9 +53,11 @@ public sealed class PlayerConsole : AbstractConsole
     {
         using var row = Flow.Row(Gui.Skin.Box);
         var name = currency.ToString().CamelCaseToSpaces();
-        if (Flow.Button($"Add {amount} {name}"))
-            LocalPlayer.Instance.AddCredits(currency, amount);
-        if (Flow.Button($"Remove {amount} {name}"))
-            LocalPlayer.Instance.RemoveCredits(currency, amount);
+        // During the splash there is no record to change.
+        var player = LocalPlayer.Instance;
+        if (Flow.Button($"Add {amount} {name}") && player.IsInitialized)
+            player.AddCredits(currency, amount);
+        if (Flow.Button($"Remove {amount} {name}") && player.IsInitialized)
+            player.RemoveCredits(currency, amount);
     }
 }

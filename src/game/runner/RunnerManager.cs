@@ -9,6 +9,7 @@ using Wendrel.GameLogic.Runner.Agents;
 using Wendrel.GameLogic.Runner.Agents.Vehicles;
 using Wendrel.GameLogic.Runner.Cells;
 using Wendrel.GameLogic.Runner.Events;
+using Wendrel.UI.Dialogs;
 using Wendrel.UI.Menus;
 
 namespace Wendrel.GameLogic.Runner;
@@ -114,6 +115,9 @@ public sealed class RunnerManager : AbstractSingleton<RunnerManager>
         chainLogicModule.Reset();
         PlayerController?.ShutDown();
         PlayerController = null;
+        // A lesson can come up in the very frame in which the player leaves.
+        if (RunnerTutorialDialog.Instance.OrNull() is { IsHiding: false } lesson)
+            lesson.Hide();
     }
 
     public void ShutDown()

@@ -49,6 +49,9 @@ public abstract class AbstractMenuSingleton<T> : Menu
 
     protected virtual void HandleEscapeEvent() { }
 
+    // Buttons get their listeners when the menu is first switched on, which is after the first lock.
+    protected override void OnActivate() => Lock();
+
     protected override void OnFrame()
     {
         var isPressed = Input.WasPressed(Key.Escape);
