@@ -87,7 +87,7 @@ public sealed class ProgramTests
         Assert.Equal(expected, frames / 10.0, tolerance: 0.25);
     }
 
-    private static Process Start(string arguments, string setting = "", string? folder = null)
+    internal static Process Start(string arguments, string setting = "", string? folder = null)
     {
         var program = Path.Combine(
             folder ?? AppContext.BaseDirectory,

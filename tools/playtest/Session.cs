@@ -13,7 +13,7 @@ public sealed class Session : IDisposable
     private readonly string dataFolder = Directory.CreateTempSubdirectory("wendrel-playtest-").FullName;
     private readonly VirtualScreen? screen;
     private readonly Window? window;
-    private readonly int seed;
+    private readonly SessionOptions options;
 
     public Session(SessionOptions options)
     {
@@ -26,7 +26,7 @@ public sealed class Session : IDisposable
             window = new(size) { WaitsForDisplay = false };
             (Host.Graphics, Host.ScreenSize) = (window.Device, window.Size);
         }
-        seed = options.Seed;
+        this.options = options;
         World = CreateWorld();
     }
 
@@ -99,10 +99,10 @@ public sealed class Session : IDisposable
 
     private World CreateWorld(params string[] switches)
     {
-        var world = new World(Host, Product.Options with { Seed = seed, Switches = switches });
+        var world = new World(Host, Product.Options with { Seed = options.Seed, Switches = switches });
         Log.MessageLogged += entry =>
         {
-            if (entry.Level > LogLevel.Info)
+            if (entry.Level >= options.PrintsFrom)
                 Console.Error.WriteLine(entry);
         };
         return world;
@@ -129,4 +129,7 @@ public sealed record SessionOptions
     public string Content { get; init; } = Session.CheckoutContent;
     public string Language { get; init; } = "English";
     public int Seed { get; init; } = 1;
+
+    /// <summary>The mildest messages of the game that are printed.</summary>
+    public LogLevel PrintsFrom { get; init; } = LogLevel.Warning;
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wendrel.Desktop.Windowing;
 
 namespace Wendrel.Playtest;
@@ -56,4 +57,11 @@ internal abstract class Verb : Command
 }
 
 /// <summary>The game did not do what a verb expected of it.</summary>
-public sealed class PlaytestFailure(string message) : Exception(message);
+public sealed class PlaytestFailure(string message) : Exception(message)
+{
+    public static void Expect(bool holds, [CallerArgumentExpression(nameof(holds))] string expected = "")
+    {
+        if (!holds)
+            throw new PlaytestFailure($"expected {expected}; on the screen: {Sight.Windows}");
+    }
+}

@@ -35,8 +35,10 @@ public static class Errands
             {
                 var place = Sight.Find(name).First().Transform.Position;
                 var (middle, reach) = (Screen.Size / 2, Screen.Size / 5);
-                var seen = Kiroa.Engine.Rendering.Camera.Main!.WorldToScreenPoint(place).XY;
-                player.Drag(middle, middle + Vector2.Clamp(middle - seen, -reach, reach), frames: 20);
+                var seen = Kiroa.Engine.Rendering.Camera.Main!.WorldToScreenPoint(place);
+                // What lies behind the camera is projected to the opposite side.
+                var way = (middle - seen.XY) * float.Sign(seen.Z);
+                player.Drag(middle, middle + Vector2.Clamp(way, -reach, reach), frames: 20);
                 player.Wait(0.7f);
             }
             player.Tap(name);

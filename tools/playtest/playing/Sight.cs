@@ -47,13 +47,15 @@ public static class Sight
         Find(name).Select(PointOn).FirstOrDefault(point => point is not null);
 
     /// <summary>A point of the screen at which a tap reaches the thing; null while it is hidden, covered or locked.</summary>
-    public static Vector2? PointOn(SceneObject thing)
+    public static Vector2? PointOn(SceneObject thing) =>
+        thing.GetComponent<WidgetsEventListener>()?.IsInteractable() == false
+        || thing.GetComponent<AbstractClickableComponent>() is { IsInteractable: false }
+            ? null
+            : PointOver(thing);
+
+    /// <summary>A point of the screen at which the thing lies on top, even while it is locked.</summary>
+    public static Vector2? PointOver(SceneObject thing)
     {
-        if (
-            thing.GetComponent<WidgetsEventListener>()?.IsInteractable() == false
-            || thing.GetComponent<AbstractClickableComponent>() is { IsInteractable: false }
-        )
-            return null;
         foreach (var point in Candidates(thing))
             if (
                 point is { X: > 0, Y: > 0, Z: > 0 }

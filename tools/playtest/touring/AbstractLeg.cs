@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Wendrel.GameLogic.Player;
 
 namespace Wendrel.Playtest;
@@ -13,12 +12,6 @@ internal abstract class AbstractLeg(Session session, Album album)
     public abstract void Walk();
 
     protected static int Balance(Currency currency) => Record.Credits.GetValueOrDefault(currency);
-
-    protected static void Expect(bool holds, [CallerArgumentExpression(nameof(holds))] string expected = "")
-    {
-        if (!holds)
-            throw new PlaytestFailure($"expected {expected}; on the screen: {Sight.Windows}");
-    }
 
     /// <summary>Starts the program anew: with a saved game, or else with what the last start left.</summary>
     protected void Launch(SavedGame? save = null, params string[] switches)
