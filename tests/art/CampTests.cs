@@ -1,4 +1,3 @@
-using System.Numerics;
 using Wendrel.Art.Camp;
 using Wendrel.Art.Kit;
 using Wendrel.Art.Toys;

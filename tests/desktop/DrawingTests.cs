@@ -1,5 +1,3 @@
-using Kiroa.Engine.Particles;
-
 namespace Wendrel.Desktop.Tests;
 
 using Camera = Kiroa.Engine.Rendering.Camera;

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Kiroa;
-using Kiroa.Engine.Rendering;
 using Wendrel.GameLogic.Minigames.StateMachine;
 
 namespace Wendrel.GameLogic.Minigames;

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Kiroa.AssetVerifier.Attributes;
-using Kiroa.Engine.Rendering;
 using Kiroa.Engine.Widgets;
 using Kiroa.Math;
 using Wendrel.GameLogic.Items;

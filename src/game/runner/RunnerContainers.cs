@@ -1,5 +1,4 @@
 using Kiroa;
-using Kiroa.Engine.Rendering;
 using Wendrel.GameLogic.Runner.Agents;
 
 namespace Wendrel.GameLogic.Runner;

@@ -1,5 +1,3 @@
-using Kiroa.Engine.Animation;
-
 namespace Kiroa.Engine.Tests.Animation;
 
 public sealed class AnimatorTests : AnimationWorld

@@ -1,4 +1,3 @@
-using Kiroa.Engine.Rendering;
 using Kiroa.StateMachine;
 using Wendrel.GameLogic.Minigames;
 using Wendrel.GameLogic.Minigames.StateMachine;

@@ -4,8 +4,6 @@ using Wendrel.GameLogic.Player;
 using Wendrel.GameLogic.Runner;
 using Wendrel.GameLogic.Runner.Agents;
 using Wendrel.GameLogic.Runner.Agents.Vehicles;
-using Wendrel.GameLogic.Runner.Cells;
-using Wendrel.GameLogic.Runner.Cells.Behaviours;
 using Wendrel.Playtest;
 
 namespace Wendrel.Tests.Runner;

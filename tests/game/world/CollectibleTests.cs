@@ -1,4 +1,3 @@
-using Kiroa.Attributes;
 using Wendrel.GameLogic.Items;
 using Wendrel.GameLogic.Player;
 using Wendrel.GameLogic.World;

@@ -1,4 +1,3 @@
-using Wendrel.Art.Camp;
 using Wendrel.Art.Cast;
 using Wendrel.Art.Vehicles;
 using static Wendrel.Art.Camp.Carpentry;

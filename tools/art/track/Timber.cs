@@ -1,5 +1,3 @@
-using static Wendrel.Art.Vehicles.Fittings;
-
 namespace Wendrel.Art.Track;
 
 /// <summary>Ramps and walkways of boards.</summary>

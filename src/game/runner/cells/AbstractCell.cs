@@ -1,5 +1,3 @@
-using Kiroa.Animation.Animator.StateBehaviours.SceneObject;
-
 namespace Wendrel.GameLogic.Runner.Cells;
 
 /// <summary>An entry of a <see cref="CellTemplate"/>, which turns into placed cells.</summary>

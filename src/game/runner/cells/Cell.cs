@@ -1,4 +1,3 @@
-using Kiroa.Animation.Animator.StateBehaviours.SceneObject;
 using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Engine.Rendering;
 using Wendrel.Database;

@@ -1,5 +1,4 @@
 using Kiroa;
-using Kiroa.Engine.Rendering;
 using Kiroa.Extensions;
 using Wendrel.GameLogic.Player;
 using Wendrel.GameLogic.Quests.Records;

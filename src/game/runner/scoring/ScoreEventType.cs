@@ -1,5 +1,3 @@
-using Wendrel.GameLogic.Runner.Destructibles;
-
 namespace Wendrel.GameLogic.Runner;
 
 /// <summary>What earns points in a run.</summary>

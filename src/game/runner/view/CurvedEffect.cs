@@ -1,7 +1,6 @@
 using Kiroa;
 using Kiroa.Engine.Rendering;
 using Wendrel.GameLogic.Runner;
-using Wendrel.GameLogic.Runner.Agents;
 
 namespace Wendrel.Rendering;
 

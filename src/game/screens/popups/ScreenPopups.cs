@@ -3,7 +3,6 @@ using System.Globalization;
 using Kiroa;
 using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Audio;
-using Kiroa.Engine.Rendering;
 using Kiroa.Engine.Widgets;
 using Kiroa.Extensions;
 using Wendrel.GameLogic.Items;

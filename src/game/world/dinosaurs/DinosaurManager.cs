@@ -1,6 +1,5 @@
 using Kiroa;
 using Kiroa.Engine.Navigation;
-using Kiroa.Engine.Rendering;
 using Wendrel.GameLogic.Player;
 using Wendrel.GameLogic.World;
 using Wendrel.GameLogic.World.Base;

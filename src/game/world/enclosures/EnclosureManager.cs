@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Kiroa;
-using Kiroa.Engine.Rendering;
 using Wendrel.GameLogic.Dinosaurs;
 using Wendrel.GameLogic.Player;
 

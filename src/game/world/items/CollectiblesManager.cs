@@ -2,7 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 using Kiroa;
 using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Attributes;
-using Kiroa.Engine.Rendering;
 using Kiroa.Extensions;
 using Kiroa.General;
 using Wendrel.GameLogic.Items;

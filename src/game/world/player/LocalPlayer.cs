@@ -1,4 +1,3 @@
-using Kiroa.Engine.Rendering;
 using Kiroa.EventSystems;
 using Kiroa.Extensions;
 using Kiroa.Platform;

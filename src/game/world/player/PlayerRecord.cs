@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.Serialization;
-using Kiroa.Attributes;
 using Kiroa.Serialization;
 using Wendrel.GameLogic.BaseUpgrades;
 using Wendrel.GameLogic.Dinosaurs;

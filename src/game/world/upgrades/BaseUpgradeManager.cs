@@ -1,5 +1,4 @@
 using Kiroa;
-using Kiroa.Engine.Rendering;
 using Wendrel.GameLogic.Dinosaurs;
 using Wendrel.GameLogic.Player;
 using Wendrel.GameLogic.Runner;

@@ -1,4 +1,3 @@
-using Kiroa.Engine.Widgets;
 using Kiroa.Input;
 
 namespace Kiroa.Tests.Foundation;

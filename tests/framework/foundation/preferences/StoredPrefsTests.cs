@@ -1,7 +1,6 @@
 using System.Globalization;
 using Kiroa.EventSystems;
 using Kiroa.EventSystems.Events;
-using Kiroa.Platform;
 using Kiroa.Security;
 using static Kiroa.Platform.StoredPrefsManager;
 

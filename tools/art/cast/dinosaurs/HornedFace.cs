@@ -1,5 +1,3 @@
-using static Wendrel.Art.Cast.Anatomy;
-
 namespace Wendrel.Art.Cast;
 
 /// <summary>The frill and the beak that a triceratops has at any age.</summary>

@@ -1,6 +1,5 @@
 using Kiroa.Engine.Rendering;
 using Kiroa.Engine.Widgets;
-using Kiroa.Utilities;
 
 namespace Kiroa.Extensions;
 

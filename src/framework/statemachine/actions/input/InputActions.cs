@@ -1,6 +1,5 @@
 namespace Kiroa.StateMachine.Actions.Input;
 
-using System.Numerics;
 using Kiroa.Engine;
 using Kiroa.Input;
 using Kiroa.StateMachine.Parameters;

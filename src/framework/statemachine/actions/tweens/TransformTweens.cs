@@ -1,6 +1,5 @@
 namespace Kiroa.StateMachine.Actions.Tween;
 
-using System.Numerics;
 using Kiroa.Attributes;
 using Kiroa.Engine;
 using Kiroa.Engine.Tweening;
