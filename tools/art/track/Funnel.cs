@@ -20,5 +20,5 @@ public static class Funnel
                     )
             )
             .Faded(depths, 0, -depth * 0.4f)
-            .Made(Material.Glow);
+            .Made(Material.Swirl);
 }

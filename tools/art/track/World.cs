@@ -11,11 +11,14 @@ public abstract class World(string name)
             .Concat(
                 Sceneries.SelectMany((kind, i) => new[] { Scenery(kind, 'a', 2 * i), Scenery(kind, 'b', 2 * i + 1) })
             )
-            .Append((Name: "victory", Sculpt: () => Victory()))
+            .Concat(Stages)
             .Append((Name: "skyline", Sculpt: () => new Model().Part("Skyline", Skyline())))
             .Select(model => ($"runner/{name}/{model.Name}", model.Sculpt));
 
     protected abstract IEnumerable<(string Name, Func<Strip, Shape> Dress)> Sceneries { get; }
+
+    /// <summary>Where a run is celebrated: one place for each of the world's vehicles.</summary>
+    protected virtual IEnumerable<(string Name, Func<Model> Sculpt)> Stages => [("victory", () => Victory())];
 
     private IEnumerable<(string Name, Func<Model> Sculpt)> Cells =>
         [

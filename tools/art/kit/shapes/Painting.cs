@@ -31,6 +31,9 @@ public static class Painting
         public Shape Swaying(Func<Vertex, float> sway) =>
             shape.Painted(v => v.Colour with { Alpha = 1 - Math.Clamp(sway(v), 0, 1) }).Made(Material.Foliage);
 
+        /// <summary>Lets the whole shape bob in the air, at a phase from 0 to 1. Do this after painting.</summary>
+        public Shape Adrift(float phase) => shape.Painted(v => v.Colour with { Alpha = phase }).Made(Material.Adrift);
+
         /// <summary>Cuts the shape in two along the border of a region.</summary>
         public (Shape Inside, Shape Outside) Cut(Func<Vertex, bool> where)
         {

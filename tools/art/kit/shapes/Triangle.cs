@@ -17,6 +17,12 @@ public enum Material
 
     /// <summary>Falling water, whose foam runs down later where the colour's alpha is lower.</summary>
     Cascade,
+
+    /// <summary>Rises and sinks in one piece, later where the colour's alpha is lower.</summary>
+    Adrift,
+
+    /// <summary>Unlit, and turning in the oval that fills a cell of the track.</summary>
+    Swirl,
 }
 
 /// <summary>Three vertex numbers, clockwise when seen from outside.</summary>

@@ -14,16 +14,10 @@ public sealed class Air() : World("air")
     protected override IEnumerable<(string, Func<Strip, Shape>)> Sceneries =>
         [("cliffs", Cliffs), ("balloons", Balloons), ("islands", Islands)];
 
-    /// <summary>A lane of the breeze: a veil with bright hems, so that one can tell where things are in the empty air.</summary>
-    protected override Shape Tile()
-    {
-        var veil = Floor([-1.5f, 1.5f], 1, _ => new(V(0.3f, 0.42f, 0.92f), 0.6f));
-        var hem = Polygon(
-            [(0, -2.2f), (0.06f, -1.4f), (0.06f, 1.4f), (0, 2.2f), (-0.06f, 1.4f), (-0.06f, -1.4f)],
-            0xffffff
-        );
-        return veil.Made(Material.Mist) + hem.Turned(pitch: -90).At(1.5f, 0.02f, 0).BothSides().Made(Material.Glow);
-    }
+    /// <summary>A streak of the breeze, so that one can tell the lanes in the empty air without taking them for a road.</summary>
+    protected override Shape Tile() =>
+        Floor([-0.7f, 0, 0.7f], 2, v => new(Vector3.One, v.X != 0 ? 0 : v.Z == 0 ? 1 : 0.45f))
+            .Made(Material.Mist);
 
     public override Shape[] Barricade()
     {

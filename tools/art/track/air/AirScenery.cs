@@ -7,7 +7,7 @@ namespace Wendrel.Art.Track;
 /// <summary>What floats beside the flight path, and the sea below it, whose islets are tiny to make it seem far down.</summary>
 public static class AirScenery
 {
-    public const float SeaLevel = -14;
+    public const float SeaLevel = -30;
 
     private static readonly Colour Rock = 0xcc8088,
         Band = 0xeeb4a4,
@@ -17,8 +17,8 @@ public static class AirScenery
     public static Shape Cliffs(Strip strip) =>
         Heights(
             strip,
-            strip.Scatter(1, 14, 17, i => Stack(i, 2.8f, 8 + 7 * Chance(i), strip))
-                + strip.Scatter(2, 23, 34, i => Stack(i, 5, 15 + 8 * Chance(i), strip))
+            strip.Scatter(1, 12, 14, i => Stack(i, 3.6f, 26 + 7 * Chance(i), strip))
+                + strip.Scatter(1, 22, 32, i => Stack(i, 6, 30 + 10 * Chance(i), strip))
         );
 
     public static Shape Balloons(Strip strip) =>
@@ -27,7 +27,7 @@ public static class AirScenery
             Join(
                 strip.Scatter(1, 9.5f, 13, i => HotAirBalloon(i, strip.Detail(12, 8)).At(0, 5 * Chance(i) - 3, 0)),
                 strip.Scatter(1, 18, 32, i => HotAirBalloon(i, 8).At(0, 9 * Chance(i), 0)),
-                strip.Scatter(1, 14, 22, i => Cloud(i, 3, strip.Detail(12, 6)).At(0, -3, 0))
+                strip.Scatter(1, 15, 24, i => Stack(i, 3.4f, 17 + 6 * Chance(i), strip))
             )
         );
 
@@ -70,9 +70,9 @@ public static class AirScenery
                     i % 2 == 0 ? Silks[seed % Silks.Length] : Cream
                 )
         );
-        return envelope.Smoothed().Sunlit(0.5f)
+        return (envelope.Smoothed().Sunlit(0.5f)
             + Cone(default, 0.45f, V(0, 0.7f, 0), 0.58f, 0xb9783f, 6)
-            + Rod(V(0.5f, 0.7f, 0), V(0.5f, 1.7f, 0), 0.03f, Timber.Post, 3).Around(4);
+            + Rod(V(0.5f, 0.7f, 0), V(0.5f, 1.7f, 0), 0.03f, Timber.Post, 3).Around(4)).Adrift(Chance(seed, 5));
     }
 
     public static Shape FloatingIsland(int seed, int sides) =>
@@ -86,7 +86,7 @@ public static class AirScenery
                 : Plants.Palm(near: false).Scaled(0.85f),
             Bush(seed, 0.7f, 6).At(1.7f, 0.2f, -0.6f),
             Waterfall(1.1f, 7).At(-0.5f, 0.45f, -2.5f)
-        );
+        ).Adrift(Chance(seed, 5));
 
     public static Shape Rainbow(float radius)
     {
@@ -114,7 +114,7 @@ public static class AirScenery
 
     private static Shape Stack(int seed, float radius, float height, Strip strip) =>
         (
-            Mesa(seed, radius, height, Rock, Band, Grass, strip.Detail(12, 6), 5).Sunlit(0.6f)
+            Mesa(seed, radius, height, Rock, Band, Grass, strip.Detail(11, 6), strip.Detail(7, 5)).Sunlit(0.6f)
             + Plants.Palm(near: false).Scaled(0.7f).At(0, height, 0)
             + Bush(seed, radius * 0.25f, 5).At(radius * 0.45f, height + 0.3f, 0)
             + Disc(V(0, 0.15f, 0), Vector3.UnitY, radius * 1.5f, 0xaee2ff, 16)
@@ -127,7 +127,7 @@ public static class AirScenery
     private static Shape Islet(int seed) =>
         (
             Disc(V(0, 0.1f, 0), Vector3.UnitY, 2.4f, 0x3f8fe0, 9)
-                .Painted(v => v.X * v.X + v.Z * v.Z < 1 ? 0x7ff0e0 : 0x3c64cc)
+                .Painted(v => v.X * v.X + v.Z * v.Z < 1 ? 0x7ff0e0 : 0x3898dc)
             + Disc(V(0, 0.2f, 0), Vector3.UnitY, 1.2f, 0xffe3ad, 9)
             + Clump(seed, 2, 0.5f, 0x23944a, Grass, 5).At(0, 0.2f, 0)
         ).Scaled(1.3f, 1, 1);
@@ -136,24 +136,17 @@ public static class AirScenery
     {
         var sea = strip with { Height = _ => SeaLevel };
         return Join(
-            strip.Scatter(
-                4,
-                5.5f,
-                5.8f,
-                i => Clump(i, 2, 0.6f, 0xd2b0ec, 0xffffff, strip.Detail(11, 5)).Sunlit(0.9f).At(0, -0.3f, 0),
-                turn: 50
-            ),
             strip.Close(() => strip.Scatter(1, 8, 14, i => Flock().At(0, 2 + 4 * Chance(i), 0), turn: 90)),
             landmarks,
-            strip.Scatter(1, 12, 18, i => Cloud(i, 2.3f, strip.Detail(12, 5)).At(0, -8, 0)),
-            strip.Scatter(2, 26, 48, i => Cloud(i, 5, strip.Detail(9, 5)).At(0, -8, 0)),
-            strip.Scatter(1, 2, 8, i => Cloud(i, 0.75f, strip.Detail(8, 5)).At(0, -10.5f, 0)),
-            sea.Scatter(2, 0.5f, 13, i => i % 3 == 0 ? Yacht() : Islet(i)),
+            strip.Scatter(1, 8, 20, i => Cloud(i, 1.5f, strip.Detail(12, 5)).At(0, -7 - 6 * Chance(i), 0)),
+            strip.Scatter(1, 30, 52, i => Cloud(i, 4.5f, strip.Detail(9, 5)).At(0, -12, 0)),
+            strip.Scatter(1, 0, 12, i => Cloud(i, 1.2f, strip.Detail(8, 5)).At(0, -20, 0)),
+            sea.Scatter(3, 0.5f, 30, i => (i % 3 == 0 ? Yacht() : Islet(i)).Scaled(1.7f)),
             strip.Close(() =>
                 sea.Scatter(
                     12,
                     0.5f,
-                    20,
+                    36,
                     _ => Disc(default, Vector3.UnitY, 0.5f, 0xaee2ff, 4).Scaled(1, 1, 0.3f).At(0, 0.1f, 0),
                     turn: 0
                 )
@@ -161,7 +154,7 @@ public static class AirScenery
             sea.Ground(
                 [0, 6, 13, 22, 36, 60, 110],
                 4,
-                v => Colour.Mix(0x3448b4, 0x4070d4, 0.5f + 0.6f * strip.Patches(v.Position, 7))
+                v => Colour.Mix(0x2f6fd0, 0x35a8e0, 0.5f + 0.6f * strip.Patches(v.Position, 7))
             )
         );
     }

@@ -147,6 +147,8 @@ public sealed class Jungle() : World("jungle")
             )
         );
 
+    protected override IEnumerable<(string, Func<Model>)> Stages => [.. base.Stages, ("temple-victory", () => TempleYard())];
+
     protected override Shape Skyline() =>
         Ranges.Surrounding(
             Ranges.Ridge(x => 3.5f + 2.5f * Noise(V(x / 7, 0, 0)) + Noise(V(x / 2.5f, 3, 0)), 0x7fb0e0, 0.7f),
@@ -171,4 +173,22 @@ public sealed class Jungle() : World("jungle")
     private static Shape Shadow() =>
         Disc(V(0, 0.035f, -1.2f), Vector3.UnitY, 1.65f, Dirt)
             .Painted(v => Dirt.Darker(Ramp(Vector3.Distance(v.Position, V(0, 0, -1.2f)), 1.65f, 1) * 1.6f));
+
+    private static Shape TempleYard() =>
+        Join(
+            Celebration.Stage(0xd8f6e4, 0x9fe2cc),
+            JungleScenery.Temple().Scaled(1.25f).At(0, -0.6f, 19),
+            JungleScenery.Idol(12).Turned(yaw: 20).At(9, -0.6f, 6).BothSides(),
+            Celebration.Arc(6, 14, -0.6f, i => JungleScenery.Pillar(i, 10), 220),
+            Celebration.Arc(10, 6.6f, -0.6f, i => i % 2 == 0 ? JungleScenery.Toadstool(10) : Plants.Fern(), 280),
+            Celebration.Arc(8, 22, -0.6f, i => Tree(i, 8, 0xe8559a, 0xffb3d6, 10), 170),
+            Celebration.Arc(14, 36, -0.6f, i => Clump(i, 3, 4, 0x17834c, 0x6cc63c, 8), 150),
+            Celebration.Ground(
+                -0.6f,
+                v =>
+                    Colour
+                        .Mix(0xf0c888, 0x7cc844, Ramp(v.Position.Length() + 3 * Noise(v.Position / 3), 9, 14))
+                        .Darker(0.4f * Ramp(v.Position.Length(), 5.4f, 4))
+            )
+        );
 }

@@ -108,7 +108,7 @@ public static class JungleScenery
                 }
             );
 
-    private static Shape Pillar(int seed, int sides)
+    public static Shape Pillar(int seed, int sides)
     {
         var drums = 2 + seed % 3;
         return Box(V(0, 0.2f, 0), V(1.7f, 0.6f, 1.7f), Sandstone.Darker(0.2f), 0.1f)
@@ -129,7 +129,7 @@ public static class JungleScenery
     }
 
     /// <summary>A grinning dinosaur's head of stone.</summary>
-    private static Shape Idol(int sides)
+    public static Shape Idol(int sides)
     {
         var side =
             Ball(V(0.85f, 3.7f, -1.25f), 0.5f, 0xfff6e0, sides)

@@ -141,7 +141,8 @@ public static class WaterScenery
                 Ball(V(-0.5f, 2.38f, 0), 0.16f, 0xff8fb5, 6),
                 Cone(V(-0.6f, 2.38f, 0), 0.08f, V(-0.88f, 2.2f, 0), 0, Rubber, 4)
             )
-            .Sunlit(0.4f);
+            .Sunlit(0.4f)
+            .Swaying(v => v.Y - 1.3f);
 
     /// <summary>A friendly long-necked swimmer that watches the boats go by.</summary>
     private static Shape LongNeck(int sides)
