@@ -94,6 +94,27 @@ public sealed class TitleTests : Playing
     }
 
     [Fact]
+    public void A_long_privacy_text_scrolls_and_Escape_leads_from_it_back_to_the_options()
+    {
+        Launch();
+        Player.Tap("MainMenu/Settings");
+        Player.Tap("Options/Privacy");
+        Player.WaitFor("Privacy");
+        var words = Sight.Find("Privacy/Page/Words").Single().GetComponent<Kiroa.Engine.Widgets.Text>()!;
+        words.Content += words.Content + words.Content;
+        Player.Step(2);
+        var top = words.Transform.LocalPosition.Y;
+
+        Player.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(0, 150));
+        Player.Wait(1);
+        Assert.True(words.Transform.LocalPosition.Y > top + 100);
+
+        Player.Press(Key.Escape);
+        Player.WaitOut("Privacy");
+        Assert.True(Sight.IsReady("Options"));
+    }
+
+    [Fact]
     public void A_player_is_welcomed_and_shown_round_once()
     {
         Launch();

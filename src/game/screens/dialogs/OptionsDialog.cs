@@ -32,6 +32,13 @@ public sealed class OptionsDialog : AbstractDialog<OptionsDialog>
         MuteSfx(AudioManager.GetIsMuted(AudioManager.sfxCategoryId));
     }
 
+    /// <summary>The back key belongs to the privacy text for as long as that lies on top.</summary>
+    protected override void HandleEscapeEvent()
+    {
+        if (FullScreenTextDialog.Instance.OrNull()?.IsActive != true)
+            base.HandleEscapeEvent();
+    }
+
     protected override void OnAwake()
     {
         base.OnAwake();
