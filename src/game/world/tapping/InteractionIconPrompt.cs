@@ -36,6 +36,8 @@ public sealed class InteractionIconPrompt : CachedComponent
     public void Show(Transform? bone, int amount)
     {
         AttachmentBone = bone.OrNull() ?? AttachmentBone;
+        if (AttachmentBone.OrNull()?.GetComponent<PromptPicture>() is { } picture)
+            icon.OrNull()?.Sprite = picture.Sprite;
         EnableGraphics(true);
         SetAmount(amount);
         Tween?.TweenIn();
@@ -96,6 +98,13 @@ public sealed class InteractionIconPrompt : CachedComponent
         arrowIcon.OrNull()?.Enabled = enable;
         amountText.OrNull()?.Enabled = enable;
     }
+}
+
+/// <summary>Stands where a prompt points, and has it show what a tap there will do.</summary>
+public sealed class PromptPicture : Component
+{
+    [Authored]
+    public Sprite? Sprite { get; private set; }
 }
 
 /// <summary>The part of the HUD under which the prompts are spawned.</summary>
