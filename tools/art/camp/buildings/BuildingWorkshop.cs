@@ -51,7 +51,7 @@ public sealed class BuildingWorkshop : ModelWorkshop
             ("camp/coin-sack", Collectibles.CoinSack),
             ("camp/blueprint-roll", Collectibles.BlueprintRoll),
             ("camp/fruit-bush", Collectibles.FruitBush),
-            ("camp/fruit", () => Collectibles.Fruit(14)),
+            ("camp/fruit", () => Collectibles.Fruit(14).Made(Material.Clay).Sunlit(0.3f)),
         ];
 
     public override IEnumerable<Piece> Pieces(string sourceRoot) =>
