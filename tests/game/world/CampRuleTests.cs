@@ -21,7 +21,12 @@ public sealed class CampRuleTests() : TestWorld(shippedContent: true)
     [InlineData("settings/camp-levels", "dinosaurs#stegosaurus", "dinosaurs#triceratops", "no level unlocks")]
     [InlineData("settings/camp-levels", "level-3:", "level-3:\n  unlocked: true", "must start unlocked")]
     [InlineData("settings/camp-levels", "camp-level-3", "camp-level-2", "every vehicle so far")]
-    [InlineData("settings/camp-levels", "icon: ui#buggy", "sfxOnUpgrade: sounds/camp#build", "at every return")]
+    [InlineData(
+        "settings/camp-levels",
+        "icon: pictures/vehicles/buggy",
+        "sfxOnUpgrade: sounds/camp#build",
+        "at every return"
+    )]
     [InlineData("settings/items", "CurrencyComponent: { currency: Coins }, ", "", "needs a CurrencyComponent")]
     [InlineData("templates/dinosaurs/camp-dinosaur", "cameras: ./CloseUp", "", "\"CloseUp\" point")]
     [InlineData(

@@ -16,7 +16,17 @@ public sealed class Air() : World("air")
 
     /// <summary>A streak of the breeze, so that one can tell the lanes in the empty air without taking them for a road.</summary>
     protected override Shape Tile() =>
-        Floor([-0.7f, 0, 0.7f], 2, v => new(Vector3.One, v.X != 0 ? 0 : v.Z == 0 ? 1 : 0.45f))
+        Floor(
+                [-0.55f, -0.25f, 0.25f, 0.55f],
+                2,
+                v =>
+                    new(
+                        V(0.85f, 0.98f, 1),
+                        MathF.Abs(v.X) > 0.3f ? 0
+                            : v.Z == 0 ? 1
+                            : 0.75f
+                    )
+            )
             .Made(Material.Mist);
 
     public override Shape[] Barricade()

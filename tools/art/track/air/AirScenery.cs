@@ -70,23 +70,26 @@ public static class AirScenery
                     i % 2 == 0 ? Silks[seed % Silks.Length] : Cream
                 )
         );
-        return (envelope.Smoothed().Sunlit(0.5f)
+        return (
+            envelope.Smoothed().Sunlit(0.5f)
             + Cone(default, 0.45f, V(0, 0.7f, 0), 0.58f, 0xb9783f, 6)
-            + Rod(V(0.5f, 0.7f, 0), V(0.5f, 1.7f, 0), 0.03f, Timber.Post, 3).Around(4)).Adrift(Chance(seed, 5));
+            + Rod(V(0.5f, 0.7f, 0), V(0.5f, 1.7f, 0), 0.03f, Timber.Post, 3).Around(4)
+        ).Adrift(Chance(seed, 5));
     }
 
     public static Shape FloatingIsland(int seed, int sides) =>
         Join(
-            Mesa(seed, 2.9f, 1.4f, Band, Rock, Grass, sides, 1).Sunlit(0.5f).At(0, -1.4f, 0),
-            Lathe([(0, -6), (1.1f, -4.4f), (1.7f, -3), (3.2f, -1.35f)], Rock, sides)
-                .Roughened(0.35f, 1.5f, seed % 20)
-                .Sunlit(1.2f),
-            seed % 2 == 0
-                ? Tree(seed, 4, 0xe8559a, 0xffb3d6, Math.Min(sides, 8))
-                : Plants.Palm(near: false).Scaled(0.85f),
-            Bush(seed, 0.7f, 6).At(1.7f, 0.2f, -0.6f),
-            Waterfall(1.1f, 7).At(-0.5f, 0.45f, -2.5f)
-        ).Adrift(Chance(seed, 5));
+                Mesa(seed, 2.9f, 1.4f, Band, Rock, Grass, sides, 1).Sunlit(0.5f).At(0, -1.4f, 0),
+                Lathe([(0, -6), (1.1f, -4.4f), (1.7f, -3), (3.2f, -1.35f)], Rock, sides)
+                    .Roughened(0.35f, 1.5f, seed % 20)
+                    .Sunlit(1.2f),
+                seed % 2 == 0
+                    ? Tree(seed, 4, 0xe8559a, 0xffb3d6, Math.Min(sides, 8))
+                    : Plants.Palm(near: false).Scaled(0.85f),
+                Bush(seed, 0.7f, 6).At(1.7f, 0.2f, -0.6f),
+                Waterfall(1.1f, 7).At(-0.5f, 0.45f, -2.5f)
+            )
+            .Adrift(Chance(seed, 5));
 
     public static Shape Rainbow(float radius)
     {

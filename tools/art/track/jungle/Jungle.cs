@@ -147,7 +147,8 @@ public sealed class Jungle() : World("jungle")
             )
         );
 
-    protected override IEnumerable<(string, Func<Model>)> Stages => [.. base.Stages, ("temple-victory", () => TempleYard())];
+    protected override IEnumerable<(string, Func<Model>)> Stages =>
+        [.. base.Stages, ("temple-victory", () => TempleYard())];
 
     protected override Shape Skyline() =>
         Ranges.Surrounding(
