@@ -30,6 +30,20 @@ public abstract class AnimationPlayer : Component
     [Authored]
     public AnimatorUpdateMode UpdateMode { get; set; }
 
+    /// <summary>The clips that it is set to play, and that neither it, its controller nor the model has.</summary>
+    public IEnumerable<string> MissingClips => ClipNames.Where(name => FindClip(name) is null);
+
+    /// <summary>What its clips move, and cannot find at or below the object.</summary>
+    public IEnumerable<(string Clip, Type Owner, string Path)> MissingTargets =>
+        from name in ClipNames.Union(Clips.Keys)
+        let found = FindClip(name)
+        from track in found?.Clip.Tracks ?? []
+        where Rig.OwnerOf(track, found!.Value.Top) is null
+        select (name, track.Property.Owner, track.Path);
+
+    private protected abstract IEnumerable<string> ClipNames { get; }
+    private protected virtual Dictionary<string, AnimationClip>? SharedClips => null;
+
     /// <summary>Advances by hand, on top of what the clock does. The clips' events are sent when the pose is complete.</summary>
     public void Advance(float seconds)
     {
@@ -56,12 +70,9 @@ public abstract class AnimationPlayer : Component
     private protected abstract void Step(float seconds, List<ClipEvent> events);
 
     /// <summary>The clip of a name, and the object from which its paths start.</summary>
-    private protected (AnimationClip Clip, Transform Top)? FindClip(
-        string name,
-        Dictionary<string, AnimationClip>? shared = null
-    )
+    private protected (AnimationClip Clip, Transform Top)? FindClip(string name)
     {
-        if ((Clips.GetValueOrDefault(name) ?? shared?.GetValueOrDefault(name)) is { } own)
+        if ((Clips.GetValueOrDefault(name) ?? SharedClips?.GetValueOrDefault(name)) is { } own)
             return (own, Transform);
         foreach (var model in GetComponentsInChildren<ModelClips>(includeInactive: true))
             if (Array.Find(model.Clips, clip => clip.Name == name) is { } found)

@@ -73,11 +73,10 @@ public sealed class Animator : AnimationPlayer
         private set;
     }
 
-    /// <summary>The clips that the controller names and that neither it, the animator nor the model has.</summary>
-    public IEnumerable<string> MissingClips =>
-        controller?.ClipNames.Where(name => FindClip(name, controller.Clips) is null) ?? [];
-
     public int LayerCount => Layers.Length;
+
+    private protected override IEnumerable<string> ClipNames => controller?.ClipNames ?? [];
+    private protected override Dictionary<string, AnimationClip>? SharedClips => controller?.Clips;
 
     /// <summary>The root motion of the last step, in the world.</summary>
     public Vector3 DeltaPosition { get; private set; }
@@ -233,14 +232,14 @@ public sealed class Animator : AnimationPlayer
 
     private BoundClip? Bind(string name)
     {
-        if (FindClip(name, controller!.Clips) is var (clip, top))
+        if (FindClip(name) is var (clip, top))
         {
             if (clip.HasRootMotion)
                 HasRootMotion = true;
             return Rig.Bind(clip, top);
         }
         Log.Error(
-            $"The controller \"{controller.Name}\" needs a clip \"{name}\", which neither the animator nor its model has.",
+            $"The controller \"{controller!.Name}\" needs a clip \"{name}\", which neither the animator nor its model has.",
             this
         );
         return null;

@@ -17,6 +17,8 @@ public sealed class ClipPlayer : AnimationPlayer
 
     public bool IsPlaying => playing is not null;
 
+    private protected override IEnumerable<string> ClipNames => Clip is null ? [] : [Clip];
+
     /// <summary>The playback of a clip, whose time can be set before it plays; null when there is no such clip.</summary>
     public ClipPlayback? this[string name]
     {

@@ -106,6 +106,23 @@ public sealed class DrivingTests : OnTheTrack
     }
 
     [Fact]
+    public void A_vehicle_vanishes_in_a_hole_and_is_back_for_the_next_run()
+    {
+        Start("..O");
+        var body = Vehicle.Agent!.Transform.Find("Rig")!;
+
+        RunUntil(() => !Runner.IsRunActive);
+        Run(1.5f);
+        Assert.InRange(body.LocalScale.Y, 0, 0.01f);
+
+        Stop();
+        Start();
+        RunToRow(2);
+        Assert.Same(body, Vehicle.Agent.Transform.Find("Rig"));
+        Assert.Equal(1, body.LocalScale.Y, 0.05f);
+    }
+
+    [Fact]
     public void A_barricade_breaks_for_a_boost_and_is_whole_when_it_is_used_again()
     {
         Start(".^.B");

@@ -15,6 +15,7 @@ public sealed class TrackRuleTests() : TestWorld(shippedContent: true)
     [InlineData("", ".......................O", "", "reaches into")]
     [InlineData("", "....................../", "", "last two rows")]
     [InlineData("", "....S", "", "must be inactive")]
+    [InlineData("C....................[", "", "", "a row of its own segment")]
     [InlineData("", "....X", "", "the legend has no \"X\"")]
     public void The_check_reports_a_segment_that_breaks_a_rule(
         string left,
@@ -30,7 +31,7 @@ public sealed class TrackRuleTests() : TestWorld(shippedContent: true)
 
         var problems = TakeLog();
         Assert.Contains(problems, problem => problem.Contains(complaint));
-        Assert.All(problems, problem => Assert.StartsWith("content/bad.yaml:", problem));
+        Assert.All(problems, problem => Assert.Matches(@"^content/bad\.yaml:\d+: ", problem));
     }
 
     [Fact]

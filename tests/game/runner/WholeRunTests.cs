@@ -61,6 +61,11 @@ public sealed class WholeRunTests : Playing
     [InlineData(15, false)]
     [InlineData(0.3f, true)]
     [InlineData(1.25f, true)]
+    [InlineData(1.5f, true)]
+    [InlineData(1.9f, true)]
+    [InlineData(2.8f, true)]
+    [InlineData(3.5f, true)]
+    [InlineData(4.1f, true)]
     [InlineData(4.5f, true)]
     public void The_back_key_leads_to_a_camp_from_which_the_next_run_starts(float seconds, bool afterACrash)
     {

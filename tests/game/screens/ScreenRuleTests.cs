@@ -33,7 +33,7 @@ public sealed class ScreenRuleTests() : TestWorld(shippedContent: true)
         ScreenRules.Check(Resources.Library);
         TextRules.Check(Resources.Library);
 
-        Assert.Contains(TakeLog(), problem => problem.Contains(complaint));
+        Assert.Matches(@"^content/\S+\.(yaml:\d+|po): ", TakeLog().Find(problem => problem.Contains(complaint)));
     }
 
     [Fact]

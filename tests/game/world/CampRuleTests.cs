@@ -55,5 +55,6 @@ public sealed class CampRuleTests() : TestWorld(shippedContent: true)
         var problems = TakeLog();
         Assert.NotEmpty(problems);
         Assert.All(problems, problem => Assert.Contains(complaint, problem));
+        Assert.All(problems, problem => Assert.Matches(@"^content/\S+\.yaml:\d+: ", problem));
     }
 }

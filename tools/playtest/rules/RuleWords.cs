@@ -14,7 +14,7 @@ internal static class RuleWords
                 .Where(item => !library.IsOnlyExtended(item));
 
         public Location PlaceOf(EngineObject item) =>
-            library.Origins.TryGetValue(item, out var place)
+            library.Origins.TryGetValue((item as SceneAsset)?.Template ?? item, out var place)
                 ? place
                 : new(
                     library.Files.FirstOrDefault(file => file.Items.Any(entry => entry.Item == item))?.Path ?? item.Name

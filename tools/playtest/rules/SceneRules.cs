@@ -25,6 +25,8 @@ public static class SceneRules
     {
         if (Resources.Load<SceneAsset>(LocalPlayer.CampScene) is { } camp)
             CheckCamp(library, camp);
+        else
+            library.Report(new("scenes"), $"the game begins in a scene \"{LocalPlayer.CampScene}\", and there is none");
         if (Resources.Load<SceneAsset>("ShowRoomScene") is { } showRoom)
         {
             Require<ShowRoomManager>(library, showRoom);

@@ -1,3 +1,4 @@
+using Kiroa.Engine.Animation;
 using Kiroa.Engine.Physics;
 using Wendrel.GameLogic;
 using Wendrel.GameLogic.Player;
@@ -15,6 +16,7 @@ namespace Wendrel.Playtest;
 public static class TrackRules
 {
     private const float MostLengthRatio = 1.5f;
+    private const int MostRowsToACage = 2;
     private const float SecondsToOpenACage = 4;
 
     public static void Check(ContentLibrary library)
@@ -114,12 +116,15 @@ public static class TrackRules
             "no cell may require Jumping, which no vehicle does"
         );
         foreach (var spawner in All<SpawnEnemyCellBehaviour>(track))
+        {
+            CheckEntrance(library, spawner, segment);
             library.Expect(
                 spawner is { TriggerOnCellSpawned: false, CheckOnlyZCoordinate: true }
                     && spawner.Cell.Coordinates.Z + spawner.TriggerOffset.Z >= 0,
                 segment,
                 "an enemy must be spawned by a trigger that watches a row of its own segment"
             );
+        }
         if (!segment.IsTutorialSegment)
             return;
 
@@ -139,6 +144,23 @@ public static class TrackRules
             !EntryLanes(track).Except(fruit.Select(spawner => spawner.Cell.Coordinates.X)).Any(),
             segment,
             "a tutorial segment needs fruit in every lane"
+        );
+    }
+
+    private static void CheckEntrance(ContentLibrary library, SpawnEnemyCellBehaviour spawner, RunnerSegment segment)
+    {
+        if (spawner.Enemy?.Template?.GetComponent<EnemyAgent>() is not { } enemy)
+            return;
+        var (lead, most) = (-spawner.TriggerOffset.Z, enemy is EnemyAgentCarryingCage ? MostRowsToACage : 0);
+        library.Expect(
+            spawner.Cell.Coordinates.Y == 0 && lead >= 0 && lead <= most,
+            segment,
+            $"nobody catches up, so \"{enemy.Name}\" must appear at level 0 and at most {most} rows ahead of the player"
+        );
+        library.Expect(
+            enemy.Animator?.Authored<AnimationController?>("controller")?.ClipNames.Contains("entrance") ?? false,
+            enemy,
+            $"\"{enemy.Name}\" appears in plain view, so its animator needs a state with the clip \"entrance\""
         );
     }
 

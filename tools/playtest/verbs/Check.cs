@@ -1,5 +1,4 @@
 using Kiroa.AssetVerifier;
-using Kiroa.Engine.Animation;
 
 namespace Wendrel.Playtest;
 
@@ -12,24 +11,14 @@ internal sealed class Check() : Verb("check", "Loads every content file and repo
         if (!library.Files.Any())
             throw new PlaytestFailure($"there is no content in {Application.StreamingAssetsPath}");
         ContentVerifier.Verify(library);
-        CheckAnimators(library);
+        ClipRules.Check(library);
         SceneRules.Check(library);
         CampRules.Check(library);
         ScreenRules.Check(library);
         TextRules.Check(library);
         TrackRules.Check(library);
         MinigameRules.Check(library);
+        RunRules.Check(library);
         return $"{library.Files.Count()} files, {library.Problems.Count} mistakes";
-    }
-
-    private static void CheckAnimators(ContentLibrary library)
-    {
-        foreach (var (authored, place) in library.Origins)
-            if (authored is Animator animator && !library.IsOnlyExtended(animator.Transform.Root.SceneObject))
-                foreach (var clip in animator.MissingClips)
-                    library.Report(
-                        place,
-                        $"\"{animator.Transform.Root.Name}\" has no clip \"{clip}\" for its controller"
-                    );
     }
 }

@@ -18,6 +18,9 @@ internal sealed class Rig
         return null;
     }
 
+    public static Component? OwnerOf(Track track, Transform top) =>
+        Locate(top, track.Path)?.SceneObject.GetComponent(track.Property.Owner);
+
     public BoundClip Bind(AnimationClip clip, Transform top) =>
         new(clip, top, [.. clip.Tracks.Select(track => ChannelFor(clip, track, top))]);
 
@@ -35,7 +38,7 @@ internal sealed class Rig
 
     private Channel? ChannelFor(AnimationClip clip, Track track, Transform top)
     {
-        if (Locate(top, track.Path)?.SceneObject.GetComponent(track.Property.Owner) is not { } owner)
+        if (OwnerOf(track, top) is not { } owner)
         {
             Log.Warning($"The clip \"{clip.Name}\" finds no {track.Property.Owner.Name} at \"{track.Path}\".", top);
             return null;

@@ -76,6 +76,9 @@ public sealed class ContentNode
     /// <summary>Fills an object, in its own form if it has one (<see cref="IReadsContent"/>).</summary>
     public void Fill(object target) => ObjectReader.Fill(this, target);
 
+    /// <summary>Remembers that an object was written here, for later complaints about it.</summary>
+    public void NoteOrigin(object authored) => File.Library.NoteOrigin(authored, Location);
+
     /// <summary>Sets an authored member for each entry but those named; any other key is a mistake.</summary>
     public void FillMembers(object target, params string[] except) => ObjectReader.FillMembers(this, target, except);
 

@@ -27,7 +27,7 @@ internal static class ObjectReader
     public static void Fill(ContentNode node, object target)
     {
         if (!target.GetType().IsValueType)
-            node.File.Library.NoteOrigin(target, node.Location);
+            node.NoteOrigin(target);
         if (target is IReadsContent reader)
             reader.Read(node);
         else

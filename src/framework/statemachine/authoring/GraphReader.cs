@@ -84,6 +84,7 @@ internal sealed class GraphReader(StateMachineController controller)
         var part = (T)DataAsset.Create(type);
         part.Name = node.Key;
         part.SetGuid(NameHash.GuidOf(node.Path));
+        node.NoteOrigin(part);
         return part;
     }
 

@@ -84,6 +84,7 @@ public sealed class DeathZoneCellBehaviour : AbstractCellBehaviour, IAgentIdenti
             return;
         Log.Info("RUNNERDEBUG: Player ran into deathzone");
         RunnerCameraController.Instance.OrNull()?.Flag = CameraStateFlag.ExternallyControlled;
+        controller.Agent.OrNull()?.Animator.SetTrigger("Plunge");
         Routine.WaitForSeconds(SecondsOfFalling, () => controller.Death());
     }
 }
