@@ -12,7 +12,6 @@ public static class Ambience
         [
             Loop("birds", Seconds, () => Birds() + Bed(Seconds, 1100) * 0.025f, softer: 10),
             Loop("shore", Seconds, () => Wave.Series(5, Seconds / 5f, Breaker) + Bed(Seconds, 350) * 0.2f, softer: 11),
-            Loop("wind", Seconds, () => Wave.Series(4, Seconds / 4f, Gust) + Bed(Seconds, 300) * 0.4f, softer: 12),
         ];
 
     /// <summary>Even noise for a loop: it runs over by as long as it fades in, and the two fades keep the power level.</summary>
@@ -30,8 +29,6 @@ public static class Ambience
     private static Wave Breaker(int index) =>
         Air(9, [300, 700 + 90 * (index % 3), 1500, 1100, 700, 500], 0.6f).Shaped([0, 0.7f, 1, 0.45f, 0.2f, 0])
         * (1 - index % 2 * 0.25f);
-
-    private static Wave Gust(int index) => Air(12, [350, 600 + 110 * index, 480, 300], 3).Shaped([0, 1, 0.5f, 0]);
 
     private static Wave Birds() =>
         (

@@ -53,11 +53,6 @@ public static class DinosaurSounds
             ),
             Effect("step-light", () => Thump(190, 0.09f) + Air(0.08f, 1500).Struck() * 0.35f, softer: 12),
             Effect("step-heavy", () => Thump(72, 0.36f) + Air(0.2f, [420, 200]).Struck() * 0.4f, softer: 7),
-            Effect(
-                "wing-flap",
-                () => Whoosh(0.32f, [650, 320, 200]) + Thump(110, 0.14f).After(0.07f) * 0.3f,
-                softer: 9
-            ),
         ];
 
     private static Sound[] Calls(string dinosaur, Voice voice, Func<Voice, Wave> roar) =>

@@ -23,8 +23,6 @@ public static class RewardSounds
             Effect("mission-start", () => Phrase(Marimba, 0.1f, "G4 C5 D5 - G5").InRoom(0.3f)),
             Effect("mission-complete", () => Celebration(0.09f, "C5 E5 G5 E5 G5 - C6 - - -", at: 6)),
             Effect("rescue-fanfare", () => Celebration(0.11f, "G4 C5 - E5 - G5 E5 - A5 - B5 - C6 - - - - -", at: 12)),
-            Effect("high-score", () => Celebration(0.09f, "E5 F5 G5 - F5 G5 A5 - G5 A5 B5 - C6 - - - - -", at: 12)),
-            Effect("unboxing-roll", DrumRoll),
             Effect("unboxing-reveal", () => Celebration(0.12f, "G5 C6 - - - - -", at: 1)),
             Effect("upgrade-build", () => Hammering() + Celebration(0.1f, "E5 G5 C6 - - -", at: 2).After(1) * 0.45f),
             Effect("unlock", () => Clink(700, 0.1f) + Phrase(Harp, 0.05f, ". . C5 D5 E5 G5 A5 C6") + Sparkle(0.4f)),
@@ -46,9 +44,6 @@ public static class RewardSounds
         var lead = Phrase((pitch, seconds) => Horn(pitch / 2, seconds) * 0.6f + Marimba(pitch, seconds), step, call);
         return (lead + (band + Sparkle(0.1f)).After(at * step)).InRoom(0.35f, 1);
     }
-
-    private static Wave DrumRoll() =>
-        Wave.Series(32, 0.05f, hit => (Conga(170 + 3 * hit + hit % 2 * 14) + Drum('S') * 0.5f) * (0.25f + hit / 40f));
 
     private static Wave Hammering() =>
         Wave.Series(5, 0.18f, hit => Knock(330 + hit % 2 * 70) + Thump(120, 0.1f) + Clink(1400, 0.08f) * 0.3f);

@@ -29,7 +29,6 @@ public static class RunSounds
                 () => Phrase(Horn, 0.08f, "F3 . F3 - -") + Phrase(Horn, 0.08f, "A3 . A3 - -"),
                 softer: 2
             ),
-            Effect("cage-rattle", () => Rattle(10, 0.55f) + Wave.Series(3, 0.19f, _ => Knock(190)) * 0.7f, softer: 3),
             Effect("chain-break-1", () => ChainBreak("C5")),
             Effect("chain-break-2", () => ChainBreak("E5")),
             Effect("chain-break-3", () => ChainBreak("G5")),
