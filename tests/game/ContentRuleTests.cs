@@ -115,12 +115,26 @@ public sealed class ContentRuleTests() : TestWorld(shippedContent: true)
         "nothing of the camp"
     )]
     [InlineData("scenes/main", "enclosures#triceratops, spawnpoints: {", "enclosures#triceratops } # ", "spawnpoints")]
+    [InlineData(
+        "settings/dinosaurs",
+        "DinosaurSettings",
+        "DinosaurSettings\ndefaults: { unlocked: false }",
+        "unlocked from the start"
+    )]
     [InlineData("settings/vehicles", "health: 3", "health: 0", "health")]
     [InlineData("settings/game-settings", "reward: 500", "reward: 0", "reward")]
     [InlineData("templates/vehicles/poachers/carrier", "damage: 1", "damage: 0", "damage")]
     [InlineData("templates/runner/coin-pickup", "amount: 1", "amount: 0", "amount")]
     public void A_missing_part_or_a_zero_is_reported(string file, string sound, string broken, string complaint) =>
-        Report(file, sound, broken, complaint, library => ContentVerifier.Verify(library), SceneRules.Check);
+        Report(
+            file,
+            sound,
+            broken,
+            complaint,
+            library => ContentVerifier.Verify(library),
+            SceneRules.Check,
+            CampRules.Check
+        );
 
     [Fact]
     public void Two_minigames_with_one_id_are_reported()

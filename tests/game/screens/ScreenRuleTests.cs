@@ -16,6 +16,8 @@ public sealed class ScreenRuleTests() : TestWorld(shippedContent: true)
         "eventType: Distance",
         "each kind of score"
     )]
+    [InlineData("settings/game-settings.yaml", "- { name: Bo,", "# ", "more rows than")]
+    [InlineData("settings/localizer.yaml", "defaultLanguage: English", "defaultLanguage: German", "must be English")]
     [InlineData("settings/localizer.yaml", "Thai, ", "", "Thai needs either")]
     [InlineData("locale/en.po", "msgid \"YOU\"", "msgid \"ME\"", "\"YOU\" is missing")]
     [InlineData("locale/en.po", "charset=UTF-8", "charset=ISO-8859-1", "must be UTF-8")]
