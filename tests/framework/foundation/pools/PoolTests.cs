@@ -100,6 +100,11 @@ public sealed class PoolTests : TestWorld
                 SceneObjectPool.ReturnToPool(SceneObjectPool.Instantiate(template));
                 using var list = CachedList<int>.Get();
                 list.Add(1);
+                using var map = CachedDictionary<string, int>.Get();
+                map["a"] = 1;
+                ObjectPoolManager.ReturnObject(
+                    ObjectPoolManager.CreateObject<StoredPrefsEvent>(static e => e.Key = "a")
+                );
                 EventSystem.Instance.SendEvent<GamePauseEvent>(static e => e.Paused = true);
             })
         );

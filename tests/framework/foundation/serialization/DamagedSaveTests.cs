@@ -1,3 +1,4 @@
+using System.Reflection;
 using Kiroa.Serialization;
 
 namespace Kiroa.Tests.Foundation;
@@ -5,6 +6,8 @@ namespace Kiroa.Tests.Foundation;
 public sealed class DamagedSaveTests : TestWorld
 {
     private const int MostBytesForOneRead = 4 << 20;
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     [Fact]
     public void Every_truncation_of_a_save_is_a_logged_error()
@@ -27,6 +30,7 @@ public sealed class DamagedSaveTests : TestWorld
             if (Read([.. bytes]) is not { } value)
                 continue;
             values++;
+            AssertOnlyAllowedTypes(value);
             Assert.NotNull(CustomSerializer.SerializeToString(value));
         }
         Assert.InRange(values, 100, 3000);
@@ -107,6 +111,39 @@ public sealed class DamagedSaveTests : TestWorld
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, MostBytesForOneRead);
         Assert.Equal(value is null, TakeLog().Count > 0);
         return value;
+    }
+
+    /// <summary>Walks what was built as the save format sees it: collections by their items, other classes by their fields.</summary>
+    private static void AssertOnlyAllowedTypes(object root)
+    {
+        var binder = new CustomSerializationBinder();
+        HashSet<object> met = new(ReferenceEqualityComparer.Instance);
+        Stack<object> waiting = new([root]);
+        while (waiting.TryPop(out var value))
+        {
+            var type = value.GetType();
+            if (!met.Add(value) || type.IsPrimitive || value is string)
+                continue;
+            Assert.Same(type, binder.BindToType("elsewhere", type.FullName));
+            IEnumerable<object?> inside = value switch
+            {
+                System.Collections.IDictionary map => map.Keys.Cast<object>().Concat(map.Values.Cast<object?>()),
+                System.Collections.IEnumerable items => items.Cast<object?>(),
+                _ when type.Assembly == typeof(object).Assembly => [],
+                _ => Lineage(type)
+                    .SelectMany(level => level.GetFields(OwnFields))
+                    .Where(field => !field.IsDefined(typeof(NonSerializedAttribute), false))
+                    .Select(field => field.GetValue(value)),
+            };
+            foreach (var part in inside.OfType<object>())
+                waiting.Push(part);
+        }
+
+        static IEnumerable<Type> Lineage(Type? type)
+        {
+            for (; type is not null && type != typeof(object); type = type.BaseType)
+                yield return type;
+        }
     }
 
     private byte[] SaveBytes()

@@ -99,8 +99,9 @@ public sealed class SaveFormatTests : TestWorld
                 recipes =>
                 {
                     var root = Tie(recipes);
-                    Assert.Equal(root.number, Decode(root).GetInt32("number"));
-                    Assert.Equal(Describe(root, []), Describe(root.Clone(), []));
+                    var expected = Describe(root, []);
+                    Assert.Equal(expected, DescribeRecord(Decode(root), []));
+                    Assert.Equal(expected, Describe(root.Clone(), []));
                 },
                 seed: "0000000000a1",
                 iter: 300,
@@ -235,6 +236,38 @@ public sealed class SaveFormatTests : TestWorld
             _ => (List<Knot?>)value,
         };
         return $"({string.Join(' ', parts.Select(part => Describe(part, met)))})";
+    }
+
+    /// <summary>Spells out, as <see cref="Describe"/> does, what the independent decoder makes of a saved graph.</summary>
+    private static string DescribeRecord(object? value, List<SerializationRecord> met)
+    {
+        switch (value)
+        {
+            case PrimitiveTypeRecord boxed:
+                return DescribeRecord(boxed.Value, met);
+            case ClassRecord { TypeName.Name: nameof(Fruit) } fruit:
+                return $"{nameof(Fruit)}:{(Fruit)fruit.GetInt32("value__")}";
+            case not SerializationRecord:
+                return $"{value?.GetType().Name}:{value}";
+        }
+        var record = (ClassRecord)value;
+        if (met.Contains(record))
+            return $"#{met.IndexOf(record)}";
+        met.Add(record);
+        IEnumerable<object?> parts = record.TypeName.Name switch
+        {
+            nameof(Knot) => record.MemberNames.Select(record.GetRawValue),
+            "List`1" => Items(record, "_items").Take(record.GetInt32("_size")),
+            _ => Items(record, "KeyValuePairs")
+                .Cast<ClassRecord>()
+                .SelectMany(pair => new[] { pair.GetRawValue("key"), pair.GetRawValue("value") }),
+        };
+        return $"({string.Join(' ', parts.Select(part => DescribeRecord(part, met)))})";
+
+        static IEnumerable<object?> Items(ClassRecord owner, string member) =>
+            owner.MemberNames.Contains(member) && owner.GetArrayRecord(member) is { } items
+                ? ((SZArrayRecord<SerializationRecord>)items).GetArray()
+                : [];
     }
 
     private sealed class Prices : DataAsset

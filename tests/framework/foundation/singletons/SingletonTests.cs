@@ -31,6 +31,14 @@ public sealed class SingletonTests : TestWorld
     }
 
     [Fact]
+    public void The_host_of_routines_is_hidden_and_kept_across_scenes()
+    {
+        var host = RoutineManager.Instance.SceneObject;
+        Assert.Equal(("_RoutineManager", (HideFlags)9), (host.Name, host.HideFlags));
+        Assert.Same(Scenes.Kept, host.Scene);
+    }
+
+    [Fact]
     public void Quitting_is_not_a_shutdown()
     {
         var service = Service.Instance;

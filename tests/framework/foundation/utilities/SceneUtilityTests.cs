@@ -17,13 +17,18 @@ public sealed class SceneUtilityTests : TestWorld
     public void One_load_runs_at_a_time_and_a_failing_handler_does_not_hold_it_up()
     {
         SceneUtility.OnStartLoadLevel += _ => throw new InvalidOperationException();
+        SceneUtility.OnFinishedLoadLevel += _ => throw new InvalidOperationException();
+        SceneUtility.OnFinishedLoadLevel += name => calls.Add($"also {name}");
         SceneUtility.LoadScene("Camp", _ => calls.Add($"completed {SceneUtility.IsCurrentlyLoading}"));
         SceneUtility.LoadScene("Camp", _ => calls.Add("refused"));
         Step();
 
-        Assert.Equal(["finished Camp", "completed False"], calls);
-        Assert.Equal("Camp", Scenes.Active.Name);
-        Assert.Single(TakeLog());
+        Assert.Equal(["finished Camp", "also Camp", "completed False"], calls);
+        Assert.Equal(
+            ("Camp", false, null),
+            (Scenes.Active.Name, SceneUtility.IsCurrentlyLoading, SceneUtility.LoadOperation)
+        );
+        Assert.Equal(2, TakeLog().Count);
         Assert.Equal(["Tried to load two scenes simultaneously. Second loading skipped."], TakeLog(LogLevel.Warning));
     }
 
