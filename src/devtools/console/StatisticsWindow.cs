@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
 namespace Kiroa.Debugging.Console;
@@ -30,13 +31,13 @@ internal sealed class StatisticsWindow
 
         var memory = MemoryUse.Measure();
         stringBuilder.Clear();
-        AddLine("Managed Heap", memory.ManagedHeap);
-        AddLine("Total Allocated Memory", memory.Allocated);
-        AddLine("Reserved Memory", memory.Reserved);
-        AddLine("Unused Reserved Memory", memory.UnusedReserved);
+        AddLine("  Managed Heap: {0:F2} MB\n", memory.ManagedHeap);
+        AddLine("  Total Allocated Memory: {0:F2} MB\n", memory.Allocated);
+        AddLine("  Reserved Memory: {0:F2} MB\n", memory.Reserved);
+        AddLine("  Unused Reserved Memory: {0:F2} MB\n", memory.UnusedReserved);
         Flow.Label(stringBuilder.ToString(), small);
     }
 
-    private void AddLine(string label, long bytes) =>
-        stringBuilder.Append($"  {label}: {bytes / BytesInAMebibyte:F2} MB\n");
+    private void AddLine([StringSyntax(StringSyntaxAttribute.CompositeFormat)] string format, long bytes) =>
+        stringBuilder.AppendFormat(format, bytes / BytesInAMebibyte);
 }

@@ -10,6 +10,9 @@ public readonly record struct MemoryUse(long ManagedHeap, long Reserved, long Un
     public static MemoryUse Measure()
     {
         var (heap, reserved) = (GC.GetTotalMemory(forceFullCollection: false), Environment.WorkingSet);
-        return new(heap, reserved, Math.Clamp(GC.GetGCMemoryInfo().TotalCommittedBytes - heap, 0, reserved));
+        // Both figures are of the last collection: what was made since then would otherwise eat into the free part.
+        var collected = GC.GetGCMemoryInfo();
+        var free = collected.TotalCommittedBytes - (collected.HeapSizeBytes - collected.FragmentedBytes);
+        return new(heap, reserved, Math.Clamp(free, 0, reserved));
     }
 }

@@ -26,6 +26,14 @@ public sealed class AchievementTests : PluginWorld
         Trophies.OnAuthenticationFailed += () => failures++;
         Start(null).ReportAchievement("runs", 100, true);
         Assert.Equal(1, failures);
+        Assert.Equal(
+            [
+                "AchievementsManager.Initialize",
+                "AchievementsManager: selecting NONE",
+                "ReportAchievement - Reporting achievement progress: runs",
+            ],
+            TakeLog(LogLevel.Info).Where(IsAchievementsLine)
+        );
 
         Restart();
         var trophies = Start(null);
@@ -50,6 +58,14 @@ public sealed class AchievementTests : PluginWorld
         Assert.Equal(
             [("runs", false, false), ("cages", true, false), ("runs", false, true), ("runs", true, true)],
             events
+        );
+        Assert.Equal(
+            [
+                "AchievementsManager.Initialize",
+                "AchievementsManager: selecting editor",
+                "AchievementsManager: SocialManager.Initialize",
+            ],
+            TakeLog(LogLevel.Info).Where(IsAchievementsLine).Take(3)
         );
     }
 
@@ -120,11 +136,24 @@ public sealed class AchievementTests : PluginWorld
         manager.AddAchievementProgress("runs", 30);
         manager.AddAchievementProgress("runs", 30);
         Assert.Equal(60, manager.GetAchievement("runs")!.percentCompleted);
+        TakeLog(LogLevel.Info);
         // The second report is of a completed achievement, and gets no answer.
         for (var i = 0; i < 2; i++)
             manager.ReportAchievementProgress("runs", 100, true, (_, _, _, notify) => answers.Add(notify));
 
         Assert.Equal([notifies], answers);
+        Assert.Equal(
+            [
+                "ReportAchievementProgress_Internal Called: runs",
+                "ReportAchievementProgress_Internal User is authenticated: runs",
+                "ReportAchievementProgress_Internal Achievement is not completed, reporting progress: runs",
+                "ReportAchievementProgress_Internal Achievement progress reported: runs",
+                "ReportAchievementProgress_Internal Called: runs",
+                "ReportAchievementProgress_Internal User is authenticated: runs",
+            ],
+            TakeLog(LogLevel.Info)
+                .Where(line => line.StartsWith("ReportAchievementProgress_Internal", StringComparison.Ordinal))
+        );
     }
 
     [Fact]
@@ -158,8 +187,17 @@ public sealed class AchievementTests : PluginWorld
     {
         Install(("GooglePlayGamesPlugin", typeof(PlayGames)));
 
-        Assert.False(Start(new GPGSSocialPlatformManager()).IsAuthenticated);
-        Assert.Contains("Social: Failed to authenticate", TakeLog(LogLevel.Info));
+        var trophies = Start(new GPGSSocialPlatformManager());
+        Assert.False(trophies.IsAuthenticated);
+        Assert.Equal(
+            ["GPGS: initialize", "Social: Failed to authenticate"],
+            TakeLog(LogLevel.Info).Where(IsSocialLine)
+        );
+
+        trophies.ReportAchievement("runs", 10, false);
+        Assert.Equal(["Social: User is not authenticated"], TakeLog(LogLevel.Info).Where(IsSocialLine));
+        Assert.True(Runs.IsReportPending);
+        Assert.Equal([("runs", false, false)], events);
     }
 
     [Fact]
@@ -170,6 +208,13 @@ public sealed class AchievementTests : PluginWorld
         Assert.Equal(("own", "best"), (board.GameCenterId, board.GameCircleId));
         Assert.Equal(["No GameCircleId defined for leaderboard, using default Id instead"], TakeLog(LogLevel.Warning));
     }
+
+    private static bool IsAchievementsLine(string line) =>
+        line.StartsWith("AchievementsManager", StringComparison.Ordinal)
+        || line.StartsWith("ReportAchievement -", StringComparison.Ordinal);
+
+    private static bool IsSocialLine(string line) =>
+        line.StartsWith("Social: ", StringComparison.Ordinal) || line.StartsWith("GPGS: ", StringComparison.Ordinal);
 
     private Trophies Start(ISocialManager? manager)
     {

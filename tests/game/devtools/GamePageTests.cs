@@ -44,15 +44,23 @@ public sealed class GamePageTests : ConsoleWorld
     {
         OpenInCamp("Player");
         StoredPrefsManager.SetInt("other", 1);
+        var languages = Localizer.Languages;
+        Localizer.CurrentLanguage = languages[1];
 
-        Click("Add 500 Blue Prints", "Remove 1 Blue Prints", "Remove 500 Blue Prints", Localizer.Languages[^1]);
+        // The grid starts on the first language whatever the current one is, so choosing that one changes nothing.
+        Click("Add 500 Blue Prints", "Remove 1 Blue Prints", "Remove 500 Blue Prints", languages[0]);
         Assert.Equal(499, LocalPlayer.LoadRecord().Credits[Currency.BluePrints]);
-        Assert.Equal(Localizer.Languages[^1], Localizer.CurrentLanguage);
+        Assert.Equal(languages[1], Localizer.CurrentLanguage);
+        Click(languages[^1]);
+        Assert.Equal(languages[^1], Localizer.CurrentLanguage);
 
+        var tutorial = FinishTutorial();
         Click("Reset Game");
         Assert.Equal((false, true), (Preferences.HasKey("PlayerRecord"), Preferences.HasKey("other")));
+        Assert.False(tutorial.TutorialCompleted);
+        FinishTutorial();
         Click("Delete Player Data");
-        Assert.False(Preferences.HasKey("other"));
+        Assert.False(Preferences.HasKey("other") || tutorial.TutorialCompleted);
     }
 
     [Fact]
@@ -105,6 +113,14 @@ public sealed class GamePageTests : ConsoleWorld
         Click("Quests", "Start Random Quest");
         Assert.NotSame(quest, runner.ScoreModule.ActiveQuest);
         Assert.Contains(runner.ScoreModule.ActiveQuest!.Record.GetLocalizedDescription(), this.GuiTexts);
+    }
+
+    /// <summary>As the first segment of a run on land does.</summary>
+    private static RunnerSegment FinishTutorial()
+    {
+        Assert.True(GameSettings.Instance.FindMatchingSingleExceptionRule(out var segment, 0, TrackType.Jungle));
+        Assert.True(segment is { IsTutorialSegment: true, TutorialCompleted: true });
+        return segment;
     }
 
     private void OpenInCamp(string page)
