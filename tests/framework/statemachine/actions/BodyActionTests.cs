@@ -1,3 +1,5 @@
+using Kiroa.StateMachine;
+
 namespace Kiroa.Tests.StateMachines;
 
 /// <summary>The body actions, on a weightless unit cube or square of 2 kg that is turned a quarter about z.</summary>
@@ -61,6 +63,38 @@ public sealed class BodyActionTests : GraphWorld
                 $"{family}.GetAngularVelocity: {{ {Self}, angularVelocity: {(plane is "" ? "$Vector3" : "$Float")} }}",
                 body
             )
+        );
+    }
+
+    [Fact]
+    public void An_explosion_comes_once_a_visit_at_the_first_physics_step_that_the_machine_runs()
+    {
+        var body = Body("").GetComponent<Engine.Physics.PhysicsBody>()!;
+        var machine = Do(
+            $"AddExplosionForce: {{ {Self}, force: 4, explosionPosition: [-5, 0, 0], forceMode: Impulse }}",
+            body.SceneObject
+        );
+        machine.Pause();
+        Step(3);
+        var whilePaused = body.Velocity.X;
+        machine.Continue();
+        Step(10);
+        var afterTenSteps = body.Velocity.X;
+        machine.Stop();
+        machine.Play();
+        machine.Stop();
+        Step(2);
+        var afterAVisitWithoutAStep = body.Velocity.X;
+        machine.Play();
+        Step();
+
+        Assert.Equal(
+            [0f, 2, 2, 4],
+            [
+                .. new[] { whilePaused, afterTenSteps, afterAVisitWithoutAStep, body.Velocity.X }.Select(x =>
+                    MathF.Round(x, 4)
+                ),
+            ]
         );
     }
 
@@ -167,6 +201,46 @@ public sealed class BodyActionTests : GraphWorld
         var body = Body(plane);
         Do($"PhysicsBody{plane}.{action}: {{ {Self} }}", body);
         Assert.Equal(holds, Holds($"PhysicsBody{plane}.{condition}: {{ {Self} }}", body));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("2D")]
+    public void A_condition_keeps_to_the_body_found_at_entry_and_is_false_once_that_is_gone(string plane)
+    {
+        var body = Body(plane);
+        body.GetComponent<Engine.Physics.BodyBase>()!.IsKinematic = true;
+        var machine = Await($"PhysicsBody{plane}.IsKinematic: {{ {Self}, isKinematic: false }}", body);
+        Step();
+        body.GetComponent<Engine.Physics.BodyBase>()!.DestroyNow();
+        body.AddComponent(plane is "" ? typeof(Engine.Physics.PhysicsBody) : typeof(Engine.Physics.PhysicsBody2D));
+        Step();
+        var untilEntered = StateOf(machine);
+        machine.Stop();
+        machine.Play();
+        Step();
+
+        Assert.Equal(("Waiting", "Passed"), (untilEntered, StateOf(machine)));
+    }
+
+    [Fact]
+    public void A_planar_body_touches_a_collider_and_its_layers()
+    {
+        var body = Body("2D");
+        var wall = Spawn("{ position: [0.9, 0, 0], BoxCollider2D: }").GetComponent<Engine.Physics.Collider2D>()!;
+        Step();
+        void Bind(IParameterSource machine) => machine.SetObject("Object", wall);
+
+        Assert.Equal(
+            [true, false, true, false],
+            new[]
+            {
+                $"PhysicsBody2D.IsTouching: {{ {Self}, collider: $Object }}",
+                $"PhysicsBody2D.IsTouching: {{ {Self}, collider: $Object, isTouching: false }}",
+                $"PhysicsBody2D.IsTouchingLayers: {{ {Self}, layerMask: [Default] }}",
+                $"PhysicsBody2D.IsTouchingLayers: {{ {Self} }}",
+            }.Select(condition => Holds(condition, body, Bind))
+        );
     }
 
     private SceneObject Body(string plane) =>
