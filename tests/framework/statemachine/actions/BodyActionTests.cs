@@ -190,6 +190,20 @@ public sealed class BodyActionTests : GraphWorld
     }
 
     [Theory]
+    [InlineData("", "rotation: [0, 0, 30]")]
+    [InlineData("2D", "rotation: 30")]
+    public void A_kinematic_body_is_turned_to_the_angle_of_its_slot(string plane, string fields)
+    {
+        var body = Body(plane);
+        Do(
+            $"PhysicsBody{plane}.SetIsKinematic: {{ {Self} }}, PhysicsBody{plane}.MoveRotation: {{ {Self}, {fields} }}",
+            body
+        );
+        Step(2);
+        Assert.Equal(30, body.Transform.EulerAngles.Z, 1e-3f);
+    }
+
+    [Theory]
     [InlineData("", "SetIsKinematic", "IsKinematic", true)]
     [InlineData("", "Sleep", "IsSleeping", true)]
     [InlineData("", "WakeUp", "IsSleeping", false)]
