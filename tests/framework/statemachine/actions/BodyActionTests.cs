@@ -67,6 +67,30 @@ public sealed class BodyActionTests : GraphWorld
     }
 
     [Fact]
+    public void A_repeated_force_takes_the_value_of_its_parameter_at_each_physics_step()
+    {
+        var body = Body("").GetComponent<Engine.Physics.PhysicsBody>()!;
+        var machine = Do(
+            $"PhysicsBody.AddForce: {{ {Self}, force: $Vector3, everyFrame: true }}",
+            body.SceneObject,
+            machine => machine.SetVector3("Vector3", new(60, 0, 0))
+        );
+        Step();
+        machine.SetVector3("Vector3", new(0, 60, 0));
+        Step();
+        Assert.Near(new(0.5f, 0.5f, 0), body.Velocity);
+    }
+
+    [Fact]
+    public void Drag_and_the_spin_limit_have_defaults_of_their_own()
+    {
+        var body = Body("").GetComponent<Engine.Physics.PhysicsBody>()!;
+        (body.Drag, body.MaxAngularVelocity) = (3, 3);
+        Do($"PhysicsBody.SetDrag: {{ {Self} }}, SetMaxAngularVelocity: {{ {Self} }}", body.SceneObject);
+        Assert.Equal((1f, 7f), (body.Drag, body.MaxAngularVelocity));
+    }
+
+    [Fact]
     public void An_explosion_comes_once_a_visit_at_the_first_physics_step_that_the_machine_runs()
     {
         var body = Body("").GetComponent<Engine.Physics.PhysicsBody>()!;
