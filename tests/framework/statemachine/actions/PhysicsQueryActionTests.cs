@@ -78,6 +78,15 @@ public sealed class PhysicsQueryActionTests : GraphWorld
     public void The_scene_is_asked_what_lies_where(string actions, string result) =>
         Assert.Equal(result, ResultOf(actions, near));
 
+    [Theory]
+    [InlineData("Physics.Raycast: { direction: [1, 0, 0], layerMask: [], hit: $Bool }", "False")]
+    [InlineData("CheckSphere: { radius: 9, layerMask: [], hit: $Bool }", "False")]
+    [InlineData("OverlapSphere: { radius: 9, layerMask: [], colliders: $Instance }", "")]
+    [InlineData("OverlapPointAll: { point: [5, 0], layerMask: [], colliders: $Instance }", "")]
+    [InlineData("OverlapCircle: { radius: 9, layerMask: [], collider: $Self }", "")]
+    public void A_mask_without_layers_finds_nothing(string action, string result) =>
+        Assert.Equal(result, ResultOf(action, near));
+
     /// <summary>Near also has a trigger disc on the layer Water overlapping it on its right, and a box on its top.</summary>
     [Theory]
     [InlineData("Physics2D.OverlapPoint: { point: [5.4, 0], {0}, colliders: $Instance }", "", "Near (BoxCollider2D)")]
