@@ -1,3 +1,5 @@
+using Kiroa.StateMachine;
+
 namespace Kiroa.Tests.StateMachines;
 
 /// <summary>The body actions, on a weightless unit cube or square of 2 kg that is turned a quarter about z.</summary>
@@ -61,6 +63,62 @@ public sealed class BodyActionTests : GraphWorld
                 $"{family}.GetAngularVelocity: {{ {Self}, angularVelocity: {(plane is "" ? "$Vector3" : "$Float")} }}",
                 body
             )
+        );
+    }
+
+    [Fact]
+    public void A_repeated_force_takes_the_value_of_its_parameter_at_each_physics_step()
+    {
+        var body = Body("").GetComponent<Engine.Physics.PhysicsBody>()!;
+        var machine = Do(
+            $"PhysicsBody.AddForce: {{ {Self}, force: $Vector3, everyFrame: true }}",
+            body.SceneObject,
+            machine => machine.SetVector3("Vector3", new(60, 0, 0))
+        );
+        Step();
+        machine.SetVector3("Vector3", new(0, 60, 0));
+        Step();
+        Assert.Near(new(0.5f, 0.5f, 0), body.Velocity);
+    }
+
+    [Fact]
+    public void Drag_and_the_spin_limit_have_defaults_of_their_own()
+    {
+        var body = Body("").GetComponent<Engine.Physics.PhysicsBody>()!;
+        (body.Drag, body.MaxAngularVelocity) = (3, 3);
+        Do($"PhysicsBody.SetDrag: {{ {Self} }}, SetMaxAngularVelocity: {{ {Self} }}", body.SceneObject);
+        Assert.Equal((1f, 7f), (body.Drag, body.MaxAngularVelocity));
+    }
+
+    [Fact]
+    public void An_explosion_comes_once_a_visit_at_the_first_physics_step_that_the_machine_runs()
+    {
+        var body = Body("").GetComponent<Engine.Physics.PhysicsBody>()!;
+        var machine = Do(
+            $"AddExplosionForce: {{ {Self}, force: 4, explosionPosition: [-5, 0, 0], forceMode: Impulse }}",
+            body.SceneObject
+        );
+        machine.Pause();
+        Step(3);
+        var whilePaused = body.Velocity.X;
+        machine.Continue();
+        Step(10);
+        var afterTenSteps = body.Velocity.X;
+        machine.Stop();
+        machine.Play();
+        machine.Stop();
+        Step(2);
+        var afterAVisitWithoutAStep = body.Velocity.X;
+        machine.Play();
+        Step();
+
+        Assert.Equal(
+            [0f, 2, 2, 4],
+            [
+                .. new[] { whilePaused, afterTenSteps, afterAVisitWithoutAStep, body.Velocity.X }.Select(x =>
+                    MathF.Round(x, 4)
+                ),
+            ]
         );
     }
 
@@ -156,6 +214,20 @@ public sealed class BodyActionTests : GraphWorld
     }
 
     [Theory]
+    [InlineData("", "rotation: [0, 0, 30]")]
+    [InlineData("2D", "rotation: 30")]
+    public void A_kinematic_body_is_turned_to_the_angle_of_its_slot(string plane, string fields)
+    {
+        var body = Body(plane);
+        Do(
+            $"PhysicsBody{plane}.SetIsKinematic: {{ {Self} }}, PhysicsBody{plane}.MoveRotation: {{ {Self}, {fields} }}",
+            body
+        );
+        Step(2);
+        Assert.Equal(30, body.Transform.EulerAngles.Z, 1e-3f);
+    }
+
+    [Theory]
     [InlineData("", "SetIsKinematic", "IsKinematic", true)]
     [InlineData("", "Sleep", "IsSleeping", true)]
     [InlineData("", "WakeUp", "IsSleeping", false)]
@@ -167,6 +239,46 @@ public sealed class BodyActionTests : GraphWorld
         var body = Body(plane);
         Do($"PhysicsBody{plane}.{action}: {{ {Self} }}", body);
         Assert.Equal(holds, Holds($"PhysicsBody{plane}.{condition}: {{ {Self} }}", body));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("2D")]
+    public void A_condition_keeps_to_the_body_found_at_entry_and_is_false_once_that_is_gone(string plane)
+    {
+        var body = Body(plane);
+        body.GetComponent<Engine.Physics.BodyBase>()!.IsKinematic = true;
+        var machine = Await($"PhysicsBody{plane}.IsKinematic: {{ {Self}, isKinematic: false }}", body);
+        Step();
+        body.GetComponent<Engine.Physics.BodyBase>()!.DestroyNow();
+        body.AddComponent(plane is "" ? typeof(Engine.Physics.PhysicsBody) : typeof(Engine.Physics.PhysicsBody2D));
+        Step();
+        var untilEntered = StateOf(machine);
+        machine.Stop();
+        machine.Play();
+        Step();
+
+        Assert.Equal(("Waiting", "Passed"), (untilEntered, StateOf(machine)));
+    }
+
+    [Fact]
+    public void A_planar_body_touches_a_collider_and_its_layers()
+    {
+        var body = Body("2D");
+        var wall = Spawn("{ position: [0.9, 0, 0], BoxCollider2D: }").GetComponent<Engine.Physics.Collider2D>()!;
+        Step();
+        void Bind(IParameterSource machine) => machine.SetObject("Object", wall);
+
+        Assert.Equal(
+            [true, false, true, false],
+            new[]
+            {
+                $"PhysicsBody2D.IsTouching: {{ {Self}, collider: $Object }}",
+                $"PhysicsBody2D.IsTouching: {{ {Self}, collider: $Object, isTouching: false }}",
+                $"PhysicsBody2D.IsTouchingLayers: {{ {Self}, layerMask: [Default] }}",
+                $"PhysicsBody2D.IsTouchingLayers: {{ {Self} }}",
+            }.Select(condition => Holds(condition, body, Bind))
+        );
     }
 
     private SceneObject Body(string plane) =>

@@ -78,6 +78,82 @@ public sealed class PhysicsQueryActionTests : GraphWorld
     public void The_scene_is_asked_what_lies_where(string actions, string result) =>
         Assert.Equal(result, ResultOf(actions, near));
 
+    [Theory]
+    [InlineData("Physics.Raycast: { direction: [1, 0, 0], layerMask: [], hit: $Bool }", "False")]
+    [InlineData("CheckSphere: { radius: 9, layerMask: [], hit: $Bool }", "False")]
+    [InlineData("OverlapSphere: { radius: 9, layerMask: [], colliders: $Instance }", "")]
+    [InlineData("OverlapPointAll: { point: [5, 0], layerMask: [], colliders: $Instance }", "")]
+    [InlineData("OverlapCircle: { radius: 9, layerMask: [], collider: $Self }", "")]
+    public void A_mask_without_layers_finds_nothing(string action, string result) =>
+        Assert.Equal(result, ResultOf(action, near));
+
+    /// <summary>Near also has a trigger disc on the layer Water overlapping it on its right, and a box on its top.</summary>
+    [Theory]
+    [InlineData("Physics2D.OverlapPoint: { point: [5.4, 0], {0}, colliders: $Instance }", "", "Near (BoxCollider2D)")]
+    [InlineData(
+        "Physics2D.OverlapPoint: { point: [5.4, 0], {0}, colliders: $Instance }",
+        "useTriggers: true",
+        "Near (BoxCollider2D)|Disc (CircleCollider2D)"
+    )]
+    [InlineData(
+        "Physics2D.OverlapPoint: { point: [5.4, 0], {0}, colliders: $Instance }",
+        "useTriggers: true, useLayerMask: true, layerMask: [Water]",
+        "Disc (CircleCollider2D)"
+    )]
+    [InlineData(
+        "Physics2D.OverlapPoint: { point: [5.4, 0], {0}, colliders: $Instance }",
+        "useTriggers: true, useDepth: true, useOutsideDepth: true, minDepth: -1, maxDepth: 1",
+        ""
+    )]
+    [InlineData(
+        "Physics2D.OverlapCollider: { collider: $Self, {0}, colliders: $Instance }",
+        "useTriggers: true, useNormalAngle: true, minNormalAngle: 170, maxNormalAngle: 190",
+        "Disc (CircleCollider2D)"
+    )]
+    [InlineData(
+        "PhysicsBody2D.OverlapCollider: { sceneObject: $Self, {0}, overlappedColliders: $Instance }",
+        "useTriggers: true, useNormalAngle: true, useOutsideNormalAngle: true, minNormalAngle: 170, maxNormalAngle: 190",
+        "Top (BoxCollider2D)"
+    )]
+    public void A_contact_filter_written_in_a_graph_chooses_what_is_found(string action, string filter, string found)
+    {
+        near.AddComponent(new PhysicsBody2D { IsKinematic = true });
+        Spawn("{ name: Disc, layer: Water, position: [5.8, 0, 0], CircleCollider2D: { isTrigger: true } }");
+        Spawn("{ name: Top, position: [5, 0.9, 0], BoxCollider2D: }");
+        Step();
+        Assert.Equal(found, ResultOf(action.Replace("{0}", $"contactFilter: {{ {filter} }}"), near));
+    }
+
+    /// <summary>In a row, $Object is an object without colliders, and $SceneObject is left empty.</summary>
+    [Theory]
+    [InlineData("Physics2D.Distance: { colliderA: $Self, colliderB: $Object, result: $Instance }")]
+    [InlineData("Physics2D.Distance: { colliderA: $SceneObject, colliderB: $Self, result: $Instance }")]
+    [InlineData("GetContacts: { collider: $Object, contacts: $Instance }")]
+    [InlineData("GetContacts: { collider: $SceneObject, contacts: $Instance }")]
+    [InlineData("Physics2D.OverlapCollider: { collider: $Object, colliders: $Instance }")]
+    [InlineData("Physics2D.OverlapCollider: { collider: $SceneObject, colliders: $Instance, everyFrame: true }")]
+    [InlineData("PhysicsBody2D.Distance: { sceneObject: $Object, collider: $Self, colliderDistance2D: $Instance }")]
+    [InlineData("GetClosestPoint: { point: 1, collider: $Object, closestPoint: $Vector3 }")]
+    [InlineData("GetClosestPoint: { point: 1, collider: $SceneObject, closestPoint: $Vector3 }")]
+    public void A_query_about_a_missing_collider_leaves_its_answer_as_it_was(string action)
+    {
+        Spawn("{ name: Touching, position: [5.5, 0, 0], BoxCollider2D: , BoxCollider: }");
+        Step();
+        var machine = Do(
+            action,
+            near,
+            machine =>
+            {
+                machine.SetObject("Object", new SceneObject("Bare"));
+                machine.SetInstance("Instance", "as it was");
+                machine.SetVector3("Vector3", new(7, 8, 9));
+            }
+        );
+        Step(2);
+
+        Assert.Equal(("as it was", "7, 8, 9"), (machine.GetInstance("Instance"), TextOf(machine, "Vector3")));
+    }
+
     [Fact]
     public void Two_planar_colliders_know_of_each_other()
     {

@@ -1,5 +1,6 @@
 using Kiroa.Engine.Particles;
 using Kiroa.Engine.Rendering;
+using Kiroa.StateMachine;
 
 namespace Kiroa.Tests.StateMachines;
 
@@ -38,6 +39,21 @@ public sealed class RenderingActionTests : GraphWorld
             (material.GetFloat("_Shininess"), material.GetVector("_Wind").W, material.MainTexture!.Name)
         );
         Assert.Equal((2f, 3f), (material.GetTextureOffset("_MainTex").X, material.GetTextureScale("_MainTex").X));
+    }
+
+    [Fact]
+    public void A_texture_slot_without_a_texture_clears_the_property_and_a_whole_number_is_set_too()
+    {
+        Write("spots.png", Png.Encode(new(2, 2)));
+        var renderer = new SceneObject().AddComponent(new MeshRenderer { SharedMaterial = new(shader: null) });
+        Do(
+            $"SetTexture: {{ {Self}, texture: spots }}, Material.SetInt: {{ {Self}, propertyName: _Layers, value: 3, everyFrame: true }}, "
+                + $"SetTexture: {{ {Self}, texture: $Object, everyFrame: true }}",
+            renderer.SceneObject
+        );
+        Step();
+
+        Assert.Equal((3f, null), (renderer.Material!.GetFloat("_Layers"), renderer.Material.MainTexture));
     }
 
     [Theory]
@@ -89,6 +105,19 @@ public sealed class RenderingActionTests : GraphWorld
             result,
             ResultOf($"SetFOV: {{ {Eye}, fov: 90 }}, {actions}", Spawn("{ name: Eye, tag: MainCamera, Camera: }"))
         );
+
+    [Fact]
+    public void Only_a_camera_on_the_object_itself_is_worked_on()
+    {
+        var rig = Spawn("children: { Eye: { Camera: } }");
+        var machine = Do(
+            $"SetFar: {{ {Eye}, far: 9 }}, ViewportToWorldPoint: {{ {Eye}, viewportPoint: 1, worldPoint: $Vector3 }}",
+            rig,
+            machine => machine.SetVector3("Vector3", new(7, 8, 9))
+        );
+        Assert.Equal("7, 8, 9", TextOf(machine, "Vector3"));
+        Assert.NotEqual(9, rig.GetComponentInChildren<Camera>()!.Far);
+    }
 
     [Fact]
     public void A_camera_is_set_up()

@@ -1,5 +1,6 @@
 using Kiroa.Engine.Rendering;
 using Kiroa.General;
+using Kiroa.Platform;
 using Kiroa.StateMachine;
 
 namespace Kiroa.Tests.StateMachines;
@@ -40,6 +41,29 @@ public sealed class ServiceActionTests : GraphWorld
         );
     }
 
+    [Fact]
+    public void A_bool_reads_true_only_from_a_one_and_an_object_comes_back_under_its_secret()
+    {
+        StoredPrefsManager.SetInt("two", 2);
+        StoredPrefsManager.SetInt("one", 1);
+        Assert.Equal(
+            ["False", "True"],
+            [
+                ResultOf("GetStoredPrefBool: { key: two, result: $Bool }"),
+                ResultOf("GetStoredPrefBool: { key: one, result: $Bool }"),
+            ]
+        );
+
+        object? Read(string secret) =>
+            Do($"GetStoredPrefObject: {{ key: box, encyptionSecret: '{secret}', result: $Instance }}")
+                .GetInstance("Instance");
+        Do(
+            "SetStoredPrefObject: { key: box, encyptionSecret: abcdefgh, value: $Instance }",
+            prepare: machine => machine.SetInstance("Instance", new List<int> { 4, 5 })
+        );
+        Assert.Equal(new List<int> { 4, 5 }, Read("abcdefgh"));
+    }
+
     [Theory]
     [InlineData($"Invoke: {{ {Ring}, time: 0.5 }}", 1, false)]
     [InlineData($"Invoke: {{ {Ring}, time: 2 }}", 0, true)]
@@ -61,6 +85,25 @@ public sealed class ServiceActionTests : GraphWorld
             Holds($"IsInvokingMethod: {{ {Ring} }}, IsInvoking: {{ component: $Object }}", prepare: Bind)
         );
         Assert.Equal(!actions.Contains("Enable"), Holds("Component.IsEnabled: { component: $Object }", prepare: Bind));
+    }
+
+    /// <summary>The state is current for an entry and two frames, and the calls are counted 0.45, 0.75 and 1.25 s later.</summary>
+    [Theory]
+    [InlineData($"Invoke: {{ {Ring}, time: 0.5, everyFrame: true }}", 3)]
+    [InlineData($"InvokeRepeating: {{ {Ring}, time: 0.5, repeatRate: 0.5, everyFrame: true }}", 6)]
+    public void A_repeating_schedule_adds_a_call_or_a_series_in_every_frame(string action, int late)
+    {
+        var chime = new SceneObject().AddComponent<Chime>();
+        var machine = Do(action, prepare: machine => machine.SetObject("Object", chime));
+        Step(2);
+        machine.Stop();
+        int RingsAfter(float seconds)
+        {
+            Run(seconds);
+            return chime.Rings;
+        }
+
+        Assert.Equal([0, 3, late], [RingsAfter(0.45f), RingsAfter(0.3f), RingsAfter(0.5f)]);
     }
 
     [Fact]
