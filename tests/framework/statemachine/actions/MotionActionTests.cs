@@ -33,6 +33,9 @@ public sealed class MotionActionTests : GraphWorld
     [InlineData("GetLocalRotation", "result: $Quaternion", "0, 0, 0")]
     [InlineData("GetForward", "result: $Vector2", "1, 0")]
     [InlineData("GetRight", "result: $Vector2", "0, 0")]
+    [InlineData("GetUp", "result: $Vector2", "0, 1")]
+    [InlineData("GetLocalEulerAngles", "result: $Vector3", "0, 0, 0")]
+    [InlineData("GetParent", "result: $Object", "Head (Transform)")]
     [InlineData("GetRoot", "result: $Object", "Head (Transform)")]
     [InlineData("TransformPoint", "point: [0, 0, 1], result: $Vector3", "13, 0, 0")]
     [InlineData("TransformVector", "vector: [0, 0, 1], result: $Vector3", "2, 0, 0")]
@@ -54,6 +57,31 @@ public sealed class MotionActionTests : GraphWorld
         );
 
     [Theory]
+    [InlineData("[1, 0, 0]", 0, "0.785")]
+    [InlineData("[-1, 0, 0]", 0, "-0.785")]
+    [InlineData("[0, 0, -1]", 0, "1.571")]
+    [InlineData("[0, 0, 3]", -45, "-0.393")]
+    [InlineData("[0, 5, 0]", 90, "0.785")]
+    public void A_level_object_facing_ahead_turns_the_shorter_way_and_right_about_when_behind(
+        string target,
+        float angleOffset,
+        string rate
+    )
+    {
+        var mark = Spawn($"position: {target}");
+        Assert.Equal(
+            rate,
+            ResultOf(
+                FormattableString.Invariant(
+                    $"Transform.GetAngularVelocity: {{ {Self}, target: $SceneObject, angleOffset: {angleOffset}, responseTime: 2, result: $Float }}"
+                ),
+                Spawn("name: Looker"),
+                machine => machine.SetObject("SceneObject", mark)
+            )
+        );
+    }
+
+    [Theory]
     [InlineData("SetPosition", "position: [1, 2, 3]", "1, 2, 3", "0, 90, 0")]
     [InlineData("SetLocalPosition", "localPosition: [1, 2, 3]", "13, 2, -1", "0, 90, 0")]
     [InlineData("SetGetRotation", "rotation: [0, 30, 0]", "11, 0, 0", "0, 30, 0")]
@@ -63,6 +91,7 @@ public sealed class MotionActionTests : GraphWorld
     [InlineData("SetPositionAndRotation", "position: 1, rotation: [0, 30, 0]", "1, 1, 1", "0, 30, 0")]
     [InlineData("SetParent", "", "11, 0, 0", "0, 90, 0")]
     [InlineData("SetParent", "worldPositionStays: false", "0, 0, 1", "0, 0, 0")]
+    [InlineData("SetParent", "sceneObjectParent: $SceneObject", "11, 0, 0", "0, 90, 0")]
     [InlineData("Translate", "translation: [0, 0, 1]", "12, 0, 0", "0, 90, 0")]
     [InlineData("Rotate", "eulerAngles: [30, 0, 0]", "11, 0, 0", "0, 90, 30")]
     [InlineData("Rotate", "eulerAngles: [30, 0, 0], space: Self", "11, 0, 0", "30, 90, 0")]

@@ -95,6 +95,17 @@ public sealed class ValueActionTests : GraphWorld
     }
 
     [Fact]
+    public void Scaled_frame_time_stands_still_with_the_clock()
+    {
+        Time.Scale = 0;
+        Step();
+        Assert.Equal(
+            ("0.017", "0"),
+            (ResultOf("GetDeltaTime: { store: $Float }"), ResultOf("GetDeltaTime: { unscaled: false, store: $Float }"))
+        );
+    }
+
+    [Fact]
     public void The_device_vibrates_once_at_each_entry()
     {
         var machine = Do("Vibrate");
