@@ -55,12 +55,23 @@ public sealed class InputActionTests : GraphWorld
         Assert.Equal(result, ResultOf(actions));
     }
 
-    [Fact]
-    public void A_touch_is_followed_until_it_lifts_and_a_missing_one_writes_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_touch_is_followed_until_it_lifts_and_a_missing_one_writes_nothing(bool byMouse)
     {
         var machine = Do("GetTouch: { everyFrame: true, position: $Vector2, phase: $Int }");
-        Play(InputEvent.FingerDown(7, new(5, 5)), InputEvent.FingerUp(7, new(9, 5)));
-        Step(2);
+        if (byMouse)
+            Play(
+                InputEvent.MouseMove(new(5, 5)),
+                InputEvent.Press(Key.MouseLeft),
+                InputEvent.MouseMove(new(9, 5)),
+                InputEvent.Release(Key.MouseLeft)
+            );
+        else
+            Play(InputEvent.FingerDown(7, new(5, 5)), InputEvent.FingerUp(7, new(9, 5)));
+        Play(InputEvent.MouseMove(new(20, 5)));
+        Step();
         Assert.Equal(
             (new Vector2(9, 5), (int)TouchPhase.Ended),
             (machine.GetVector2("Vector2"), machine.GetInt("Int"))
