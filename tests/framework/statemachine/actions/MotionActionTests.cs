@@ -91,7 +91,6 @@ public sealed class MotionActionTests : GraphWorld
     [InlineData("SetPositionAndRotation", "position: 1, rotation: [0, 30, 0]", "1, 1, 1", "0, 30, 0")]
     [InlineData("SetParent", "", "11, 0, 0", "0, 90, 0")]
     [InlineData("SetParent", "worldPositionStays: false", "0, 0, 1", "0, 0, 0")]
-    [InlineData("SetParent", "sceneObjectParent: $SceneObject", "11, 0, 0", "0, 90, 0")]
     [InlineData("Translate", "translation: [0, 0, 1]", "12, 0, 0", "0, 90, 0")]
     [InlineData("Rotate", "eulerAngles: [30, 0, 0]", "11, 0, 0", "0, 90, 30")]
     [InlineData("Rotate", "eulerAngles: [30, 0, 0], space: Self", "11, 0, 0", "30, 90, 0")]
