@@ -34,6 +34,25 @@ public sealed class InputActionTests : GraphWorld
     }
 
     [Theory]
+    [InlineData("IsAnyKeyDown", "x--")]
+    [InlineData("IsAnyKeyHeldDown", "xx-")]
+    [InlineData("IsAnyKeyDown: { anyKeyDown: false }", "-xx")]
+    [InlineData("IsKeyDown: { keyName: space, isDown: false }", "-xx")]
+    [InlineData("IsKeyUp: { keyName: space, isUp: false }", "xx-")]
+    public void Any_key_or_an_expectation_of_false_is_waited_for(string condition, string frames)
+    {
+        var held = "";
+        foreach (
+            var happening in new[] { InputEvent.Press(Key.Space), InputEvent.Type(""), InputEvent.Release(Key.Space) }
+        )
+        {
+            Host.Events.Enqueue(happening);
+            held += Holds(condition) ? 'x' : '-';
+        }
+        Assert.Equal(frames, held);
+    }
+
+    [Theory]
     [InlineData("GetAxis: { axisName: Horizontal, result: $Float }", "0.05")]
     [InlineData("ResetInputAxis, GetAxis: { axisName: Horizontal, result: $Float }", "0")]
     [InlineData("GetMousePosition: { mousePosition: $Vector3 }", "30, 40, 0")]
