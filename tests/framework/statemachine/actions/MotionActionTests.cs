@@ -182,6 +182,7 @@ public sealed class MotionActionTests : GraphWorld
     [InlineData("from: true", 6)]
     [InlineData("delay: 0.125", 1)]
     [InlineData("easeType: QuadIn", 0.5)]
+    [InlineData("easeType: AnimationCurve", 2)]
     [InlineData("duration: 0.2, iterations: 2", 2)]
     [InlineData("duration: 0.2, iterations: 2, loopType: PingPong", 6)]
     public void A_tween_follows_its_settings(string fields, float afterAQuarterSecond)
