@@ -114,6 +114,8 @@ public sealed class MathActionTests : GraphWorld
     [InlineData("Vector3.ClampMagnitude: { vector: [3, 0, 4], maxLength: 1, result: $Vector3 }", "0.6, 0, 0.8")]
     [InlineData("Vector2.ToVector3: { vector: [1, 2], result: $Vector3 }", "1, 2, 0")]
     [InlineData("Vector3.ToVector3: { vector: [1, 2, 3], result: $Vector2 }", "1, 2")]
+    [InlineData("Vector3.FromVector2: { vector: [1, 2, 3], result: $Vector2 }", "1, 2")]
+    [InlineData("Vector2.FromVector3: { vector: [1, 2, 3], result: $Vector2 }", "1, 2")]
     [InlineData("Cross: { a: [0, 0, 1], b: [1, 0, 0], result: $Vector3 }", "0, 1, 0")]
     [InlineData("Project: { direction: [1, 1, 0], normal: [0, 2, 0], result: $Vector3 }", "0, 1, 0")]
     [InlineData("ProjectOnPlane: { direction: [1, 1, 0], normal: [0, 2, 0], result: $Vector3 }", "1, 0, 0")]
