@@ -52,6 +52,7 @@ public sealed class RecordedOutside : IOutsideWorld
     public List<Uri> OpenedLinks { get; } = [];
     public int DebuggerBreaks { get; private set; }
     public bool IsBusy { get; private set; }
+    public int Vibrations { get; private set; }
 
     public string? FindFolder(Environment.SpecialFolder folder) => Folders.GetValueOrDefault(folder);
 
@@ -60,6 +61,8 @@ public sealed class RecordedOutside : IOutsideWorld
     public void ShowBusy(bool isBusy) => IsBusy = isBusy;
 
     public void BreakIntoDebugger() => DebuggerBreaks++;
+
+    public void Vibrate() => Vibrations++;
 }
 
 /// <summary>A network that sends nothing. Its pings wait until they are answered by hand.</summary>

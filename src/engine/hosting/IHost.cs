@@ -60,4 +60,7 @@ public interface IOutsideWorld
     void ShowBusy(bool isBusy);
 
     void BreakIntoDebugger();
+
+    /// <summary>Shakes the device once, in the platform's usual way. A machine without a vibrator does nothing.</summary>
+    void Vibrate() { }
 }

@@ -82,6 +82,6 @@ public abstract class GraphWorld : TestWorld
 
     protected static string? StateOf(SceneObjectRuntime machine) => machine.Runtime?.State?.UniqueName;
 
-    private static string Numbers(params float[] values) =>
+    protected static string Numbers(params float[] values) =>
         string.Join(", ", values.Select(value => (MathF.Round(value, 3) + 0).ToString(CultureInfo.InvariantCulture)));
 }

@@ -34,6 +34,25 @@ public sealed class InputActionTests : GraphWorld
     }
 
     [Theory]
+    [InlineData("IsAnyKeyDown", "x--")]
+    [InlineData("IsAnyKeyHeldDown", "xx-")]
+    [InlineData("IsAnyKeyDown: { anyKeyDown: false }", "-xx")]
+    [InlineData("IsKeyDown: { keyName: space, isDown: false }", "-xx")]
+    [InlineData("IsKeyUp: { keyName: space, isUp: false }", "xx-")]
+    public void Any_key_or_an_expectation_of_false_is_waited_for(string condition, string frames)
+    {
+        var held = "";
+        foreach (
+            var happening in new[] { InputEvent.Press(Key.Space), InputEvent.Type(""), InputEvent.Release(Key.Space) }
+        )
+        {
+            Host.Events.Enqueue(happening);
+            held += Holds(condition) ? 'x' : '-';
+        }
+        Assert.Equal(frames, held);
+    }
+
+    [Theory]
     [InlineData("GetAxis: { axisName: Horizontal, result: $Float }", "0.05")]
     [InlineData("ResetInputAxis, GetAxis: { axisName: Horizontal, result: $Float }", "0")]
     [InlineData("GetMousePosition: { mousePosition: $Vector3 }", "30, 40, 0")]
@@ -55,12 +74,23 @@ public sealed class InputActionTests : GraphWorld
         Assert.Equal(result, ResultOf(actions));
     }
 
-    [Fact]
-    public void A_touch_is_followed_until_it_lifts_and_a_missing_one_writes_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_touch_is_followed_until_it_lifts_and_a_missing_one_writes_nothing(bool byMouse)
     {
         var machine = Do("GetTouch: { everyFrame: true, position: $Vector2, phase: $Int }");
-        Play(InputEvent.FingerDown(7, new(5, 5)), InputEvent.FingerUp(7, new(9, 5)));
-        Step(2);
+        if (byMouse)
+            Play(
+                InputEvent.MouseMove(new(5, 5)),
+                InputEvent.Press(Key.MouseLeft),
+                InputEvent.MouseMove(new(9, 5)),
+                InputEvent.Release(Key.MouseLeft)
+            );
+        else
+            Play(InputEvent.FingerDown(7, new(5, 5)), InputEvent.FingerUp(7, new(9, 5)));
+        Play(InputEvent.MouseMove(new(20, 5)));
+        Step();
         Assert.Equal(
             (new Vector2(9, 5), (int)TouchPhase.Ended),
             (machine.GetVector2("Vector2"), machine.GetInt("Int"))

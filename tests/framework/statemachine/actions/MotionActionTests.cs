@@ -33,6 +33,9 @@ public sealed class MotionActionTests : GraphWorld
     [InlineData("GetLocalRotation", "result: $Quaternion", "0, 0, 0")]
     [InlineData("GetForward", "result: $Vector2", "1, 0")]
     [InlineData("GetRight", "result: $Vector2", "0, 0")]
+    [InlineData("GetUp", "result: $Vector2", "0, 1")]
+    [InlineData("GetLocalEulerAngles", "result: $Vector3", "0, 0, 0")]
+    [InlineData("GetParent", "result: $Object", "Head (Transform)")]
     [InlineData("GetRoot", "result: $Object", "Head (Transform)")]
     [InlineData("TransformPoint", "point: [0, 0, 1], result: $Vector3", "13, 0, 0")]
     [InlineData("TransformVector", "vector: [0, 0, 1], result: $Vector3", "2, 0, 0")]
@@ -52,6 +55,31 @@ public sealed class MotionActionTests : GraphWorld
                 machine => machine.SetObject("SceneObject", hat.Transform.Root.Find("Ear")!.SceneObject)
             )
         );
+
+    [Theory]
+    [InlineData("[1, 0, 0]", 0, "0.785")]
+    [InlineData("[-1, 0, 0]", 0, "-0.785")]
+    [InlineData("[0, 0, -1]", 0, "1.571")]
+    [InlineData("[0, 0, 3]", -45, "-0.393")]
+    [InlineData("[0, 5, 0]", 90, "0.785")]
+    public void A_level_object_facing_ahead_turns_the_shorter_way_and_right_about_when_behind(
+        string target,
+        float angleOffset,
+        string rate
+    )
+    {
+        var mark = Spawn($"position: {target}");
+        Assert.Equal(
+            rate,
+            ResultOf(
+                FormattableString.Invariant(
+                    $"Transform.GetAngularVelocity: {{ {Self}, target: $SceneObject, angleOffset: {angleOffset}, responseTime: 2, result: $Float }}"
+                ),
+                Spawn("name: Looker"),
+                machine => machine.SetObject("SceneObject", mark)
+            )
+        );
+    }
 
     [Theory]
     [InlineData("SetPosition", "position: [1, 2, 3]", "1, 2, 3", "0, 90, 0")]
@@ -154,6 +182,7 @@ public sealed class MotionActionTests : GraphWorld
     [InlineData("from: true", 6)]
     [InlineData("delay: 0.125", 1)]
     [InlineData("easeType: QuadIn", 0.5)]
+    [InlineData("easeType: AnimationCurve", 2)]
     [InlineData("duration: 0.2, iterations: 2", 2)]
     [InlineData("duration: 0.2, iterations: 2, loopType: PingPong", 6)]
     public void A_tween_follows_its_settings(string fields, float afterAQuarterSecond)

@@ -92,6 +92,14 @@ public sealed class SceneObjectActionTests : GraphWorld
     }
 
     [Fact]
+    public void A_pooled_object_goes_back_at_once_whatever_its_time()
+    {
+        var egg = SceneObjectPool.Instantiate(Load<SceneObject>("name: Egg"))!;
+        Do($"Destroy: {{ {Self}, usePool: true, time: 5 }}", egg);
+        Assert.Equal((true, false), (SceneObjectPool.Contains(egg), egg.IsSwitchedOn));
+    }
+
+    [Fact]
     public void The_centre_lies_midway_between_the_origin_and_the_far_side_of_the_meshes()
     {
         var mesh = new Mesh();

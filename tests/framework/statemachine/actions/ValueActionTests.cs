@@ -22,11 +22,15 @@ public sealed class ValueActionTests : GraphWorld
     [InlineData("String.Length: { string: rex, result: $Int }", "3")]
     [InlineData("Remove: { string: raptor, startIndex: 3, result: $String }", "rap")]
     [InlineData("Remove: { string: raptor, startIndex: 1, count: 2, result: $String }", "rtor")]
+    [InlineData("Remove: { string: raptor, startIndex: 1, count: 6, result: $String }", "")]
+    [InlineData("Remove: { string: raptor, startIndex: 7, result: $String }", "")]
+    [InlineData("Remove: { string: raptor, startIndex: 6, result: $String }", "raptor")]
     [InlineData("Replace: { string: banana, oldString: an, newString: o, result: $String }", "booa")]
     [InlineData("Split: { string: a--b, seperator: '-', result: $Instance }", "a||b")]
     [InlineData("Split: { string: a b, result: $Instance }", "a|b")]
     [InlineData("Substitude: { string: 'Hi {name}', key: name, value: Rex, result: $String }", "Hi Rex")]
     [InlineData("Substring: { string: raptor, startIndex: 3, result: $String }", "tor")]
+    [InlineData("Substring: { string: raptor, startIndex: -1, length: 2, result: $String }", "")]
     [InlineData("Substring: { string: raptor, startIndex: 3, length: 4, result: $String }", "")]
     [InlineData("Substring: { string: raptor, length: -2, result: $String }", "")]
     [InlineData("ToUpper: { string: Rex, result: $String }", "REX")]
@@ -88,6 +92,28 @@ public sealed class ValueActionTests : GraphWorld
 
         Assert.Equal([0, 1, 2], drawn);
         Assert.Equal(once, machine.GetFloat("Float"));
+    }
+
+    [Fact]
+    public void Scaled_frame_time_stands_still_with_the_clock()
+    {
+        Time.Scale = 0;
+        Step();
+        Assert.Equal(
+            ("0.017", "0"),
+            (ResultOf("GetDeltaTime: { store: $Float }"), ResultOf("GetDeltaTime: { unscaled: false, store: $Float }"))
+        );
+    }
+
+    [Fact]
+    public void The_device_vibrates_once_at_each_entry()
+    {
+        var machine = Do("Vibrate");
+        Step(3);
+        machine.Stop();
+        machine.Play();
+        Step();
+        Assert.Equal(2, Host.Outside.Vibrations);
     }
 
     [Fact]

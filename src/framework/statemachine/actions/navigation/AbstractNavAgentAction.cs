@@ -8,6 +8,9 @@ using Kiroa.Extensions;
 /// <summary>An action on the first navigation agent on or below an object.</summary>
 public abstract class AbstractNavAgentAction : ChildComponentAction<NavAgent>
 {
+    /// <summary>The agent found at the last entry.</summary>
+    public NavAgent? Agent => Target;
+
     /// <summary>The part of the desired velocity that lies along the agent's heading.</summary>
     protected static Vector3 ProjectedVelocity(NavAgent agent) =>
         Vector3.Project(agent.DesiredVelocity, agent.Transform.Forward);

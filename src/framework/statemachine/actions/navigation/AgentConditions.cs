@@ -11,6 +11,8 @@ public abstract class AbstractNavAgentCondition() : EnteredComponentCondition<Na
     [Authored]
     private SceneObjectParameter agent = new();
 
+    public NavAgent? CachedNavAgent => Target;
+
     protected sealed override SceneObject? Owner => agent.Value;
 }
 

@@ -1,4 +1,9 @@
 namespace Kiroa.StateMachine.Actions.Device;
 
-/// <summary>Asks for one vibration of the device. A desktop has no vibrator, so nothing happens.</summary>
-public sealed class Vibrate : SerializedAction, IStateMachineAction;
+using Kiroa.Engine;
+
+/// <summary>Asks for one vibration of the device. A desktop has no vibrator, so nothing happens there.</summary>
+public sealed class Vibrate : LibraryAction
+{
+    protected override void Act() => Application.Outside.Vibrate();
+}
