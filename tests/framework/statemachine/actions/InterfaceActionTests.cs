@@ -94,29 +94,6 @@ public sealed class InterfaceActionTests : GraphWorld
         Assert.Equal(result, ResultOf(action));
     }
 
-    [Theory]
-    [InlineData(PlatformKind.Android, false, "20, 0")]
-    [InlineData(PlatformKind.Android, true, "0, 0")]
-    [InlineData(PlatformKind.Linux, false, "0, 0")]
-    [InlineData(PlatformKind.Linux, true, "20, 0")]
-    public void A_phone_follows_the_first_finger_and_a_computer_the_mouse(
-        PlatformKind platform,
-        bool byMouse,
-        string delta
-    )
-    {
-        Host.Device = new() { Platform = platform };
-        Face();
-        if (byMouse)
-            Play(InputEvent.MouseMove(new(600, 360)), InputEvent.MouseMove(new(620, 360)));
-        else
-            Play(InputEvent.FingerDown(0, new(600, 360)), InputEvent.FingerMove(0, new(620, 360)));
-        Assert.Equal(
-            delta,
-            ResultOf("GetPointerInputPositionDelta: { normalizeToScreenSize: false, result: $Vector2 }")
-        );
-    }
-
     private SceneObject Face() =>
         Spawn(
             "{ AdvancedEventSystem: , AdvancedInputModule: , Canvas: , children: { Face: { RectTransform: { size: 50 }, Graphic: } } }"

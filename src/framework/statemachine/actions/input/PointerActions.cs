@@ -5,14 +5,14 @@ using Kiroa.Engine.Widgets;
 using Kiroa.Input;
 using Kiroa.StateMachine.Parameters;
 
-/// <summary>An action on what the input module last saw of the first finger on a phone or tablet, else of the mouse.</summary>
+/// <summary>An action on what the input module last saw of the first finger or the mouse, whichever was last used.</summary>
 public abstract class PointerAction : LibraryAction
 {
     protected sealed override void Act()
     {
         if (
             AdvancedInputModule.Current?.GetLastPointerEventDataPublic(
-                Application.IsMobilePlatform ? 0 : PointerEventData.MouseId
+                Input.IsUsingTouch ? 0 : PointerEventData.MouseId
             ) is
             { } pointer
         )
