@@ -79,6 +79,34 @@ public sealed class VerificationTests : TestWorld
     }
 
     [Fact]
+    public void A_text_id_must_have_a_text_in_the_current_language()
+    {
+        Write("en.po", "msgid \"Egg\"\nmsgstr \"egg\"\nmsgid \"Nest\"\nmsgstr \"\"");
+        Write(
+            "localizer.yaml",
+            "is: Localizer\nlocalizationAsset: { GettextLocalizationDatabase: { poFiles: [en.po], settings: { defaultLanguage: English } } }"
+        );
+        var annotation = new VerifyLocalizationAvailableAttribute { Serverity = MessageSeverity.Warning };
+        List<AbstractVerifyFieldAttribute.Message> messages = [];
+
+        Assert.True(annotation.Verify("Egg /* on the nest */", messages));
+        Assert.All(
+            new object?[] { "Nest", new string('a', 50), null, 7 },
+            value => Assert.False(annotation.Verify(value, messages))
+        );
+
+        Assert.Equal(
+            [
+                ("The localization key 'Nest' does not exist.", MessageSeverity.Warning),
+                ($"The localization key '{new string('a', 40)}...' does not exist.", MessageSeverity.Warning),
+                ("The field can not be null.", MessageSeverity.Warning),
+                ("The field is not a string.", MessageSeverity.Internal),
+            ],
+            messages.Select(one => (one.message, one.severity))
+        );
+    }
+
+    [Fact]
     public void The_pass_names_file_and_line_and_lets_a_mere_basis_have_gaps()
     {
         Write("basis.yaml", "Kennel: {}");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiroa.Engine.Widgets;
 using Kiroa.Extensions;
 using Kiroa.Localization;
@@ -60,6 +61,7 @@ public sealed class LocalizerTests : TestWorld
 
         Localizer.CurrentLanguage = "German";
         Assert.Equal(("Hallo Ana", "İda"), (label.Content, "ida".ToTitleCase()));
+        Assert.Throws<CultureNotFoundException>(() => "ida".ToTitleCase("xx-Nowhere"));
     }
 
     [Fact]
