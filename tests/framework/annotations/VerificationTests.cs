@@ -1,5 +1,6 @@
 using Kiroa.AssetVerifier;
 using Kiroa.AssetVerifier.Attributes;
+using Kiroa.SceneObjectStateMachine;
 
 namespace Kiroa.Tests.Foundation;
 
@@ -76,6 +77,28 @@ public sealed class VerificationTests : TestWorld
         new VerifyNotEmptyAttribute().Verify(1, messages);
 
         Assert.Equal([MessageSeverity.Internal, MessageSeverity.Internal], messages.Select(one => one.severity));
+    }
+
+    [Fact]
+    public void The_pass_finds_a_hole_in_the_parts_of_a_graph()
+    {
+        Write(
+            "day.yaml",
+            "is: SceneObjectController\nstates:\n  Wake: { do: [Vibrate, Vibrate], then: Sleep }\n  Sleep:"
+        );
+        var state = (StateMachine.IState)Resources.Load<SceneObjectController>("day")!.Graph.FindNodeByName("Wake")!;
+        ((EngineObject)state.GetActionAt(1)!).DestroyNow();
+        ((EngineObject)state.GetTransitionAt(0)).DestroyNow();
+
+        ContentVerifier.Verify(Resources.Library);
+
+        Assert.Equal(
+            [
+                "content/day.yaml:3: State.actions of \"Wake\": The list can not contain null elements.",
+                "content/day.yaml:3: State.transitions of \"Wake\": The list can not contain null elements.",
+            ],
+            TakeLog().Order()
+        );
     }
 
     [Fact]
