@@ -28,6 +28,20 @@ public sealed class LocalizerTests : TestWorld
         Assert.Equal(expected, Localizer.CurrentLanguage);
     }
 
+    [Theory]
+    [InlineData(null, null, "English")]
+    [InlineData("de", "AT", "German")]
+    [InlineData("nb", "NO", "Norwegian")]
+    [InlineData("zh", "CN", "ChineseSimplified")]
+    [InlineData("zh", "TW", "ChineseTraditional")]
+    [InlineData("zh", null, "Chinese")]
+    [InlineData("tlh", null, "Unknown")]
+    public void The_system_language_has_the_name_that_catalogues_are_chosen_by(
+        string? language,
+        string? country,
+        string name
+    ) => Assert.Equal(name, DeviceFacts.LanguageOf(language, country));
+
     [Fact]
     public void Files_that_fail_are_skipped_and_a_missing_text_shows_its_id()
     {
