@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kiroa.Engine.Widgets;
 using Kiroa.Extensions;
+using Kiroa.Gettext;
 using Kiroa.Localization;
 
 namespace Kiroa.Tests.Localization;
@@ -56,6 +57,32 @@ public sealed class LocalizerTests : TestWorld
         Assert.Equal("Fact.1", Localizer.GetRandomLocaID("^fact"));
         Assert.Equal("Fact.1", Localizer.Get("Fact.1", "German"));
         Assert.Equal(["Missing LocaId: Fact.1"], TakeLog(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Catalogues_are_stored_by_the_names_of_the_language_table_and_the_later_file_wins()
+    {
+        Write("nb.po", "msgid \"Egg\"\nmsgstr \"Egg\"");
+        Write("zh.po", "msgid \"Egg\"\nmsgstr \"Dan\"");
+        Write("fr.po", "msgid \"Egg\"\nmsgstr \"\\q\"");
+        Write("later/en.po", "msgid \"Fact.1\"\nmsgstr \"Huge\"\nmsgctxt \"menu\"\nmsgid \"Open\"\nmsgstr \"Open\"");
+        var texts = Load<GettextLocalizationDatabase>(
+            "is: GettextLocalizationDatabase\npoFiles: [en.po, fr.po, nb.po, zh.po, later/en.po]"
+        );
+
+        Assert.Equal(["English", "Norwegian Bokmal", "Chinese"], texts.GetAllLanguages());
+        Assert.Contains("fr.po", Assert.Single(TakeLog()));
+        Assert.Equal(
+            ("Huge", null, "Dan"),
+            (
+                texts.GetString("Fact.1", "English"),
+                texts.GetString("Hello", "English"),
+                texts.GetString("Egg", "Chinese")
+            )
+        );
+        Assert.Null(texts.GetString("Open", "English"));
+        Assert.Equal("menu|Open", texts.FindFirstId(id => id.Contains('|')));
+        Assert.Null(texts.GetString("Egg", "ChineseSimplified"));
     }
 
     [Fact]
