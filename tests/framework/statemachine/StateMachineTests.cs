@@ -153,6 +153,22 @@ public sealed class StateMachineTests : GraphWorld
         Assert.Equal(Time.UnscaledDeltaTime, machine.Runtime.GetCurrentStateRuntimeInfo().NormalizedTime);
     }
 
+    [Fact]
+    public void A_transition_back_into_its_own_state_consumes_its_trigger_and_leaves_the_state_alone()
+    {
+        var machine = Start(
+            "parameters: { Again: Trigger, Diary: String }\nstates: { A: { do: Witness, then: { to: A, when: $Again } } }"
+        );
+        Step();
+        machine.SetTrigger("Again");
+
+        Step();
+
+        Assert.False(machine.GetBool("Again"));
+        Assert.Equal(".enter .update .update", machine.GetString("Diary"));
+        Assert.Equal(2 * Time.UnscaledDeltaTime, machine.Runtime!.GetCurrentStateRuntimeInfo().NormalizedTime);
+    }
+
     [Theory]
     [InlineData(
         "states: { Outer: { states: { Inner: { states: { A: { then: exit } }, then: exit } }, then: B }, B: }",
