@@ -210,6 +210,41 @@ public sealed class CatalogTests : TestWorld
         Assert.All(file.ToString().Split('\n'), line => Assert.InRange(line.Length, 0, 90));
     }
 
+    [Fact]
+    public void Codes_are_known_exactly_as_the_tables_spell_them()
+    {
+        Assert.Equal(
+            (true, true, false, false, true, false),
+            (
+                IsoCodes.IsKnownLanguageCode("de"),
+                IsoCodes.IsKnownLanguageCode("fur"),
+                IsoCodes.IsKnownLanguageCode("DE"),
+                IsoCodes.IsKnownLanguageCode("pt_BR"),
+                IsoCodes.IsKnownCountryCode("BR"),
+                IsoCodes.IsKnownCountryCode("br")
+            )
+        );
+        Assert.Equal(
+            ["German", "Chinese", "Norwegian Bokmal", "GERMANY"],
+            [
+                .. new[] { "de", "zh", "nb" }.Select(code => IsoCodes.LookupLanguageCode(code)!.Name),
+                IsoCodes.LookupCountryCode("DE")!.Name,
+            ]
+        );
+        var languages = IsoCodes.KnownLanguages.Select(code => code.Name).ToList();
+        Assert.Equal(
+            ["Afar", "Abkhazian", "Avestan", "Zhuang", "Chinese", "Zulu"],
+            [.. languages.Take(3), .. languages.TakeLast(3)]
+        );
+        Assert.Equal((239, "ZW"), (IsoCodes.KnownCountries.Count(), IsoCodes.KnownCountries.Last().Iso));
+        Assert.Equal(
+            ["de", "pt_BR", "", "", "", ""],
+            new[] { "locale/de.po", "pt_BR.po", "DE.po", "fur.po", "pt_br.po", "de_XX.po" }.Select(
+                GettextLocalizationDatabase.GetLocalCodeFromPath
+            )
+        );
+    }
+
     [Theory]
     [InlineData(StringEscaping.EscapeMode.QuotedString, @"a\v\'\\n", "a\v'\\n")]
     [InlineData(StringEscaping.EscapeMode.QuotedString, @"\u0041", null)]
