@@ -60,6 +60,20 @@ public sealed class LocalizerTests : TestWorld
     }
 
     [Fact]
+    public void A_file_that_the_network_cannot_bring_is_skipped_and_the_others_still_load()
+    {
+        UseCatalogues("en.po, far://de.po, de.po");
+
+        LoopbackServer.Await(this, () => Localizer.Languages.Length > 0);
+
+        Assert.Equal(["English", "German"], Localizer.Languages);
+        var said = TakeLog(LogLevel.Info);
+        Assert.Equal(4, said.Count);
+        Assert.EndsWith("far://de.po", said[1]);
+        Assert.DoesNotContain("Loading", said[2]);
+    }
+
+    [Fact]
     public void Catalogues_are_stored_by_the_names_of_the_language_table_and_the_later_file_wins()
     {
         Write("nb.po", "msgid \"Egg\"\nmsgstr \"Egg\"");
