@@ -60,15 +60,17 @@ public sealed class LocalizerTests : TestWorld
     }
 
     [Fact]
-    public void A_file_that_the_network_cannot_bring_is_skipped_and_the_others_still_load()
+    public void Until_the_catalogues_are_in_an_id_stands_for_its_text_and_one_that_the_network_cannot_bring_is_skipped()
     {
         UseCatalogues("en.po, far://de.po, de.po");
 
+        Assert.Equal(("Hello", false), (Localizer.Get("Hello"), Localizer.IsInitialized));
         LoopbackServer.Await(this, () => Localizer.Languages.Length > 0);
 
         Assert.Equal(["English", "German"], Localizer.Languages);
         var said = TakeLog(LogLevel.Info);
         Assert.Equal(4, said.Count);
+        Assert.Equal("Hello {name}", Localizer.Get("Hello"));
         Assert.EndsWith("far://de.po", said[1]);
         Assert.DoesNotContain("Loading", said[2]);
     }
