@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
@@ -22,19 +21,15 @@ internal sealed unsafe class Desk : IOutsideWorld
     {
         int count;
         var locales = SDL_GetPreferredLocales(&count);
-        var code = locales is not null && count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->language) : null;
+        var (language, country) =
+            locales is not null && count > 0
+                ? (
+                    Marshal.PtrToStringUTF8((nint)locales[0]->language),
+                    Marshal.PtrToStringUTF8((nint)locales[0]->country)
+                )
+                : (null, null);
         SDL_free(locales);
-        if (code is null or "C" or "POSIX" or "en")
-            return "English";
-        try
-        {
-            var name = CultureInfo.GetCultureInfo(code, predefinedOnly: true).EnglishName;
-            return DeviceFacts.Languages.Contains(name) ? name : "Unknown";
-        }
-        catch (CultureNotFoundException)
-        {
-            return "Unknown";
-        }
+        return DeviceFacts.LanguageOf(language, country);
     }
 
     public string? FindFolder(Environment.SpecialFolder folder) =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
@@ -22,8 +23,33 @@ public sealed record DeviceFacts
         """
             Arabic Bulgarian Catalan Chinese Croatian Czech Danish Dutch English Estonian Finnish French German Greek Hebrew
             Hindi Hungarian Icelandic Indonesian Italian Japanese Korean Latvian Lithuanian Norwegian Polish Portuguese
-            Romanian Russian Serbian Slovak Slovenian Spanish Swedish Thai Turkish Ukrainian Vietnamese Unknown
+            Romanian Russian Serbian Slovak Slovenian Spanish Swedish Thai Turkish Ukrainian Vietnamese ChineseSimplified
+            ChineseTraditional Unknown
             """.Split([' ', '\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+
+    /// <summary>
+    /// The name in <see cref="Languages"/> of a language code such as <c>de</c> or <c>nb</c>, spoken in a country such as
+    /// <c>CN</c>: English for none, and Unknown for one that is not there.
+    /// </summary>
+    public static string LanguageOf(string? language, string? country = null)
+    {
+        if (language is null or "" or "C" or "POSIX")
+            return "English";
+        if (language.Equals("zh", StringComparison.OrdinalIgnoreCase) && country?.ToUpperInvariant() is { } region)
+            return region is "CN" or "SG" ? "ChineseSimplified"
+                : region is "TW" or "HK" or "MO" ? "ChineseTraditional"
+                : "Chinese";
+        try
+        {
+            // Norwegian Bokmål is Norwegian.
+            var english = CultureInfo.GetCultureInfo(language, predefinedOnly: true).EnglishName;
+            return Languages.FirstOrDefault(name => english == name || english.StartsWith($"{name} ")) ?? "Unknown";
+        }
+        catch (CultureNotFoundException)
+        {
+            return "Unknown";
+        }
+    }
 
     /// <summary>The user's language: one of <see cref="Languages"/>.</summary>
     public string SystemLanguage { get; init; } = "English";

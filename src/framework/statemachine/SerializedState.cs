@@ -1,3 +1,4 @@
+using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Graphs;
 using Kiroa.StateMachine.Parameters;
 
@@ -25,6 +26,7 @@ public interface IState : INode
 /// <inheritdoc cref="IState"/>
 public class SerializedState : SerializedNode, IState
 {
+    [VerifyContiguous]
     private readonly List<SerializedAction?> actions = [];
 
     /// <summary>The families of action that a graph may put into this kind of state.</summary>

@@ -1,3 +1,4 @@
+using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Graphs;
 using Kiroa.StateMachine.Conditions;
 using Kiroa.StateMachine.Parameters;
@@ -31,6 +32,7 @@ public interface ITransition : Graphs.ITransition, IConditionalObject
 /// <inheritdoc cref="ITransition"/>
 public class SerializedTransition : Graphs.SerializedTransition, ITransition
 {
+    [VerifyContiguous]
     private readonly List<SerializedCondition> conditions = [];
     private List<Graphs.ITransition>? onwards;
     private bool isResolving;

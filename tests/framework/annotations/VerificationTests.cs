@@ -1,5 +1,6 @@
 using Kiroa.AssetVerifier;
 using Kiroa.AssetVerifier.Attributes;
+using Kiroa.SceneObjectStateMachine;
 
 namespace Kiroa.Tests.Foundation;
 
@@ -76,6 +77,56 @@ public sealed class VerificationTests : TestWorld
         new VerifyNotEmptyAttribute().Verify(1, messages);
 
         Assert.Equal([MessageSeverity.Internal, MessageSeverity.Internal], messages.Select(one => one.severity));
+    }
+
+    [Fact]
+    public void The_pass_finds_a_hole_in_the_parts_of_a_graph()
+    {
+        Write(
+            "day.yaml",
+            "is: SceneObjectController\nstates:\n  Wake: { do: [Vibrate, Vibrate], then: Sleep }\n  Sleep:"
+        );
+        var state = (StateMachine.IState)Resources.Load<SceneObjectController>("day")!.Graph.FindNodeByName("Wake")!;
+        ((EngineObject)state.GetActionAt(1)!).DestroyNow();
+        ((EngineObject)state.GetTransitionAt(0)).DestroyNow();
+
+        ContentVerifier.Verify(Resources.Library);
+
+        Assert.Equal(
+            [
+                "content/day.yaml:3: State.actions of \"Wake\": The list can not contain null elements.",
+                "content/day.yaml:3: State.transitions of \"Wake\": The list can not contain null elements.",
+            ],
+            TakeLog().Order()
+        );
+    }
+
+    [Fact]
+    public void A_text_id_must_have_a_text_in_the_current_language()
+    {
+        Write("en.po", "msgid \"Egg\"\nmsgstr \"egg\"\nmsgid \"Nest\"\nmsgstr \"\"");
+        Write(
+            "localizer.yaml",
+            "is: Localizer\nlocalizationAsset: { GettextLocalizationDatabase: { poFiles: [en.po], settings: { defaultLanguage: English } } }"
+        );
+        var annotation = new VerifyLocalizationAvailableAttribute { Serverity = MessageSeverity.Warning };
+        List<AbstractVerifyFieldAttribute.Message> messages = [];
+
+        Assert.True(annotation.Verify("Egg /* on the nest */", messages));
+        Assert.All(
+            new object?[] { "Nest", new string('a', 50), null, 7 },
+            value => Assert.False(annotation.Verify(value, messages))
+        );
+
+        Assert.Equal(
+            [
+                ("The localization key 'Nest' does not exist.", MessageSeverity.Warning),
+                ($"The localization key '{new string('a', 40)}...' does not exist.", MessageSeverity.Warning),
+                ("The field can not be null.", MessageSeverity.Warning),
+                ("The field is not a string.", MessageSeverity.Internal),
+            ],
+            messages.Select(one => (one.message, one.severity))
+        );
     }
 
     [Fact]

@@ -84,10 +84,65 @@ public sealed class CatalogTests : TestWorld
     [InlineData("msgid \"a\"\nmsgstr[0] \"b\"", "probably corrupted")]
     [InlineData("msgid \"a\"\nmsgid_plural \"b\"\nmsgstr \"c\"", "probably corrupted")]
     [InlineData("msgid \"a\"\nmsgid_plural \"b\"\nmsgstr[", "probably corrupted")]
+    [InlineData("msgid \"a\"\nmsgid_plural \"b\"\nmsgstr[] \"c\"", "probably corrupted")]
+    [InlineData("msgid \"a\"\nmsgid_plural \"b\"\nmsgstr[0 \"c\"", "probably corrupted")]
+    [InlineData("msgid \"a\"\nmsgid_plural \"b\"\nmsgstr[0] \"", "probably corrupted")]
+    [InlineData("msgctxt \"\nmsgid \"a\"\nmsgstr \"b\"", "probably corrupted")]
+    [InlineData("msgid \"a\"\nmsgid_plural \"\nmsgstr[0] \"b\"", "probably corrupted")]
+    [InlineData("msgid \"a\"\nmsgstr \"", "probably corrupted")]
     [InlineData("msgid \"a\"\nmsgstr \"\\q\"", "Invalid escape sequence 'q'")]
     [InlineData("msgid \"\"\nmsgstr \"no colon\"", "Malformed header: 'no colon'")]
     public void A_broken_file_is_refused(string text, string complaint) =>
         Assert.Contains(complaint, Assert.Throws<FormatException>(() => Read(Encoding.UTF8.GetBytes(text))).Message);
+
+    [Theory]
+    [InlineData("msgid \"Egg\"\n\"\nmsgstr \"Ei\"", "Ei")]
+    [InlineData("msgid \"Egg\"\n\t\nmsgstr \"Ei\"", "Ei")]
+    [InlineData("msgid \"Egg\"\nmsgstr \"E\"\n\t\"i\"\n\"", "Ei")]
+    [InlineData("msgid \"Egg\"\nmsgstr \"E\"\n  \"i\"", "E")]
+    [InlineData("msgid \"Egg\"\nmsgstr \"E\\\\\"", "E\\")]
+    public void A_line_that_cannot_go_on_a_string_ends_it(string text, string translation) =>
+        Assert.Equal(translation, Read(Encoding.UTF8.GetBytes(text)).FindItem("Egg", null)!.GetTranslation(0));
+
+    [Theory]
+    [InlineData(null, 2)]
+    [InlineData("nplurals=1; plural=0;", 1)]
+    [InlineData("nplurals=2; plural=(n != 1);", 2)]
+    [InlineData(
+        "nplurals=3; plural=n%10==1 && n%100!=11 ? 0 : n%10>=2 && n%10<=4 && (n%100<10 || n%100>=20) ? 1 : 2;",
+        3
+    )]
+    [InlineData("nplurals=4; plural=(n%100==1 ? 0 : n%100==2 ? 1 : n%100==3 || n%100==4 ? 2 : 3);", 4)]
+    [InlineData("nplurals=5; plural=n==1 ? 0 : n==2 ? 1 : n<7 ? 2 : n<11 ? 3 : 4;", 5)]
+    [InlineData(
+        "nplurals=6; plural=n==0 ? 0 : n==1 ? 1 : n==2 ? 2 : n%100>=3 && n%100<=10 ? 3 : n%100>=11 ? 4 : 5;",
+        6
+    )]
+    public void A_catalogue_holds_each_plural_form_that_its_language_has(string? rule, int forms)
+    {
+        var file = new StringBuilder("msgid \"\"\nmsgstr \"\"\n\"Content-Type: text/plain; charset=UTF-8\\n\"\n");
+        if (rule is not null)
+            file.Append($"\"Plural-Forms: {rule[..12]}\"\n\"{rule[12..]}\\n\"\n");
+        foreach (var (id, blank) in new[] { ("Egg", -1), ("Nest", forms - 1) })
+        {
+            file.Append($"\nmsgid \"{id}\"\nmsgid_plural \"{id}s\"\n");
+            for (var form = 0; form < forms; form++)
+                file.Append($"msgstr[{form}] \"\"\n").Append(form == blank ? "" : $"\"{id}\"\n\"{form}\"\n");
+        }
+
+        var catalog = Read(Encoding.UTF8.GetBytes(file.ToString()));
+
+        var (egg, nest) = (catalog.FindItem("Egg", null)!, catalog.FindItem("Nest", null)!);
+        Assert.Equal(
+            Enumerable.Range(0, forms).Select(form => $"Egg{form}"),
+            Enumerable.Range(0, egg.NumberOfTranslations).Select(egg.GetTranslation)
+        );
+        Assert.Equal((forms, true, false), (catalog.PluralFormsCount, egg.IsTranslated, nest.IsTranslated));
+        Assert.Equal(
+            rule is null ? ["Singular", "Plural"] : Enumerable.Range(1, forms).Select(form => $"Form {form}"),
+            catalog.PluralFormsDescriptions.Select(label => label.Split(" (")[0])
+        );
+    }
 
     [Fact]
     public void No_truncated_or_mutated_file_hangs_or_crashes_the_reader()
@@ -153,6 +208,41 @@ public sealed class CatalogTests : TestWorld
         Assert.Equal(story, Assert.Single(merged).GetTranslation(0));
         Assert.Equal(("2017-05-03 14:07:09+0530", 2), (read.CreationDate, read.PluralFormsCount));
         Assert.All(file.ToString().Split('\n'), line => Assert.InRange(line.Length, 0, 90));
+    }
+
+    [Fact]
+    public void Codes_are_known_exactly_as_the_tables_spell_them()
+    {
+        Assert.Equal(
+            (true, true, false, false, true, false),
+            (
+                IsoCodes.IsKnownLanguageCode("de"),
+                IsoCodes.IsKnownLanguageCode("fur"),
+                IsoCodes.IsKnownLanguageCode("DE"),
+                IsoCodes.IsKnownLanguageCode("pt_BR"),
+                IsoCodes.IsKnownCountryCode("BR"),
+                IsoCodes.IsKnownCountryCode("br")
+            )
+        );
+        Assert.Equal(
+            ["German", "Chinese", "Norwegian Bokmal", "GERMANY"],
+            [
+                .. new[] { "de", "zh", "nb" }.Select(code => IsoCodes.LookupLanguageCode(code)!.Name),
+                IsoCodes.LookupCountryCode("DE")!.Name,
+            ]
+        );
+        var languages = IsoCodes.KnownLanguages.Select(code => code.Name).ToList();
+        Assert.Equal(
+            ["Afar", "Abkhazian", "Avestan", "Zhuang", "Chinese", "Zulu"],
+            [.. languages.Take(3), .. languages.TakeLast(3)]
+        );
+        Assert.Equal((239, "ZW"), (IsoCodes.KnownCountries.Count(), IsoCodes.KnownCountries.Last().Iso));
+        Assert.Equal(
+            ["de", "pt_BR", "", "", "", ""],
+            new[] { "locale/de.po", "pt_BR.po", "DE.po", "fur.po", "pt_br.po", "de_XX.po" }.Select(
+                GettextLocalizationDatabase.GetLocalCodeFromPath
+            )
+        );
     }
 
     [Theory]

@@ -1,5 +1,7 @@
+using System.Globalization;
 using Kiroa.Engine.Widgets;
 using Kiroa.Extensions;
+using Kiroa.Gettext;
 using Kiroa.Localization;
 
 namespace Kiroa.Tests.Localization;
@@ -27,6 +29,20 @@ public sealed class LocalizerTests : TestWorld
         Assert.Equal(expected, Localizer.CurrentLanguage);
     }
 
+    [Theory]
+    [InlineData(null, null, "English")]
+    [InlineData("de", "AT", "German")]
+    [InlineData("nb", "NO", "Norwegian")]
+    [InlineData("zh", "CN", "ChineseSimplified")]
+    [InlineData("zh", "TW", "ChineseTraditional")]
+    [InlineData("zh", null, "Chinese")]
+    [InlineData("tlh", null, "Unknown")]
+    public void The_system_language_has_the_name_that_catalogues_are_chosen_by(
+        string? language,
+        string? country,
+        string name
+    ) => Assert.Equal(name, DeviceFacts.LanguageOf(language, country));
+
     [Fact]
     public void Files_that_fail_are_skipped_and_a_missing_text_shows_its_id()
     {
@@ -41,6 +57,48 @@ public sealed class LocalizerTests : TestWorld
         Assert.Equal("Fact.1", Localizer.GetRandomLocaID("^fact"));
         Assert.Equal("Fact.1", Localizer.Get("Fact.1", "German"));
         Assert.Equal(["Missing LocaId: Fact.1"], TakeLog(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Until_the_catalogues_are_in_an_id_stands_for_its_text_and_one_that_the_network_cannot_bring_is_skipped()
+    {
+        UseCatalogues("en.po, far://de.po, de.po");
+
+        Assert.Equal(("Hello", false), (Localizer.Get("Hello"), Localizer.IsInitialized));
+        LoopbackServer.Await(this, () => Localizer.Languages.Length > 0);
+
+        Assert.Equal(["English", "German"], Localizer.Languages);
+        var said = TakeLog(LogLevel.Info);
+        Assert.Equal(4, said.Count);
+        Assert.Equal("Hello {name}", Localizer.Get("Hello"));
+        Assert.EndsWith("far://de.po", said[1]);
+        Assert.DoesNotContain("Loading", said[2]);
+    }
+
+    [Fact]
+    public void Catalogues_are_stored_by_the_names_of_the_language_table_and_the_later_file_wins()
+    {
+        Write("nb.po", "msgid \"Egg\"\nmsgstr \"Egg\"");
+        Write("zh.po", "msgid \"Egg\"\nmsgstr \"Dan\"");
+        Write("fr.po", "msgid \"Egg\"\nmsgstr \"\\q\"");
+        Write("later/en.po", "msgid \"Fact.1\"\nmsgstr \"Huge\"\nmsgctxt \"menu\"\nmsgid \"Open\"\nmsgstr \"Open\"");
+        var texts = Load<GettextLocalizationDatabase>(
+            "is: GettextLocalizationDatabase\npoFiles: [en.po, fr.po, nb.po, zh.po, later/en.po]"
+        );
+
+        Assert.Equal(["English", "Norwegian Bokmal", "Chinese"], texts.GetAllLanguages());
+        Assert.Contains("fr.po", Assert.Single(TakeLog()));
+        Assert.Equal(
+            ("Huge", null, "Dan"),
+            (
+                texts.GetString("Fact.1", "English"),
+                texts.GetString("Hello", "English"),
+                texts.GetString("Egg", "Chinese")
+            )
+        );
+        Assert.Null(texts.GetString("Open", "English"));
+        Assert.Equal("menu|Open", texts.FindFirstId(id => id.Contains('|')));
+        Assert.Null(texts.GetString("Egg", "ChineseSimplified"));
     }
 
     [Fact]
@@ -60,6 +118,7 @@ public sealed class LocalizerTests : TestWorld
 
         Localizer.CurrentLanguage = "German";
         Assert.Equal(("Hallo Ana", "İda"), (label.Content, "ida".ToTitleCase()));
+        Assert.Throws<CultureNotFoundException>(() => "ida".ToTitleCase("xx-Nowhere"));
     }
 
     [Fact]

@@ -81,6 +81,27 @@ public sealed class StateMachineTests : GraphWorld
     }
 
     [Fact]
+    public void A_copy_keeps_the_place_of_a_lost_action_and_leaves_out_a_lost_transition()
+    {
+        var authored = Graph("states: { A: { do: [Vibrate, Vibrate, Vibrate], then: [B, C, D] }, B:, C:, D: }");
+        var state = (IState)authored.Graph.FindNodeByName("A")!;
+        ((EngineObject)state.GetActionAt(1)!).DestroyNow();
+        ((EngineObject)state.GetTransitionAt(1)).DestroyNow();
+
+        var copy = (IState)authored.Instantiate(HideFlags.HiddenCopy).Graph.FindNodeByName("A")!;
+
+        Assert.Equal(["Trying to instantiate a empty action at index 1 : A"], TakeLog());
+        Assert.Equal(
+            [true, false, true],
+            Enumerable.Range(0, copy.NumActions).Select(i => copy.GetActionAt(i) is not null)
+        );
+        Assert.Equal(
+            ["B", "D"],
+            Enumerable.Range(0, copy.NumTransitions).Select(i => copy.GetTransitionAt(i).Destination!.UniqueName)
+        );
+    }
+
+    [Fact]
     public void A_disabled_host_stands_still_and_a_muted_transition_is_never_taken()
     {
         var machine = Start(
@@ -151,6 +172,22 @@ public sealed class StateMachineTests : GraphWorld
             machine.GetString("Diary")
         );
         Assert.Equal(Time.UnscaledDeltaTime, machine.Runtime.GetCurrentStateRuntimeInfo().NormalizedTime);
+    }
+
+    [Fact]
+    public void A_transition_back_into_its_own_state_consumes_its_trigger_and_leaves_the_state_alone()
+    {
+        var machine = Start(
+            "parameters: { Again: Trigger, Diary: String }\nstates: { A: { do: Witness, then: { to: A, when: $Again } } }"
+        );
+        Step();
+        machine.SetTrigger("Again");
+
+        Step();
+
+        Assert.False(machine.GetBool("Again"));
+        Assert.Equal(".enter .update .update", machine.GetString("Diary"));
+        Assert.Equal(2 * Time.UnscaledDeltaTime, machine.Runtime!.GetCurrentStateRuntimeInfo().NormalizedTime);
     }
 
     [Theory]

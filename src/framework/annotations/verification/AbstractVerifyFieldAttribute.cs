@@ -7,8 +7,14 @@ public abstract class AbstractVerifyFieldAttribute : Attribute
     /// <summary>One finding, and the object that it is about.</summary>
     public readonly record struct Message(string message, MessageSeverity severity, EngineObject? context = null);
 
+    private MessageSeverity serverity = MessageSeverity.Error;
+
     /// <summary>The severity with which an invalid value is reported.</summary>
-    public MessageSeverity Serverity { get; set; } = MessageSeverity.Error;
+    public MessageSeverity Serverity
+    {
+        get => serverity;
+        set => serverity = value;
+    }
 
     /// <summary>Whether the value passes. When it does not, one message is added.</summary>
     public abstract bool Verify(object? value, ICollection<Message> messages);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using Kiroa.AssetVerifier.Attributes;
 
@@ -10,6 +11,8 @@ namespace Kiroa.AssetVerifier;
 /// </summary>
 public sealed class ContentVerifier
 {
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> unauthored = [];
+
     private readonly ContentLibrary library;
     private readonly HashSet<object> visited = new(ReferenceEqualityComparer.Instance);
 
@@ -49,17 +52,48 @@ public sealed class ContentVerifier
         foreach (var member in AuthoredMember.Of(owner.GetType()))
         {
             var value = member.Get(owner);
-            List<AbstractVerifyFieldAttribute.Message> messages = [];
-            foreach (var annotation in member.Info.GetCustomAttributes<AbstractVerifyFieldAttribute>())
-                annotation.Verify(value, messages);
-            foreach (var message in messages)
-                Report(
-                    place,
-                    $"{owner.GetType().Name}.{member.Key} of \"{name}\": {message.message}",
-                    message.severity
-                );
+            Check(member.Info, member.Key, value, owner, name, place);
             VisitValue(value, name, place);
         }
+        foreach (var field in AnnotatedUnauthoredFields(owner.GetType()))
+            Check(field, field.Name, field.GetValue(owner), owner, name, place);
+    }
+
+    /// <summary>Fields that a form of its own fills, such as the lists of a graph, which are annotated all the same.</summary>
+    private static FieldInfo[] AnnotatedUnauthoredFields(Type type) =>
+        unauthored.GetOrAdd(
+            type,
+            static type =>
+                [
+                    .. Ancestry(type)
+                        .SelectMany(each =>
+                            each.GetFields(
+                                BindingFlags.Instance
+                                    | BindingFlags.Public
+                                    | BindingFlags.NonPublic
+                                    | BindingFlags.DeclaredOnly
+                            )
+                        )
+                        .Where(field =>
+                            field.IsDefined(typeof(AbstractVerifyFieldAttribute), inherit: true)
+                            && !AuthoredMember.Of(type).Any(member => member.Info == field)
+                        ),
+                ]
+        );
+
+    private static IEnumerable<Type> Ancestry(Type? type)
+    {
+        for (; type is not null; type = type.BaseType)
+            yield return type;
+    }
+
+    private void Check(MemberInfo member, string key, object? value, object owner, string name, Location place)
+    {
+        List<AbstractVerifyFieldAttribute.Message> messages = [];
+        foreach (var annotation in member.GetCustomAttributes<AbstractVerifyFieldAttribute>())
+            annotation.Verify(value, messages);
+        foreach (var message in messages)
+            Report(place, $"{owner.GetType().Name}.{key} of \"{name}\": {message.message}", message.severity);
     }
 
     private void VisitValue(object? value, string name, Location place)

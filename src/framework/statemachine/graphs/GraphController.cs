@@ -1,3 +1,4 @@
+using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Database;
 using Kiroa.Exceptions;
 
@@ -18,6 +19,7 @@ public interface IGraphController : IIdAsset
 /// <inheritdoc cref="IGraphController"/>
 public abstract class GraphController : DataAsset, IGraphController
 {
+    [VerifyNotNull]
     private SerializedGraph rootGraph = null!;
 
     public abstract string Id { get; }

@@ -1,11 +1,18 @@
+using Kiroa.AssetVerifier.Attributes;
+
 namespace Kiroa.Graphs;
 
 /// <inheritdoc cref="IGraph"/>
 public abstract class SerializedGraph : AbstractTaggedGraphObject, IGraph
 {
+    [VerifyContiguous]
     private readonly List<SerializedNode> nodes = [];
     private readonly List<SerializedGraph> childGraphs = [];
+
+    [VerifyContiguous]
     private readonly List<SerializedTransition> graphTransitions = [];
+
+    [VerifyNotNull]
     private GraphController? controller;
 
     // For a graph editor; the running game reads none of them.

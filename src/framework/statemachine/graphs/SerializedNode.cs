@@ -1,3 +1,5 @@
+using Kiroa.AssetVerifier.Attributes;
+
 namespace Kiroa.Graphs;
 
 /// <summary>A place in a graph, with its outgoing transitions in order of priority.</summary>
@@ -28,6 +30,7 @@ public interface INode : ITaggedGraphObject
 /// <inheritdoc cref="INode"/>
 public abstract class SerializedNode : AbstractTaggedGraphObject, INode
 {
+    [VerifyContiguous]
     private readonly List<SerializedTransition> transitions = [];
 
     /// <summary>Where a graph editor would draw the node.</summary>
