@@ -95,6 +95,22 @@ public sealed class DialogTests : Playing
     }
 
     [Fact]
+    public void Nothing_can_be_built_while_no_player_is_loaded()
+    {
+        var price = Owner.Record.NextBaseUpgrade!.Settings!;
+        Owner.AddCredits(Currency.Coins, price.CoinPrice);
+        Owner.AddCredits(Currency.BluePrints, price.BluePrintPrice);
+        Owner.AddCredits(Currency.GlowingFruits, price.GlowingFruitPrice);
+        Owner.Shutdown();
+
+        BaseUpgradeDialog.Instance.Show();
+        Player.WaitFor("Upgrade");
+
+        Assert.Null(Sight.PointOn("Upgrade/Build"));
+        Assert.True(Sight.Find("Upgrade/Build").Single().IsActive);
+    }
+
+    [Fact]
     public void A_preview_of_the_next_level_goes_when_the_dialog_does_and_the_real_level_is_no_ghost()
     {
         var dialog = BaseUpgradeDialog.Instance;

@@ -1,5 +1,6 @@
 using Kiroa.Audio;
 using Kiroa.Localization;
+using Kiroa.UI.Widgets;
 using Kiroa.Utilities;
 using Wendrel.Extensions;
 using Wendrel.GameLogic.Player;
@@ -144,6 +145,36 @@ public sealed class TitleTests : Playing
         Player.WaitFor("HUD");
 
         Assert.Equal(1, loads);
+        Assert.All(TakeLog(LogLevel.Warning), warning => Assert.Contains("Currency", warning));
+    }
+
+    [Theory]
+    [InlineData("MainMenu/Toys", "Showroom")]
+    [InlineData("HUD/Toys", "Showroom")]
+    [InlineData("Showroom/Home", "HUD")]
+    public void A_button_that_is_clicked_again_before_the_shutter_has_closed_changes_the_scene_once(
+        string button,
+        string arrival
+    )
+    {
+        if (button.StartsWith("MainMenu"))
+            Launch(new());
+        else
+            LaunchIntoCamp(new());
+        if (button.StartsWith("Showroom"))
+            Player.Tap("HUD/Toys");
+        Player.WaitFor(button.Split('/')[0]);
+        List<bool> loads = [];
+        SceneUtility.OnStartLoadLevel += _ => loads.Add(Sight.IsReady("Shutter"));
+
+        Player.Tap(button);
+        Player.Step(5);
+        // The shutter covers the button by now, so this is a click that came in the same frame as the tap.
+        WidgetsEventListener.Get(Sight.Find(button).Single()).OnPointerClick(null);
+        Player.WaitFor(arrival);
+        Player.Wait(2);
+
+        Assert.Equal([true], loads);
         Assert.All(TakeLog(LogLevel.Warning), warning => Assert.Contains("Currency", warning));
     }
 }

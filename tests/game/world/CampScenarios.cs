@@ -1,3 +1,4 @@
+using Kiroa.Audio;
 using Kiroa.Engine.Animation;
 using Kiroa.StateMachine;
 using Wendrel.Camera;
@@ -39,6 +40,16 @@ public sealed class CampScenarios : InCamp
             Player.Play(InputEvent.Wheel(2));
         Run(1.5f);
         Assert.InRange(height - View.Transform.Position.Y, 1, 4);
+        var (grass, shift) = (new Vector3(8, 0, -11), new Vector2(-200, 60));
+        var from = View.Camera.WorldToScreenPoint(grass).XY;
+        Player.Drag(from, from + shift);
+        Run(1);
+        Assert.Equal(0, Vector2.Distance(from + shift, View.Camera.WorldToScreenPoint(grass).XY), 3f);
+
+        var herd = DinosaurManager.Dinosaurs.Select(dinosaur => dinosaur.Agent!.Transform).ToList();
+        var places = herd.ConvertAll(body => body.Position);
+        Run(8);
+        Assert.All(herd.Zip(places), walk => Assert.True(Vector3.Distance(walk.First.Position, walk.Second) > 0.5f));
 
         Player.Visit("camp-baby-triceratops");
         Player.Tap("Feed/Fruit");
@@ -65,10 +76,14 @@ public sealed class CampScenarios : InCamp
         Player.WaitUntil(() => toys.GetState().Name == "Playing");
         Player.Tap("Showroom/Home");
         Player.WaitFor("HUD");
+        Player.Tap("HUD/Settings");
+        Player.Tap("Options/MusicOn");
+        Player.Dismiss("Options");
 
         Relaunch();
         Player.EnterCamp();
 
+        Assert.True(AudioManager.GetIsMuted(AudioManager.musicCategoryId));
         Assert.Single(Sight.Find("camp-level-2"));
         Assert.Equal((2, worth), (DinosaurManager.Dinosaurs.Count, Me.Record.Credits.Values.Sum()));
         Assert.Equal(DinosaurType.BabyTriceratops, Me.Record.Facts.Single(fact => fact.IsUnlocked).Settings!.Type);

@@ -37,4 +37,19 @@ public sealed class ShowRoomTests : InCamp
 
         Assert.Equal(Room.Toysets[0].Template!.Name, SetOnShow);
     }
+
+    [Fact]
+    public void A_move_that_is_under_way_when_the_sets_are_cleared_up_never_arrives()
+    {
+        OpenCamp();
+        Travel("ShowRoomScene");
+        Room.FocusNextToyset(forward: true, 0.5f);
+        Step(10);
+
+        Room.CleanUpToysets();
+        Run(1);
+
+        Assert.Same(Room.Transform, ShowRoomCameraController.Instance.Transform.Parent);
+        Assert.True(ShowRoomCameraController.Instance.SceneObject.IsActive);
+    }
 }
