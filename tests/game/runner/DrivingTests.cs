@@ -223,6 +223,31 @@ public sealed class DrivingTests : OnTheTrack
     }
 
     [Fact]
+    public void The_bend_of_the_world_swings_only_while_the_vehicle_drives()
+    {
+        // The runner's scene swings it between -7 and 7 sideways, at a quarter of a radian a second.
+        const float quarter = MathF.PI / 2 / 0.25f;
+        static Vector4 Bend() => Shader.Globals["_CurvedOffset"].Vector;
+        Run(1);
+        Assert.Equal((new Vector4(0, -3.5f, 0, 0), 60), (Bend(), Shader.Globals["_Distance"].Number));
+
+        Start();
+        Run(quarter);
+        Assert.Equal(7, Bend().X, 0.05f);
+        Runner.IsPaused = true;
+        Run(2);
+        Assert.Equal(7, Bend().X, 0.05f);
+        Runner.IsPaused = false;
+        Run(1);
+        Assert.Equal(7 * MathF.Sin(0.25f * (quarter + 1)), Bend().X, 0.05f);
+
+        Vehicle.Death();
+        var crashed = Bend();
+        Run(1);
+        Assert.Equal(crashed, Bend());
+    }
+
+    [Fact]
     public void An_arch_raises_the_speed_once_and_the_next_run_is_slow_again()
     {
         Start("..S");
