@@ -1,4 +1,6 @@
 using Kiroa.Engine.Rendering;
+using Kiroa.Platform;
+using Wendrel.Camera;
 using Wendrel.GameLogic;
 using Wendrel.GameLogic.Player;
 using Wendrel.GameLogic.Runner;
@@ -245,6 +247,27 @@ public sealed class DrivingTests : OnTheTrack
         var crashed = Bend();
         Run(1);
         Assert.Equal(crashed, Bend());
+    }
+
+    [Fact]
+    public void A_blob_shadow_follows_the_quality_level_and_one_that_was_switched_off_catches_up()
+    {
+        Start();
+        var shadow = Vehicle.Agent!.GetComponentInChildren<ShadowController>()!;
+        var projector = shadow.GetComponent<Projector>()!;
+        void Choose(int level)
+        {
+            Quality.Level = level;
+            RuntimeQualitySettings.Instance!.UpdateAllSettings();
+        }
+
+        Choose(0);
+        Assert.False(projector.Enabled);
+        shadow.SceneObject.SetActive(false);
+        Choose(2);
+        shadow.SceneObject.SetActive(true);
+
+        Assert.True(projector.Enabled);
     }
 
     [Fact]
