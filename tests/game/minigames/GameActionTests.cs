@@ -5,6 +5,7 @@ using Kiroa.StateMachine;
 using Kiroa.StateMachine.Conditions;
 using Kiroa.StateMachine.Parameters;
 using Kiroa.UI.Widgets;
+using Wendrel.Camera;
 using Wendrel.GameLogic.Dinosaurs;
 using Wendrel.GameLogic.Dinosaurs.StateMachine.Actions;
 using Wendrel.GameLogic.Minigames;
@@ -12,6 +13,7 @@ using Wendrel.GameLogic.Minigames.StateMachine;
 using Wendrel.GameLogic.Runner;
 using Wendrel.GameLogic.Runner.Agents.Vehicles;
 using Wendrel.GameLogic.World;
+using Wendrel.GameLogic.World.Runner;
 using Wendrel.Playtest;
 using Wendrel.Tests.Camp;
 
@@ -207,6 +209,27 @@ public sealed class GameActionTests : InCamp
 
         Assert.True(IsDone(graph));
         Assert.Single(Sight.Find("bike-victory"));
+    }
+
+    [Fact]
+    public void The_victory_stage_holds_the_camera_until_it_is_cleared_away()
+    {
+        EnterTheTrack();
+        RunnerManager.Instance.IsPaused = false;
+        var camera = RunnerCameraController.Instance.Transform;
+        var stage = UnboxingManager.Instance.CameraPoint.Transform.Position;
+
+        Start("InstantiateUnboxingScene: { characterShownDuration: 1 }");
+        Run(2);
+        Assert.Equal(stage, camera.Position);
+        Assert.Equal((1, 1), (Sight.Find("bike-victory").Count(), Sight.Find("jungle-victory").Count()));
+
+        Start("CleanUpUnboxingScene");
+        Run(0.5f);
+        Assert.Empty(Sight.Find("bike-victory").Concat(Sight.Find("jungle-victory")));
+        var vehicle = RunnerManager.Instance.PlayerController!.PlayerAgent!;
+        var behind = vehicle.Transform.Position.Z + vehicle.CameraAttachment.LocalPosition.Z;
+        Assert.Equal(behind, camera.Position.Z, 0.01f);
     }
 
     /// <summary>Finds every action and condition of the game, so a new one is tested by being there.</summary>

@@ -1,4 +1,6 @@
 using Kiroa.Engine.Rendering;
+using Kiroa.Platform;
+using Wendrel.Camera;
 using Wendrel.GameLogic;
 using Wendrel.GameLogic.Player;
 using Wendrel.GameLogic.Runner;
@@ -220,6 +222,52 @@ public sealed class DrivingTests : OnTheTrack
         Assert.Equal(24, Score.Pickups[Currency.Coins]);
         Assert.InRange(Score.GetScore(ScoreEventType.Distance), 1617, 1623);
         Assert.Equal(0, Allocated(() => Step(10)));
+    }
+
+    [Fact]
+    public void The_bend_of_the_world_swings_only_while_the_vehicle_drives()
+    {
+        // The runner's scene swings it between -7 and 7 sideways, at a quarter of a radian a second.
+        const float quarter = MathF.PI / 2 / 0.25f;
+        static Vector4 Bend() => Shader.Globals["_CurvedOffset"].Vector;
+        Run(1);
+        Assert.Equal((new Vector4(0, -3.5f, 0, 0), 60), (Bend(), Shader.Globals["_Distance"].Number));
+
+        Start();
+        Run(quarter);
+        Assert.Equal(7, Bend().X, 0.05f);
+        Runner.IsPaused = true;
+        Run(2);
+        Assert.Equal(7, Bend().X, 0.05f);
+        Runner.IsPaused = false;
+        Run(1);
+        Assert.Equal(7 * MathF.Sin(0.25f * (quarter + 1)), Bend().X, 0.05f);
+
+        Vehicle.Death();
+        var crashed = Bend();
+        Run(1);
+        Assert.Equal(crashed, Bend());
+    }
+
+    [Fact]
+    public void A_blob_shadow_follows_the_quality_level_and_one_that_was_switched_off_catches_up()
+    {
+        Start();
+        var shadow = Vehicle.Agent!.GetComponentInChildren<ShadowController>()!;
+        var projector = shadow.GetComponent<Projector>()!;
+        void Choose(int level)
+        {
+            Quality.Level = level;
+            RuntimeQualitySettings.Instance!.UpdateAllSettings();
+        }
+
+        Choose(0);
+        Assert.False(projector.Enabled);
+        shadow.SceneObject.SetActive(false);
+        Choose(2);
+        shadow.SceneObject.SetActive(true);
+
+        Assert.True(projector.Enabled);
     }
 
     [Fact]

@@ -107,6 +107,24 @@ public sealed class RunScreenTests : Playing
     }
 
     [Fact]
+    public void The_tally_counts_up_without_allocating()
+    {
+        // The first count draws each digit at each size that the labels take into the font's atlas.
+        CrashWith(coinPoints: 50_005);
+        Player.WaitUntil(() => Sight.Find("Tally/Places").Any());
+        Player.Dismiss("Tutorial");
+        Player.Tap("Tally/Replay");
+        Player.WaitFor("Countdown");
+        CrashWith(coinPoints: 50_005);
+        int Counted() => int.TryParse(Sight.Read("Tally/Total/Amount"), out var total) ? total : 0;
+        Player.WaitUntil(() => Counted() > 100);
+        var counted = Counted();
+
+        Assert.Equal(0, Allocated(() => Step(5)));
+        Assert.InRange(Counted(), counted + 1, 40_000);
+    }
+
+    [Fact]
     public void A_tally_still_ends_on_the_runs_total_when_the_score_is_credited_while_it_counts()
     {
         CrashWith(coinPoints: 1000);
