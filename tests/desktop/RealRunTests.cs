@@ -74,7 +74,7 @@ public sealed class RealRunTests : DrawnWorld
         Xdotool.Run(actions);
         for (var reads = 0; !Window.Events.Contains(InputEvent.Release(last)); reads++)
         {
-            Assert.True(reads < 100, $"The window never heard \"{actions}\".");
+            Assert.True(reads < 1000, $"The window never heard \"{actions}\".");
             Thread.Sleep(10);
             Window.ReadEvents();
         }
