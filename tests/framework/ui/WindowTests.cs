@@ -61,6 +61,23 @@ public sealed class WindowTests : TestWorld
         Assert.Equal(["B", "B", "Nowhere", "B", "C"], calls);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_current_menu_asked_for_again_after_it_went_off_comes_back(bool byUnknownName)
+    {
+        if (byUnknownName)
+            Manager.ActivateMenu("Nowhere");
+        else
+            Manager.DeactivateMenuImmediately("A", updateCurrentMenu: false);
+        Run(1);
+        Assert.False(Manager.CurrentMenu!.SceneObject.IsSwitchedOn);
+
+        Manager.ActivateMenu("A", () => calls.Add("A"));
+        Assert.Equal("A", Settled().Name);
+        Assert.Equal(["A"], calls);
+    }
+
     [Fact]
     public void Music_that_two_menus_share_plays_on_unless_it_has_been_stopped()
     {
