@@ -1,5 +1,7 @@
 using Kiroa.Audio;
 using Kiroa.Engine.Widgets;
+using Kiroa.EventSystems;
+using Kiroa.EventSystems.Events;
 using Kiroa.UI.Transition;
 using Kiroa.UI.Widgets;
 using Kiroa.UI.Window;
@@ -76,6 +78,22 @@ public sealed class WindowTests : TestWorld
         Manager.ActivateMenu("A", () => calls.Add("A"));
         Assert.Equal("A", Settled().Name);
         Assert.Equal(["A"], calls);
+    }
+
+    [Fact]
+    public void A_switch_tells_where_it_goes_from_and_to_and_one_to_nowhere_ends_at_once()
+    {
+        var heard = new List<string?>();
+        EventSystem.Instance.AddListener<MenuSwitchEvent>(e => heard.Add($"{e.PreviousMenu?.Name}>{e.Menu?.Name}"));
+        Manager.ActivateMenu("A", () => calls.Add("A"));
+        Manager.ActivateMenu("B", () => calls.Add("B"));
+        Run(2);
+        Manager.ActivateMenu("Nowhere", () => calls.Add("Nowhere"));
+        Run(2);
+
+        Assert.Equal(["A>B", "B>"], heard);
+        Assert.Equal(["A", "B", "Nowhere"], calls);
+        Assert.False(Manager.IsPendingTransition || Manager.GetMenu("B")!.SceneObject.IsSwitchedOn);
     }
 
     [Fact]
