@@ -1,4 +1,5 @@
 using Kiroa.Audio;
+using Kiroa.Engine.Physics;
 using Kiroa.Engine.Widgets;
 using Kiroa.EventSystems;
 using Kiroa.EventSystems.Events;
@@ -25,7 +26,10 @@ public sealed class WindowTests : TestWorld
             """
         );
         Write("tune.wav", WavFile.Level(2));
-        Write("tunes.yaml", "each: AudioObject\ncalm: { clip: tune, categoryType: Music, loopType: Clip, fadeOut: 2 }");
+        Write(
+            "tunes.yaml",
+            "each: AudioObject\ncalm: { clip: tune, categoryType: Music, loopType: Clip, fadeOut: 2 }\nblip: tune"
+        );
         Spawn(
             """
             Canvas: {}
@@ -192,6 +196,34 @@ public sealed class WindowTests : TestWorld
         slide.TweenOut(onComplete: _ => calls.Add("out"));
         Run(1.05f);
         Assert.Equal(["out"], calls);
+    }
+
+    [Fact]
+    public void A_transition_sounds_at_each_start_keeps_its_delay_and_gives_its_collider_back()
+    {
+        var slide = Spawn(
+                "{ BoxCollider: { enabled: false }, PositionTransition: { position: [10, 0, 0], time: 0.2, audioObject: tunes#blip } }"
+            )
+            .GetComponent<AbstractTransition>()!;
+        var collider = slide.GetComponent<Collider>()!;
+        Assert.Equal(10, slide.Transform.Position.X);
+
+        slide.TweenIn(delay: 0.3f);
+        Run(0.25f);
+        Assert.Equal((false, 10f), (collider.Enabled, slide.Transform.Position.X));
+        Run(0.3f);
+        Assert.Equal((true, 0f), (collider.Enabled, slide.Transform.Position.X));
+
+        slide.TweenOut();
+        Run(0.25f);
+        Assert.Equal(0, slide.Transform.Position.X);
+        Run(0.3f);
+        Assert.Equal(10, slide.Transform.Position.X);
+        var blip = Resources.Require<AudioObject>("tunes#blip");
+        Assert.Equal(2, Scenes.FindAll<AudioObjectComponent>().Count(player => player.CurrentAudioObject == blip));
+
+        Array.Empty<AbstractTransition>().TweenIn(-1, () => calls.Add("nothing to wait for"));
+        Assert.Equal(["nothing to wait for"], calls);
     }
 
     [Fact]
