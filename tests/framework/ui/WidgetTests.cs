@@ -180,6 +180,21 @@ public sealed class WidgetTests : WidgetWorld
     }
 
     [Fact]
+    public void A_button_let_go_halfway_springs_back_from_where_it_was()
+    {
+        Show("A: { RectTransform: { size: 200 }, Image: {}, TweenButtonScale: { scale: 0.5, time: 0.2 } }");
+        var button = Get<Transform>("A");
+        Play(InputEvent.MouseMove(middle), InputEvent.Press(Key.MouseLeft));
+        Run(0.1f);
+        var dipped = button.LocalScale.X;
+        Play(InputEvent.Release(Key.MouseLeft));
+        Run(0.05f);
+
+        Assert.InRange(dipped, 0.6f, 0.85f);
+        Assert.InRange(button.LocalScale.X, dipped + 0.05f, dipped + 0.25f);
+    }
+
+    [Fact]
     public void Particles_are_sorted_above_whichever_canvas_they_are_in()
     {
         Show(
