@@ -229,6 +229,30 @@ public sealed class WidgetTests : WidgetWorld
         Assert.False(DragDropItem.IsAnyDrag);
     }
 
+    [Fact]
+    public void An_item_let_go_in_empty_space_goes_back_into_its_row_and_one_made_undraggable_at_once()
+    {
+        Show(
+            "Shelf: { RectTransform: { size: [300, 100] }, GridLayoutGroup: { cellSize: [100, 100] }, children: { Toy: { Image: {}, DragDropItem: {} }, Doll: { Image: {}, DragDropItem: {} } } }"
+        );
+        var (toy, doll) = (Get<DragDropItem>("Shelf/Toy"), Get<DragDropItem>("Shelf/Doll"));
+        var (first, second) = (toy.Transform.Position, doll.Transform.Position);
+        Drag(first.XY, middle + new Vector2(0, 250));
+        Step();
+        Assert.Equal(
+            ("Shelf", second, first),
+            (toy.Transform.Parent!.Name, toy.Transform.Position, doll.Transform.Position)
+        );
+
+        var ends = new List<PointerEventData?>();
+        doll.OnEndDragging += (_, data) => ends.Add(data);
+        Play(InputEvent.MouseMove(first.XY), InputEvent.Press(Key.MouseLeft), InputEvent.MouseMove(middle * 1.2f));
+        Assert.NotEqual("Shelf", doll.Transform.Parent!.Name);
+        doll.IsDraggable = false;
+        Assert.Equal(("Shelf", false, 1), (doll.Transform.Parent!.Name, DragDropItem.IsAnyDrag, ends.Count));
+        Assert.Null(ends[0]);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
