@@ -85,6 +85,17 @@ public sealed class WindowTests : TestWorld
     }
 
     [Fact]
+    public void A_switch_is_pending_while_the_old_menu_goes_and_no_longer_once_the_new_one_comes()
+    {
+        Manager.ActivateMenu("B");
+        Step(3);
+        Assert.Equal(("A", true), (Manager.CurrentMenu!.Name, Manager.IsPendingTransition));
+
+        RunUntil(() => Manager.CurrentMenu!.Name == "B", limit: 1);
+        Assert.Equal((MenuState.PendingActivation, false), (Manager.CurrentMenu!.State, Manager.IsPendingTransition));
+    }
+
+    [Fact]
     public void A_switch_tells_where_it_goes_from_and_to_and_one_to_nowhere_ends_at_once()
     {
         var heard = new List<string?>();
