@@ -182,6 +182,8 @@ public sealed class WindowTests : TestWorld
             () => Manager.ActivateMenu("A"),
             () => Manager.ActivateMenu("B"),
             () => Manager.ActivateMenu("C"),
+            () => Manager.ActivateMenu("B", null, MenuDeactivationType.Hide),
+            () => Manager.ActivateMenu("A", null, MenuDeactivationType.Hide),
         ];
         for (var round = 0; round < 300; round++)
         {
