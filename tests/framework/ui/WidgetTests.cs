@@ -77,6 +77,22 @@ public sealed class WidgetTests : WidgetWorld
         Assert.False(Get<TypewriterText>("A").IsPlaying);
     }
 
+    [Fact]
+    public void Texts_take_the_font_of_their_shared_asset_whenever_it_changes_and_a_hidden_one_when_it_comes_back()
+    {
+        Write("other.ttf", File.ReadAllBytes(Path.Combine(Checkout.Content, "art/fonts/inter-bold.ttf")));
+        var shared = Load<ReferenceFont>("{ is: ReferenceFont, font: art/fonts/inter-bold }", "shared");
+        Show("A: { AdvancedText: { referenceFont: shared } }\nB: { AdvancedText: { referenceFont: shared } }");
+        var (a, b, other) = (Get<AdvancedText>("A"), Get<AdvancedText>("B"), Resources.Require<Font>("other"));
+        Assert.Same(shared.Font, a.Font);
+
+        b.SceneObject.SetActive(false);
+        shared.Font = other;
+        Assert.Equal((other, false), (a.Font, b.Font == other));
+        b.SceneObject.SetActive(true);
+        Assert.Same(other, b.Font);
+    }
+
     [Theory]
     [InlineData("https://example.org/rules", true)]
     [InlineData("mailto:ranger@example.org", true)]
