@@ -113,6 +113,22 @@ public sealed class WidgetTests : WidgetWorld
     }
 
     [Fact]
+    public void A_link_that_wraps_is_tapped_on_either_line_but_not_beside_it_and_a_new_text_forgets_the_taps()
+    {
+        Show(
+            "A: { RectTransform: { size: [330, 200] }, HyperLinkText: { alignment: left, fontSize: 40, text: 'Read the <a href=https://example.org/x>rules here</a>' } }"
+        );
+        var link = Get<HyperLinkText>("A");
+        foreach (var (x, y) in new[] { (67, 24), (-120, -24), (-120, 24) })
+            Click(middle + new Vector2(x, y));
+        Assert.Equal(2, Host.Outside.OpenedLinks.Count);
+        Assert.Contains("#663366FF", link.Content);
+
+        link.Content = "<a href=https://example.org/y>rules here</a>";
+        Assert.Contains("#0645ADFF", link.Content);
+    }
+
+    [Fact]
     public void Layouts_pad_circle_and_stretch()
     {
         Show(
