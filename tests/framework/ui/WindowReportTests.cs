@@ -43,7 +43,7 @@ public sealed class WindowReportTests : TestWorld
     }
 
     [Fact]
-    public void A_dialog_without_the_back_key_is_not_blocking_and_sounds_as_it_opens_and_closes()
+    public void A_dialog_without_the_back_key_is_not_blocking_sounds_as_it_opens_and_closes_and_follows_the_language()
     {
         TakeLog(LogLevel.Warning);
         var (note, hidden) = (Note.Instance, 0);
@@ -51,6 +51,8 @@ public sealed class WindowReportTests : TestWorld
         Assert.True(note.Show());
         Assert.Equal(["The dialog Note is already hidden."], TakeLog(LogLevel.Warning));
         Assert.Equal(Resources.Require<AudioObject>("tones#open"), Playing());
+        Manager.SceneObject.BroadcastMessage("OnLocalize");
+        Assert.Equal(2, note.Updates);
 
         Press(Key.Escape);
         Run(1);
@@ -72,8 +74,10 @@ public sealed class WindowReportTests : TestWorld
 
     private sealed class Note : AbstractModalDialog<Note>
     {
+        public int Updates { get; private set; }
+
         public bool Show() => ShowInternal();
 
-        protected override void UpdateData() { }
+        protected override void UpdateData() => Updates++;
     }
 }
