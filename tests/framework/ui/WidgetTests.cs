@@ -303,9 +303,29 @@ public sealed class WidgetTests : WidgetWorld
         Assert.False(DragDropItem.IsAnyDrag);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_self_moving_item_is_dragged_only_where_its_group_lets_it(bool interactable)
+    {
+        Show(
+            $"Shelf: {{ CanvasGroup: {{ interactable: {interactable} }}, children: {{ Card: {{ RectTransform: {{ size: 100 }}, Image: {{}} }}, Other: {{}} }} }}"
+        );
+        Get<Transform>("Shelf/Card").SceneObject.AddComponent<Card>();
+        Play(InputEvent.MouseMove(middle), InputEvent.Press(Key.MouseLeft), InputEvent.MouseMove(middle * 1.2f));
+        Assert.Equal(interactable, AbstractDragDropItem.IsAnyDrag);
+        Assert.Equal(interactable ? 1 : 0, Get<Transform>("Shelf/Card").SiblingIndex);
+
+        Play(InputEvent.Release(Key.MouseLeft));
+        Assert.False(AbstractDragDropItem.IsAnyDrag);
+        Assert.Equal("Shelf", Get<Transform>("Shelf/Card").Parent!.Name);
+    }
+
     private MeshBuilder MeshOf(string effect)
     {
         Show($"A: {{ RectTransform: {{ size: 100 }}, Image: {{}}, {effect} }}");
         return Get<Image>("A").GetMesh();
     }
+
+    private sealed class Card : AbstractDragDropItem;
 }
