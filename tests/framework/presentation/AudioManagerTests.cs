@@ -216,5 +216,30 @@ public sealed class AudioManagerTests : TestWorld
         Assert.False(player.Source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(true, 7, 5, 1)]
+    [InlineData(false, 1, 128, 0)]
+    public void A_scene_source_gives_its_own_settings_to_the_player_only_when_it_is_told_to(
+        bool custom,
+        float minDistance,
+        int priority,
+        float blend
+    )
+    {
+        Load<AudioObject>("{ is: AudioObject, clip: a, loopType: Clip }", "hum");
+        var source = Spawn(
+                $"AudioObjectSource: {{ audioObject: hum, playOnAwake: true, useCustomAttributes: {custom}, attributes: {{ minDistance: 7, priority: 5 }} }}"
+            )
+            .GetComponent<AudioObjectSource>()!;
+        Step();
+
+        var player = Assert.Single(Scenes.FindAll<AudioObjectComponent>(), found => found.IsRunning);
+        Assert.Equal(
+            (minDistance, priority, blend),
+            (player.MinDistance, player.Priority, player.Source.Acoustics.SpatialBlend!.Evaluate(0))
+        );
+        source.Stop(immediately: true);
+    }
+
     private AudioObject Sound(string fields) => Load<AudioObject>($"{{ is: AudioObject, {fields} }}");
 }
