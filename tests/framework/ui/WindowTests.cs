@@ -211,6 +211,45 @@ public sealed class WindowTests : TestWorld
         Assert.Equal(["out"], calls);
     }
 
+    [Theory]
+    [InlineData("RotationTransition: { rotation: [0, 0, 90] }", "turn", 90, 0)]
+    [InlineData("AnchoredPositionTransition: { position: [50, 0] }", "x", 50, 0)]
+    [InlineData("ImageFillAmountTransition: { fillAmount: 0.25 }", "fill", 0.25f, 1)]
+    [InlineData("GraphicColorTransition: { color: 00000080 }", "alpha", 0.5f, 1)]
+    [InlineData("GraphicColorTransition: { onlyAlpha: true, alpha: 0.25 }", "alpha", 0.25f, 1)]
+    public void Each_kind_of_transition_hides_towards_its_setting_and_shows_as_authored(
+        string transition,
+        string probe,
+        float hidden,
+        float shown
+    )
+    {
+        var element = Spawn(
+                $$"""
+                RectTransform: {}
+                Image: { type: Filled }
+                {{transition}}
+                """
+            )
+            .GetComponent<AbstractTransition>()!;
+        float Probe() =>
+            probe switch
+            {
+                "turn" => element.Transform.LocalEulerAngles.Z,
+                "x" => ((RectTransform)element.Transform).AnchoredPosition.X,
+                "fill" => element.GetComponent<Image>()!.FillAmount,
+                _ => element.GetComponent<Image>()!.Color.A,
+            };
+
+        Assert.Equal(hidden, Probe(), 0.01f);
+        element.TweenIn();
+        Run(1.1f);
+        Assert.Equal(shown, Probe(), 0.01f);
+        element.TweenOut();
+        Run(1.1f);
+        Assert.Equal(hidden, Probe(), 0.01f);
+    }
+
     [Fact]
     public void A_transition_sounds_at_each_start_keeps_its_delay_and_gives_its_collider_back()
     {
