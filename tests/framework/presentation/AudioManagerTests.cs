@@ -102,6 +102,26 @@ public sealed class AudioManagerTests : TestWorld
     }
 
     [Fact]
+    public void Music_fades_out_for_nothing_and_a_sound_whose_object_is_gone_plays_on_where_it_was()
+    {
+        var music = AudioManager.CrossFadeMusic(Sound("clip: a, categoryType: Music, loopType: Clip, fadeOut: 0.4"))!;
+        var owner = new SceneObject();
+        owner.Transform.Position = new(4, 0, 0);
+        var effect = AudioManager.Play(Sound("clip: b, loopType: Clip"), owner.Transform)!;
+        Step();
+        owner.DestroyNow();
+        AudioManager.StopCategory("Voices");
+
+        Assert.Null(AudioManager.CrossFadeMusic((AudioObject?)null));
+        Run(0.2f);
+        Assert.Equal(0.5f, music.Source.Volume, 0.05f);
+        Run(0.3f);
+        Assert.False(music.IsRunning || music.Source.IsPlaying);
+        Run(1);
+        Assert.Equal((true, new Vector3(4, 0, 0)), (effect.Source.IsPlaying, effect.Transform.Position));
+    }
+
+    [Fact]
     public void Ducking_along_curves_goes_down_holds_and_comes_back()
     {
         AudioManager.Instance.DuckCategory("Sfx", Curve.Linear(0, 1, 1, 0.2f), Curve.Linear(0, 0.2f, 1, 1), time: 2);
@@ -194,6 +214,31 @@ public sealed class AudioManagerTests : TestWorld
         Assert.True(player.Source.IsPlaying);
         source.Stop(immediately: true);
         Assert.False(player.Source.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(true, 7, 5, 1)]
+    [InlineData(false, 1, 128, 0)]
+    public void A_scene_source_gives_its_own_settings_to_the_player_only_when_it_is_told_to(
+        bool custom,
+        float minDistance,
+        int priority,
+        float blend
+    )
+    {
+        Load<AudioObject>("{ is: AudioObject, clip: a, loopType: Clip }", "hum");
+        var source = Spawn(
+                $"AudioObjectSource: {{ audioObject: hum, playOnAwake: true, useCustomAttributes: {custom}, attributes: {{ minDistance: 7, priority: 5 }} }}"
+            )
+            .GetComponent<AudioObjectSource>()!;
+        Step();
+
+        var player = Assert.Single(Scenes.FindAll<AudioObjectComponent>(), found => found.IsRunning);
+        Assert.Equal(
+            (minDistance, priority, blend),
+            (player.MinDistance, player.Priority, player.Source.Acoustics.SpatialBlend!.Evaluate(0))
+        );
+        source.Stop(immediately: true);
     }
 
     private AudioObject Sound(string fields) => Load<AudioObject>($"{{ is: AudioObject, {fields} }}");

@@ -43,4 +43,32 @@ public sealed class InverseKinematicLimbTests : TestWorld
         Assert.Equal(elbowHeight, elbow.Position.Y, 2e-3f);
         Assert.Near(new(0, 0, reach), elbow.Children[0].Position, 2e-3f);
     }
+
+    [Theory]
+    [InlineData(1.1f, 0.3f)]
+    [InlineData(1.7f, 0.4f)]
+    public void At_the_edges_of_its_reach_a_limb_still_lands_on_its_target(float upper, float fore)
+    {
+        var body = Spawn(
+            FormattableString.Invariant(
+                $$"""
+                InverseKinematicLimb: { target: //Target, upperArm: //Upper, forearm: //Fore, wrist: //Wrist, elbowWeight: //Hint }
+                children:
+                  Target: {}
+                  Hint: { position: [0, 4, 0] }
+                  Upper:
+                    rotation: [0, 90, 0]
+                    children: { Fore: { position: [{{-upper}}, 0, 0], children: { Wrist: { position: [{{-fore}}, 0, 0] } } } }
+                """
+            )
+        ).Transform;
+        var (target, wrist) = (body.Find("Target")!, body.Find("Upper/Fore/Wrist")!);
+        foreach (var edge in (float[])[upper + fore, MathF.Abs(upper - fore)])
+            for (var step = -40; step <= 40; step++)
+            {
+                target.Position = new(0, 0, edge + step * 1e-7f);
+                Step();
+                Assert.Near(target.Position, wrist.Position, 2e-3f);
+            }
+    }
 }

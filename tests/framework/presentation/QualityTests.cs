@@ -58,6 +58,14 @@ public sealed class QualityTests : TestWorld
         Assert.Equal(isRich, scene.GetComponent<Camera>()!.DepthTextureMode == DepthTextureMode.DepthNormals);
         Assert.Equal(isRich ? 0.75f : 0.65f, scene.GetComponent<Light>()!.ShadowStrength);
         Assert.Equal(isRich, GameQualitySettings.Shared.shadowDistance > 0);
+        if (isRich)
+            Assert.Equal(
+                level == 5 ? (ReflectionFx.Quality.High, 128) : (ReflectionFx.Quality.Medium, 64),
+                (
+                    scene.GetComponent<ReflectionFx>()!.QualitySetting,
+                    GameQualitySettings.Shared.realtimeReflectionQuality
+                )
+            );
     }
 
     [Fact]

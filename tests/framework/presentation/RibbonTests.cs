@@ -66,9 +66,9 @@ public sealed class RibbonTests : TestWorld
     [Fact]
     public void A_cleared_renderer_leaves_alone_the_trail_that_another_has_taken()
     {
-        var first = Trail("ExtendedTrailRenderer: {}");
+        var (first, second) = (Trail("ExtendedTrailRenderer: {}"), Trail("ExtendedTrailRenderer: {}"));
         first.Clear();
-        var second = Trail("ExtendedTrailRenderer: {}");
+        second.Reset();
 
         first.Reset();
 

@@ -77,6 +77,22 @@ public sealed class WidgetTests : WidgetWorld
         Assert.False(Get<TypewriterText>("A").IsPlaying);
     }
 
+    [Fact]
+    public void Texts_take_the_font_of_their_shared_asset_whenever_it_changes_and_a_hidden_one_when_it_comes_back()
+    {
+        Write("other.ttf", File.ReadAllBytes(Path.Combine(Checkout.Content, "art/fonts/inter-bold.ttf")));
+        var shared = Load<ReferenceFont>("{ is: ReferenceFont, font: art/fonts/inter-bold }", "shared");
+        Show("A: { AdvancedText: { referenceFont: shared } }\nB: { AdvancedText: { referenceFont: shared } }");
+        var (a, b, other) = (Get<AdvancedText>("A"), Get<AdvancedText>("B"), Resources.Require<Font>("other"));
+        Assert.Same(shared.Font, a.Font);
+
+        b.SceneObject.SetActive(false);
+        shared.Font = other;
+        Assert.Equal((other, false), (a.Font, b.Font == other));
+        b.SceneObject.SetActive(true);
+        Assert.Same(other, b.Font);
+    }
+
     [Theory]
     [InlineData("https://example.org/rules", true)]
     [InlineData("mailto:ranger@example.org", true)]
@@ -94,6 +110,22 @@ public sealed class WidgetTests : WidgetWorld
 
         Assert.Contains("#663366FF", Get<HyperLinkText>("A").Content);
         Assert.Equal((opens, !opens), (Host.Outside.OpenedLinks.Count == 1, TakeLog(LogLevel.Warning).Count == 1));
+    }
+
+    [Fact]
+    public void A_link_that_wraps_is_tapped_on_either_line_but_not_beside_it_and_a_new_text_forgets_the_taps()
+    {
+        Show(
+            "A: { RectTransform: { size: [330, 200] }, HyperLinkText: { alignment: left, fontSize: 40, text: 'Read the <a href=https://example.org/x>rules here</a>' } }"
+        );
+        var link = Get<HyperLinkText>("A");
+        foreach (var (x, y) in new[] { (67, 24), (-120, -24), (-120, 24) })
+            Click(middle + new Vector2(x, y));
+        Assert.Equal(2, Host.Outside.OpenedLinks.Count);
+        Assert.Contains("#663366FF", link.Content);
+
+        link.Content = "<a href=https://example.org/y>rules here</a>";
+        Assert.Contains("#0645ADFF", link.Content);
     }
 
     [Fact]
@@ -180,6 +212,21 @@ public sealed class WidgetTests : WidgetWorld
     }
 
     [Fact]
+    public void A_button_let_go_halfway_springs_back_from_where_it_was()
+    {
+        Show("A: { RectTransform: { size: 200 }, Image: {}, TweenButtonScale: { scale: 0.5, time: 0.2 } }");
+        var button = Get<Transform>("A");
+        Play(InputEvent.MouseMove(middle), InputEvent.Press(Key.MouseLeft));
+        Run(0.1f);
+        var dipped = button.LocalScale.X;
+        Play(InputEvent.Release(Key.MouseLeft));
+        Run(0.05f);
+
+        Assert.InRange(dipped, 0.6f, 0.85f);
+        Assert.InRange(button.LocalScale.X, dipped + 0.05f, dipped + 0.25f);
+    }
+
+    [Fact]
     public void Particles_are_sorted_above_whichever_canvas_they_are_in()
     {
         Show(
@@ -214,6 +261,30 @@ public sealed class WidgetTests : WidgetWorld
         Assert.False(DragDropItem.IsAnyDrag);
     }
 
+    [Fact]
+    public void An_item_let_go_in_empty_space_goes_back_into_its_row_and_one_made_undraggable_at_once()
+    {
+        Show(
+            "Shelf: { RectTransform: { size: [300, 100] }, GridLayoutGroup: { cellSize: [100, 100] }, children: { Toy: { Image: {}, DragDropItem: {} }, Doll: { Image: {}, DragDropItem: {} } } }"
+        );
+        var (toy, doll) = (Get<DragDropItem>("Shelf/Toy"), Get<DragDropItem>("Shelf/Doll"));
+        var (first, second) = (toy.Transform.Position, doll.Transform.Position);
+        Drag(first.XY, middle + new Vector2(0, 250));
+        Step();
+        Assert.Equal(
+            ("Shelf", second, first),
+            (toy.Transform.Parent!.Name, toy.Transform.Position, doll.Transform.Position)
+        );
+
+        var ends = new List<PointerEventData?>();
+        doll.OnEndDragging += (_, data) => ends.Add(data);
+        Play(InputEvent.MouseMove(first.XY), InputEvent.Press(Key.MouseLeft), InputEvent.MouseMove(middle * 1.2f));
+        Assert.NotEqual("Shelf", doll.Transform.Parent!.Name);
+        doll.IsDraggable = false;
+        Assert.Equal(("Shelf", false, 1), (doll.Transform.Parent!.Name, DragDropItem.IsAnyDrag, ends.Count));
+        Assert.Null(ends[0]);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -232,9 +303,29 @@ public sealed class WidgetTests : WidgetWorld
         Assert.False(DragDropItem.IsAnyDrag);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_self_moving_item_is_dragged_only_where_its_group_lets_it(bool interactable)
+    {
+        Show(
+            $"Shelf: {{ CanvasGroup: {{ interactable: {interactable} }}, children: {{ Card: {{ RectTransform: {{ size: 100 }}, Image: {{}} }}, Other: {{}} }} }}"
+        );
+        Get<Transform>("Shelf/Card").SceneObject.AddComponent<Card>();
+        Play(InputEvent.MouseMove(middle), InputEvent.Press(Key.MouseLeft), InputEvent.MouseMove(middle * 1.2f));
+        Assert.Equal(interactable, AbstractDragDropItem.IsAnyDrag);
+        Assert.Equal(interactable ? 1 : 0, Get<Transform>("Shelf/Card").SiblingIndex);
+
+        Play(InputEvent.Release(Key.MouseLeft));
+        Assert.False(AbstractDragDropItem.IsAnyDrag);
+        Assert.Equal("Shelf", Get<Transform>("Shelf/Card").Parent!.Name);
+    }
+
     private MeshBuilder MeshOf(string effect)
     {
         Show($"A: {{ RectTransform: {{ size: 100 }}, Image: {{}}, {effect} }}");
         return Get<Image>("A").GetMesh();
     }
+
+    private sealed class Card : AbstractDragDropItem;
 }

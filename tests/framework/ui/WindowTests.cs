@@ -1,5 +1,8 @@
 using Kiroa.Audio;
+using Kiroa.Engine.Physics;
 using Kiroa.Engine.Widgets;
+using Kiroa.EventSystems;
+using Kiroa.EventSystems.Events;
 using Kiroa.UI.Transition;
 using Kiroa.UI.Widgets;
 using Kiroa.UI.Window;
@@ -23,7 +26,10 @@ public sealed class WindowTests : TestWorld
             """
         );
         Write("tune.wav", WavFile.Level(2));
-        Write("tunes.yaml", "each: AudioObject\ncalm: { clip: tune, categoryType: Music, loopType: Clip, fadeOut: 2 }");
+        Write(
+            "tunes.yaml",
+            "each: AudioObject\ncalm: { clip: tune, categoryType: Music, loopType: Clip, fadeOut: 2 }\nblip: tune"
+        );
         Spawn(
             """
             Canvas: {}
@@ -59,6 +65,50 @@ public sealed class WindowTests : TestWorld
 
         Assert.Equal("C", Settled().Name);
         Assert.Equal(["B", "B", "Nowhere", "B", "C"], calls);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_current_menu_asked_for_again_after_it_went_off_comes_back(bool byUnknownName)
+    {
+        if (byUnknownName)
+            Manager.ActivateMenu("Nowhere");
+        else
+            Manager.DeactivateMenuImmediately("A", updateCurrentMenu: false);
+        Run(1);
+        Assert.False(Manager.CurrentMenu!.SceneObject.IsSwitchedOn);
+
+        Manager.ActivateMenu("A", () => calls.Add("A"));
+        Assert.Equal("A", Settled().Name);
+        Assert.Equal(["A"], calls);
+    }
+
+    [Fact]
+    public void A_switch_is_pending_while_the_old_menu_goes_and_no_longer_once_the_new_one_comes()
+    {
+        Manager.ActivateMenu("B");
+        Step(3);
+        Assert.Equal(("A", true), (Manager.CurrentMenu!.Name, Manager.IsPendingTransition));
+
+        RunUntil(() => Manager.CurrentMenu!.Name == "B", limit: 1);
+        Assert.Equal((MenuState.PendingActivation, false), (Manager.CurrentMenu!.State, Manager.IsPendingTransition));
+    }
+
+    [Fact]
+    public void A_switch_tells_where_it_goes_from_and_to_and_one_to_nowhere_ends_at_once()
+    {
+        var heard = new List<string?>();
+        EventSystem.Instance.AddListener<MenuSwitchEvent>(e => heard.Add($"{e.PreviousMenu?.Name}>{e.Menu?.Name}"));
+        Manager.ActivateMenu("A", () => calls.Add("A"));
+        Manager.ActivateMenu("B", () => calls.Add("B"));
+        Run(2);
+        Manager.ActivateMenu("Nowhere", () => calls.Add("Nowhere"));
+        Run(2);
+
+        Assert.Equal(["A>B", "B>"], heard);
+        Assert.Equal(["A", "B", "Nowhere"], calls);
+        Assert.False(Manager.IsPendingTransition || Manager.GetMenu("B")!.SceneObject.IsSwitchedOn);
     }
 
     [Fact]
@@ -132,6 +182,8 @@ public sealed class WindowTests : TestWorld
             () => Manager.ActivateMenu("A"),
             () => Manager.ActivateMenu("B"),
             () => Manager.ActivateMenu("C"),
+            () => Manager.ActivateMenu("B", null, MenuDeactivationType.Hide),
+            () => Manager.ActivateMenu("A", null, MenuDeactivationType.Hide),
         ];
         for (var round = 0; round < 300; round++)
         {
@@ -157,6 +209,73 @@ public sealed class WindowTests : TestWorld
         slide.TweenOut(onComplete: _ => calls.Add("out"));
         Run(1.05f);
         Assert.Equal(["out"], calls);
+    }
+
+    [Theory]
+    [InlineData("RotationTransition: { rotation: [0, 0, 90] }", "turn", 90, 0)]
+    [InlineData("AnchoredPositionTransition: { position: [50, 0] }", "x", 50, 0)]
+    [InlineData("ImageFillAmountTransition: { fillAmount: 0.25 }", "fill", 0.25f, 1)]
+    [InlineData("GraphicColorTransition: { color: 00000080 }", "alpha", 0.5f, 1)]
+    [InlineData("GraphicColorTransition: { onlyAlpha: true, alpha: 0.25 }", "alpha", 0.25f, 1)]
+    public void Each_kind_of_transition_hides_towards_its_setting_and_shows_as_authored(
+        string transition,
+        string probe,
+        float hidden,
+        float shown
+    )
+    {
+        var element = Spawn(
+                $$"""
+                RectTransform: {}
+                Image: { type: Filled }
+                {{transition}}
+                """
+            )
+            .GetComponent<AbstractTransition>()!;
+        float Probe() =>
+            probe switch
+            {
+                "turn" => element.Transform.LocalEulerAngles.Z,
+                "x" => ((RectTransform)element.Transform).AnchoredPosition.X,
+                "fill" => element.GetComponent<Image>()!.FillAmount,
+                _ => element.GetComponent<Image>()!.Color.A,
+            };
+
+        Assert.Equal(hidden, Probe(), 0.01f);
+        element.TweenIn();
+        Run(1.1f);
+        Assert.Equal(shown, Probe(), 0.01f);
+        element.TweenOut();
+        Run(1.1f);
+        Assert.Equal(hidden, Probe(), 0.01f);
+    }
+
+    [Fact]
+    public void A_transition_sounds_at_each_start_keeps_its_delay_and_gives_its_collider_back()
+    {
+        var slide = Spawn(
+                "{ BoxCollider: { enabled: false }, PositionTransition: { position: [10, 0, 0], time: 0.2, audioObject: tunes#blip } }"
+            )
+            .GetComponent<AbstractTransition>()!;
+        var collider = slide.GetComponent<Collider>()!;
+        Assert.Equal(10, slide.Transform.Position.X);
+
+        slide.TweenIn(delay: 0.3f);
+        Run(0.25f);
+        Assert.Equal((false, 10f), (collider.Enabled, slide.Transform.Position.X));
+        Run(0.3f);
+        Assert.Equal((true, 0f), (collider.Enabled, slide.Transform.Position.X));
+
+        slide.TweenOut();
+        Run(0.25f);
+        Assert.Equal(0, slide.Transform.Position.X);
+        Run(0.3f);
+        Assert.Equal(10, slide.Transform.Position.X);
+        var blip = Resources.Require<AudioObject>("tunes#blip");
+        Assert.Equal(2, Scenes.FindAll<AudioObjectComponent>().Count(player => player.CurrentAudioObject == blip));
+
+        Array.Empty<AbstractTransition>().TweenIn(-1, () => calls.Add("nothing to wait for"));
+        Assert.Equal(["nothing to wait for"], calls);
     }
 
     [Fact]
