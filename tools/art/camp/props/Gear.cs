@@ -92,8 +92,24 @@ public static class Gear
         + Ball(V(0.07f, 0.04f, -0.17f), 0.035f, 0x3a2418, 4).BothSides();
 
     public static Shape HayBale() =>
-        Block(default, V(1.3f, 0.7f, 0.8f), Straw, 0.14f)
-        + Block(V(0.32f, 0, 0), V(0.07f, 0.72f, 0.82f), DarkWood).BothSides();
+        Block(default, V(1.3f, 0.7f, 0.8f), Straw, 0.14f).Faded(Straw.Darker(0.2f), 0.35f, 0)
+        + Block(V(0.32f, 0, 0), V(0.07f, 0.72f, 0.82f), DarkWood).BothSides()
+        + Many(
+                14,
+                i =>
+                {
+                    var (y, z) = (0.1f + 0.52f * Chance(i, 1), 0.64f * Chance(i, 2) - 0.32f);
+                    var stalk = Colour.Mix(Straw.Darker(0.3f), Straw.Lighter(0.15f), Chance(i, 3));
+                    return Rod(
+                        V(0.58f, y, z),
+                        V(0.78f + 0.08f * Chance(i, 4), y + 0.14f * Chance(i, 5) - 0.05f, z * 1.25f),
+                        0.026f,
+                        stalk,
+                        3
+                    );
+                }
+            )
+            .BothSides();
 
     public static Shape BeachBall(float radius, int stripes = 8) =>
         Striped(
