@@ -95,7 +95,7 @@ public static class Gear
         Block(default, V(1.3f, 0.7f, 0.8f), Straw, 0.14f).Faded(Straw.Darker(0.2f), 0.35f, 0)
         + Block(V(0.32f, 0, 0), V(0.07f, 0.72f, 0.82f), DarkWood).BothSides()
         + Many(
-                14,
+                10,
                 i =>
                 {
                     var (y, z) = (0.1f + 0.52f * Chance(i, 1), 0.64f * Chance(i, 2) - 0.32f);
