@@ -1,3 +1,4 @@
+using static Wendrel.Art.Camp.Carpentry;
 using static Wendrel.Art.Camp.Palette;
 
 namespace Wendrel.Art.Camp;
@@ -27,6 +28,25 @@ public sealed class BuildingWorkshop : ModelWorkshop
             ),
         () => OnLawn(Still(Funfair.BigWheel()) + Gear.Balloons(4).At(3.6f, 0, -1.5f).BothSides()),
     ];
+
+    /// <summary>The island party: a sack spilling coins beside a bush heavy with fruit, under balloons.</summary>
+    private static Shape Party() =>
+        OnLawn(
+            Collectibles.CoinSack()["Treasure"].Shape!.Scaled(1.5f).At(-0.85f, 0, 0.35f)
+                + Collectibles.FruitBush()["Treasure"].Shape!.Scaled(1.2f).At(1.15f, 0, 0.1f)
+                + Many(
+                    5,
+                    i =>
+                        Collectibles
+                            .Coin()
+                            .Scaled(0.3f)
+                            .Turned(pitch: 80 - 12 * i, yaw: 40 * i)
+                            .At(Heading(150 + 28 * i) * (1.25f + 0.1f * (i % 2)) + Up * 0.08f)
+                )
+                + Many(3, i => Collectibles.Fruit(8).At(Heading(20 + 35 * i) * 1.55f + Up * 0.22f))
+                + Funfair.Cake().Scaled(0.45f).At(0.45f, 0, -1.45f)
+                + Gear.Balloons(3).At(0.1f, 0, 1.1f)
+        );
 
     public override IReadOnlyList<string> Sources => ["kit", "scenery", "camp/props", "camp/buildings"];
 
@@ -60,7 +80,8 @@ public sealed class BuildingWorkshop : ModelWorkshop
                 novelties.Select(
                     (novelty, i) => new Piece($"pictures/upgrades/level-{i + 1}.png", file => Portray(novelty(), file))
                 )
-            );
+            )
+            .Append(new Piece("pictures/upgrades/party.png", file => Portray(Party(), file)));
 
     private static void Portray(Shape shape, Stream file) =>
         Photograph.WritePng(

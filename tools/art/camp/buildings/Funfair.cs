@@ -71,7 +71,7 @@ public static class Funfair
             + Cake().At(-2.2f, 0, -2.6f);
     }
 
-    private static Shape Cake() =>
+    public static Shape Cake() =>
         Lathe([(0.8f, 0), (0.75f, 0.6f), (0, 0.6f)], Teal, 9)
         + Many(
             3,

@@ -134,7 +134,7 @@ public static class Furniture
         + (Post(V(1, 0, 0), 2.7f, 0.15f, Wood).BothSides() + Log(V(-1.5f, 2.3f, 0), V(1.5f, 2.3f, 0), 0.15f, Wood))
             .Turned(yaw: 30)
             .At(yard.Rim(40, 0.9f))
-        + Gear.Trough(Red, Glass).Turned(yaw: -60).At(yard.Rim(-72, 1));
+        + Gear.FishTrough(Red, 0x7cc4f0).Turned(yaw: -60).At(yard.Rim(-72, 1));
 
     private static Shape Planted(Enclosure yard, Shape plant, params float[] headings) =>
         Join(headings.Select(heading => plant.At(yard.Rim(heading, 0.8f))));

@@ -86,7 +86,7 @@ public static class Collectibles
                 ) + Leaf(0.3f, 0.18f, Green, 1, 0.5f, 2).TwoSided().Turned(yaw: 80).At(0, 0.23f, 0)
         ).Made(Material.Glow);
 
-    private static Shape Coin() =>
+    public static Shape Coin() =>
         (
             Cylinder(Front * -0.12f, Front * 0.12f, 1, gold, 10) + Footprint(0xd9820e).Scaled(1.25f).At(Front * 0.14f)
         ).Sunlit(1);

@@ -64,16 +64,52 @@ public static class Gear
         );
 
     public static Shape Trough(Colour paint, Colour fodder) =>
-        Extrusion([(-0.3f, 0.1f), (0.3f, 0.1f), (0.5f, 0.65f), (-0.5f, 0.65f)], 2, Wood).Turned(yaw: 90)
-        + Block(V(1, 0, 0), V(0.16f, 0.8f, 1.1f), paint).BothSides()
+        Tub(paint)
         + Many(
             5,
             i => Ball(V(0.37f * i - 0.74f, 0.7f, 0.24f * (i % 2) - 0.12f), 0.28f, fodder.Lighter(0.25f * Chance(i)), 6)
         );
 
+    /// <summary>A trough heaped with little fish, for a dinosaur that eats from the sea.</summary>
+    public static Shape FishTrough(Colour paint, Colour scales) =>
+        Tub(paint)
+        + Many(
+            7,
+            i =>
+                Fish(scales.Lighter(0.3f * Chance(i)))
+                    .Turned(roll: 15 * Chance(i, 2) - 15, yaw: 70 + 40 * Chance(i, 3))
+                    .At(0.26f * i - 0.78f, 0.74f + 0.1f * (i % 2), 0.2f * (i % 3) - 0.2f)
+        );
+
+    /// <summary>A wooden tub between two painted, rounded ends.</summary>
+    private static Shape Tub(Colour paint) =>
+        Extrusion([(-0.3f, 0.1f), (0.3f, 0.1f), (0.5f, 0.65f), (-0.5f, 0.65f)], 2, Wood, 0.05f).Turned(yaw: 90)
+        + Block(V(1, 0, 0), V(0.2f, 0.85f, 1.15f), paint, 0.08f).BothSides();
+
+    private static Shape Fish(Colour scales) =>
+        Egg(default, V(0.1f, 0.13f, 0.3f), scales, 8)
+        + Cone(V(0, 0, 0.24f), 0.02f, V(0, 0, 0.44f), 0.16f, scales.Darker(0.2f), 4).Scaled(0.35f, 1, 1)
+        + Ball(V(0.07f, 0.04f, -0.17f), 0.035f, 0x3a2418, 4).BothSides();
+
     public static Shape HayBale() =>
-        Block(default, V(1.3f, 0.7f, 0.8f), Straw, 0.14f)
-        + Block(V(0.32f, 0, 0), V(0.07f, 0.72f, 0.82f), DarkWood).BothSides();
+        Block(default, V(1.3f, 0.7f, 0.8f), Straw, 0.14f).Faded(Straw.Darker(0.2f), 0.35f, 0)
+        + Block(V(0.32f, 0, 0), V(0.07f, 0.72f, 0.82f), DarkWood).BothSides()
+        + Many(
+                10,
+                i =>
+                {
+                    var (y, z) = (0.1f + 0.52f * Chance(i, 1), 0.64f * Chance(i, 2) - 0.32f);
+                    var stalk = Colour.Mix(Straw.Darker(0.3f), Straw.Lighter(0.15f), Chance(i, 3));
+                    return Rod(
+                        V(0.58f, y, z),
+                        V(0.78f + 0.08f * Chance(i, 4), y + 0.14f * Chance(i, 5) - 0.05f, z * 1.25f),
+                        0.026f,
+                        stalk,
+                        3
+                    );
+                }
+            )
+            .BothSides();
 
     public static Shape BeachBall(float radius, int stripes = 8) =>
         Striped(
