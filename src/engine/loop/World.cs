@@ -81,6 +81,7 @@ public sealed class World : IDisposable
         Run(FramePhase.LateTweens, FramePhase.Present);
         Routines.Resume(ResumePoint.EndOfFrame);
         Reaper.Sweep(Clock.Now);
+        Nursery.Tend();
     }
 
     /// <summary>Quits: runs every quit hook, then destroys everything, flushes the preferences and ends the services.</summary>
