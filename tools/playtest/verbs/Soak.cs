@@ -26,19 +26,23 @@ internal sealed class Soak : Verb
         Product.Start();
         player.EnterCamp();
 
-        List<Census> counts = [Census.Take()];
-        for (var run = 1; run <= given.GetValue(runs); run++)
+        // Only the censuses that are compared are kept: the others would be memory that seems to grow.
+        var total = given.GetValue(runs);
+        var halfwayRun = (total / RunsBetweenCounts + 1) / 2 * RunsBetweenCounts;
+        var last = Census.Take();
+        var halfway = last;
+        for (var run = 1; run <= total; run++)
         {
             player.GoOnOuting(Outing.Vehicles[run % Outing.Vehicles.Count], SecondsOfDriving);
             session.Host.Logged.RemoveAll(entry => entry.Level < LogLevel.Error);
             if (run % RunsBetweenCounts != 0)
                 continue;
+            last = Census.Take();
+            halfway = run == halfwayRun ? last : halfway;
             var megabytes = GC.GetTotalMemory(forceFullCollection: true) / 1e6;
-            counts.Add(Census.Take());
-            Console.WriteLine($"after {run} runs: {megabytes:0.0} MB, {counts[^1]}");
+            Console.WriteLine($"after {run} runs: {megabytes:0.0} MB, {last}");
         }
 
-        var (halfway, last) = (counts[counts.Count / 2], counts[^1]);
         var growth =
             $"the second half left {string.Join(", ", last.GrowthSince(halfway).Take(8).DefaultIfEmpty("nothing"))}";
         return
