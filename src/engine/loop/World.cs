@@ -14,6 +14,7 @@ public sealed class World : IDisposable
 
     private readonly List<Action>[] phases = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private readonly Stack<Action> endings = [];
+    private readonly Nursery nursery = new();
 
     public World(IHost host, WorldOptions options)
     {
@@ -81,7 +82,7 @@ public sealed class World : IDisposable
         Run(FramePhase.LateTweens, FramePhase.Present);
         Routines.Resume(ResumePoint.EndOfFrame);
         Reaper.Sweep(Clock.Now);
-        Nursery.Tend();
+        nursery.Tend();
     }
 
     /// <summary>Quits: runs every quit hook, then destroys everything, flushes the preferences and ends the services.</summary>
