@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using Kiroa.AssetVerifier.Attributes;
+using Kiroa.Extensions;
 
 namespace Kiroa.AssetVerifier;
 
@@ -64,28 +65,13 @@ public sealed class ContentVerifier
         unauthored.GetOrAdd(
             type,
             static type =>
-                [
-                    .. Ancestry(type)
-                        .SelectMany(each =>
-                            each.GetFields(
-                                BindingFlags.Instance
-                                    | BindingFlags.Public
-                                    | BindingFlags.NonPublic
-                                    | BindingFlags.DeclaredOnly
-                            )
-                        )
-                        .Where(field =>
-                            field.IsDefined(typeof(AbstractVerifyFieldAttribute), inherit: true)
-                            && !AuthoredMember.Of(type).Any(member => member.Info == field)
-                        ),
-                ]
+                Array.FindAll(
+                    type.GetAllFields<object>(),
+                    field =>
+                        field.IsDefined(typeof(AbstractVerifyFieldAttribute), inherit: true)
+                        && !AuthoredMember.Of(type).Any(member => member.Info == field)
+                )
         );
-
-    private static IEnumerable<Type> Ancestry(Type? type)
-    {
-        for (; type is not null; type = type.BaseType)
-            yield return type;
-    }
 
     private void Check(MemberInfo member, string key, object? value, object owner, string name, Location place)
     {
