@@ -16,10 +16,12 @@ internal sealed class Nursery
     public void Tend()
     {
         var (allocated, count) = (GC.GetTotalAllocatedBytes(), GC.CollectionCount(0));
-        if (count == sweeps && allocated - allocatedAtSweep < Size)
-            return;
         if (count == sweeps)
+        {
+            if (allocated - allocatedAtSweep < Size)
+                return;
             GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        }
         (allocatedAtSweep, sweeps) = (allocated, GC.CollectionCount(0));
     }
 }
