@@ -231,6 +231,50 @@ public sealed class CatalogTests : TestWorld
     }
 
     [Fact]
+    public void References_keep_their_order_and_none_is_listed_twice()
+    {
+        var entry = new CatalogEntry(null, "Egg", "");
+        var deleted = new CatalogDeletedEntry([]);
+        foreach (var reference in (string[])["b:1", "a:2", "b:1", "c:3", "a:2"])
+        {
+            entry.AddReference(reference);
+            deleted.AddReference(reference);
+        }
+        Assert.Equal(
+            [
+                ["b:1", "a:2", "c:3"],
+                ["b:1", "a:2", "c:3"],
+            ],
+            [entry.References, deleted.References]
+        );
+
+        entry.RemoveReference("b:1");
+        entry.AddReference("b:1");
+        Assert.True(entry.RemoveReferenceTo("c:"));
+        var copy = new CatalogEntry(null, entry);
+        foreach (var again in (string[])["c:3", "a:2", "b:1"])
+            copy.AddReference(again);
+        deleted.ClearReferences();
+        deleted.AddReference("c:3");
+        Assert.Equal(
+            [
+                ["a:2", "b:1"],
+                ["a:2", "b:1", "c:3"],
+                ["c:3"],
+            ],
+            [entry.References, copy.References, deleted.References]
+        );
+
+        // Far past what a file would hold, and read as fast as a file of few references.
+        var places = Enumerable.Range(0, 150_000).Select(line => $"camp.yaml:{line}").ToList();
+        var file = new StringBuilder();
+        foreach (var line in places.Concat(places).Chunk(10))
+            file.Append("#: ").AppendJoin(' ', line).Append('\n');
+        file.Append("msgid \"Egg\"\nmsgstr \"Ei\"\n");
+        Assert.Equal(places, Read(Encoding.UTF8.GetBytes(file.ToString()))[0]!.References);
+    }
+
+    [Fact]
     public void What_is_written_is_read_back_and_merged()
     {
         Host.Clock.Start = new(2017, 5, 3, 14, 7, 9, TimeSpan.FromMinutes(330));
