@@ -22,9 +22,9 @@ internal sealed record CoinsButton(Vector2 Page, Vector2 Button)
         var page = world.Caption("Player").Place.Center;
         world.Click(page);
         world.Step();
-        var button = world.Caption("Add 500 Coins").Place.Center;
+        var found = new CoinsButton(InWindow(page), InWindow(world.Caption("Add 500 Coins").Place.Center));
         world.Restart();
-        return new(InWindow(page), InWindow(button));
+        return found;
 
         static Vector2 InWindow(Vector2 at) => new(at.X, Screen.Height - at.Y);
     }
