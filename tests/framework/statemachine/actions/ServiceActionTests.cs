@@ -169,6 +169,7 @@ public sealed class ServiceActionTests : GraphWorld
     [InlineData("logType: Warning, message: '{0} ate {1}', objects: [rex, $Int]", "Warning: rex ate 0")]
     [InlineData("message: Ouch", "Error: Ouch")]
     [InlineData("logType: Assert, message: Ouch", "")]
+    [InlineData("logType: Log, message: ~, objects: [rex]", "Info:")]
     [InlineData(
         "logType: Log, message: '{0} ate {1}', objects: [rex]",
         "Error: Cannot fill in the log line \"{0} ate {1}\" from its 1 objects"

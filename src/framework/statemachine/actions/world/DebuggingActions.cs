@@ -12,8 +12,9 @@ public sealed class Log : RepeatableAction
     [Authored]
     private LogType logType;
 
+    /// <summary>Null when a file leaves it empty, and then written as an empty line.</summary>
     [Authored]
-    private string message = "";
+    private string? message = "";
 
     [Authored, Parameter(Optional = ParameterAttribute.OptionalType.Optional)]
     private AbstractParameter[] objects = [];
@@ -42,11 +43,11 @@ public sealed class Log : RepeatableAction
         };
         if (write is null)
             return;
-        var line = message;
+        var line = message ?? "";
         if (objects is not [])
             try
             {
-                line = string.Format(CultureInfo.InvariantCulture, message, [.. objects]);
+                line = string.Format(CultureInfo.InvariantCulture, line, [.. objects]);
             }
             catch (FormatException)
             {
