@@ -1,5 +1,6 @@
 using Kiroa;
 using Wendrel.GameLogic.Player;
+using Wendrel.GameLogic.Runner;
 using Wendrel.GameLogic.World;
 using Wendrel.Playtest;
 
@@ -64,7 +65,11 @@ public sealed class EnduranceTests : Playing
             catch (OperationCanceledException)
             {
                 var me = LocalPlayer.Instance;
-                var owned = Belongings.In(me.IsInitialized ? me.Record : LocalPlayer.LoadRecord());
+                // A run under way is credited on the way out.
+                var owned = Belongings.In(
+                    me.IsInitialized ? me.Record : LocalPlayer.LoadRecord(),
+                    RunnerManager.Instance.ScoreModule?.Pickups
+                );
                 Host.Events.Clear();
                 Restart();
                 Assert.Equal(owned, Belongings.In(LocalPlayer.LoadRecord()));

@@ -171,22 +171,8 @@ public sealed class WholeRunTests : Playing
     }
 
     /// <summary>What the player would have, and the best score, once the pickups are credited.</summary>
-    private static (Belongings, int HighScore) Credited(PlayerRecord record, Dictionary<Currency, int> pickups)
-    {
-        int With(Currency currency) =>
-            record.Credits.GetValueOrDefault(currency)
-            + BaseUpgradeManager.Instance.ApplyGlobalModifier(
-                pickups.GetValueOrDefault(currency),
-                RunnerScoreModule.GetScoreEventTypeFromCurrency(currency)
-            );
-        var belongings = Belongings.In(record) with
-        {
-            Coins = With(Currency.Coins),
-            Blueprints = With(Currency.BluePrints),
-            Fruit = With(Currency.GlowingFruits),
-        };
-        return (belongings, record.RunnerHighScore);
-    }
+    private static (Belongings, int HighScore) Credited(PlayerRecord record, Dictionary<Currency, int> pickups) =>
+        (Belongings.In(record, pickups), record.RunnerHighScore);
 
     private static bool IsMusic(AudioObjectComponent sound) =>
         sound.CurrentAudioObject?.Name is "camp" or "jungle" or "tally";
