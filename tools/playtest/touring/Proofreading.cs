@@ -10,7 +10,7 @@ public static class Proofreading
     {
         Canvas.ForceUpdate();
         foreach (var text in Scenes.FindAll<Text>().Where(text => text.IsActiveAndEnabled))
-            if (FaultOf(text) is { } fault)
+            if ((FaultOf(text) ?? ButtonWords.FaultOf(text)) is { } fault)
                 yield return $"{Quote(text)} {fault}";
         foreach (var canvas in Scenes.FindAll<Canvas>().Where(canvas => canvas.Root == canvas))
         foreach (var (under, over) in Overlaps.On(canvas))
