@@ -74,6 +74,18 @@ public sealed class ScreenRuleTests() : TestWorld(shippedContent: true)
     }
 
     [Theory]
+    [InlineData(800, 450, false)]
+    [InlineData(640, 360, true)]
+    public void The_tour_finds_letters_too_small_to_read(int width, int height, bool isTooSmall)
+    {
+        Host.ScreenSize = (width, height);
+        Spawn("Canvas:\nchildren:\n  Label: { extends: kit/label, Text: { text: Play, fontSize: 13 } }");
+        Step();
+
+        Assert.Equal(isTooSmall, Proofreading.FaultsOnScreen().Any(fault => fault.EndsWith("too small to read")));
+    }
+
+    [Theory]
     [InlineData("{}", "Go!", null)]
     [InlineData("{}", "Far too many words for so small a button", "runs into its icon")]
     [InlineData("{ margin: [70, 10, 16, 20] }", "Everything", "runs into its icon")]
