@@ -23,7 +23,7 @@ public sealed class KilledProgramTests() : TestWorld(shippedContent: true)
     {
         DrawnWorld.NeedScreen();
         Host.ScreenSize = (800, 450);
-        var clicks = RehearseInTheConsole();
+        var coins = CoinsButton.Rehearse(this);
         Copy(Host.DataFolder, folder, Current);
 
         for (var round = 0; round < Rounds; round++)
@@ -38,7 +38,7 @@ public sealed class KilledProgramTests() : TestWorld(shippedContent: true)
                 if (round % 3 == 1)
                     await Task.Delay(lots.Next(3000));
                 else
-                    saved = await KillWhileItSaves(program, clicks, saved);
+                    saved = await KillWhileItSaves(program, coins, saved);
             }
             finally
             {
@@ -61,33 +61,15 @@ public sealed class KilledProgramTests() : TestWorld(shippedContent: true)
             File.WriteAllBytes(Path.Combine(to, Path.GetFileName(file)), File.ReadAllBytes(file));
     }
 
-    /// <summary>Leaves a saved game, and tells where the console has the page and the button that give coins.</summary>
-    private Vector2[] RehearseInTheConsole()
-    {
-        Restart(Product.Options with { Switches = [DeveloperConsole.Switch] });
-        (SavedGame.Fullest with { Blueprints = 7, Fruit = 11 }).Write();
-        Product.Start();
-        RunUntil(() => LocalPlayer.Instance.IsInitialized);
-        Press(Key.Backslash);
-        var page = this.Caption("Player").Place.Center;
-        Click(page);
-        Step();
-        Vector2[] clicks = [page, this.Caption("Add 500 Coins").Place.Center];
-        Restart();
-        return clicks;
-    }
-
     /// <summary>Gives what was last seen on the disk before the kill.</summary>
-    private async Task<Belongings> KillWhileItSaves(Process program, Vector2[] clicks, Belongings before)
+    private async Task<Belongings> KillWhileItSaves(Process program, CoinsButton coins, Belongings before)
     {
-        var window = Xdotool.Run($"search --sync --onlyvisible --all --pid {program.Id} --name Wendrel");
-        var (page, button) = (MoveTo(clicks[0]), MoveTo(clicks[1]));
-        Xdotool.Run($"windowfocus --sync {window} key backslash");
+        var clicks = coins.OpenIn(program);
         var (watch, seen) = (Stopwatch.StartNew(), before);
         while (seen.Coins == before.Coins)
         {
             Assert.True(watch.Elapsed < TimeSpan.FromMinutes(3), "The game never saved.");
-            Xdotool.Run($"{page} click 1 {button} click 1 sleep 0.2");
+            Xdotool.Run($"{clicks} sleep 0.2");
             seen = Read(Current);
         }
 
@@ -95,8 +77,6 @@ public sealed class KilledProgramTests() : TestWorld(shippedContent: true)
         Xdotool.Run("click --repeat 60 --delay 1 1");
         await Task.Delay(lots.Next(500));
         return Read(Current, onceCopied: program.Kill);
-
-        string MoveTo(Vector2 at) => $"mousemove --window {window} {(int)at.X} {Screen.Height - (int)at.Y}";
     }
 
     /// <summary>What a game would find that started on some of the program's files.</summary>

@@ -24,6 +24,18 @@ public static class Preferences
 
     public static void DeleteKey(string key) => file.Value.Set(key, null);
 
+    /// <summary>
+    /// Copies the value under a key, of whatever kind, even one that cannot be read, to another key that is free or
+    /// already holds the same. False, and nothing changes, when the other key holds something else.
+    /// </summary>
+    public static bool TryCopy(string key, string toKey) => file.Value.TryCopy(key, toKey);
+
+    /// <summary>
+    /// The text that the file before the one in use held under the key when it was read, for a reader that cannot make
+    /// sense of the value in use. Null when there was no such text.
+    /// </summary>
+    public static string? GetPreviousString(string key) => file.Value.Previous.GetValueOrDefault(key) as string;
+
     public static void DeleteAll()
     {
         foreach (var key in file.Value.Values.Keys.ToList())

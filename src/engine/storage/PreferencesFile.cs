@@ -5,7 +5,8 @@ namespace Kiroa.Engine;
 
 /// <summary>
 /// The preferences on disk. Whenever the program dies, the file holds either the old values or the new ones. The
-/// previous good file is kept, and a damaged one is set aside, never overwritten.
+/// previous good file is kept, and a damaged one is set aside, never overwritten. A value that cannot be read as its
+/// kind costs its key alone: no reader finds it, and it is written back as it was found.
 /// </summary>
 internal sealed class PreferencesFile
 {
@@ -19,12 +20,21 @@ internal sealed class PreferencesFile
     public PreferencesFile(string folder)
     {
         this.folder = folder;
-        values = TryRead(CurrentPath) ?? TryRead(PreviousPath) ?? [];
+        if (TryRead(CurrentPath) is { } current)
+            (values, Previous) = (current, TryRead(PreviousPath, quietly: true) ?? []);
+        else
+            values = TryRead(PreviousPath) ?? [];
         hasChanges = damaged.Count > 0;
         Flush();
     }
 
     public IReadOnlyDictionary<string, object> Values => values;
+
+    /// <summary>
+    /// The values of the file that came before the one in use, as they were when it was read: what a reader can fall
+    /// back on when it cannot make sense of a value. Empty when the values in use are the oldest there are.
+    /// </summary>
+    public IReadOnlyDictionary<string, object> Previous { get; } = new Dictionary<string, object>();
 
     private string CurrentPath => Path.Combine(folder, "preferences.json");
     private string PreviousPath => Path.Combine(folder, "preferences.previous.json");
@@ -36,6 +46,16 @@ internal sealed class PreferencesFile
             values.Remove(key);
         else
             values[key] = value;
+    }
+
+    /// <summary>Copies to a key that is free, or already holds the same value, and is false for any other.</summary>
+    public bool TryCopy(string key, string toKey)
+    {
+        var value = values.GetValueOrDefault(key);
+        if (values.TryGetValue(toKey, out var held) && !Equals(held, value))
+            return false;
+        Set(toKey, value);
+        return true;
     }
 
     public void Flush()
@@ -83,13 +103,14 @@ internal sealed class PreferencesFile
             foreach (var (key, value) in values)
             {
                 json.WriteStartObject(key);
-                var kind = value switch
+                var (kind, text) = value switch
                 {
-                    int => "int",
-                    float => "float",
-                    _ => "string",
+                    int => ("int", Convert.ToString(value, CultureInfo.InvariantCulture)),
+                    float => ("float", Convert.ToString(value, CultureInfo.InvariantCulture)),
+                    Unreadable unreadable => (unreadable.Kind, unreadable.Text),
+                    _ => ("string", (string)value),
                 };
-                json.WriteString(kind, Convert.ToString(value, CultureInfo.InvariantCulture));
+                json.WriteString(kind, text);
                 json.WriteEndObject();
             }
             json.WriteEndObject();
@@ -97,31 +118,46 @@ internal sealed class PreferencesFile
         stream.Flush(flushToDisk: true);
     }
 
-    private Dictionary<string, object>? TryRead(string path)
+    /// <summary>Null for a file that is missing or damaged. A damaged one is logged and set aside, unless quietly.</summary>
+    private Dictionary<string, object>? TryRead(string path, bool quietly = false)
     {
         if (!File.Exists(path))
             return null;
         try
         {
             using var json = JsonDocument.Parse(File.ReadAllBytes(path));
-            return json
+            var read = json
                 .RootElement.EnumerateObject()
                 .ToDictionary(entry => entry.Name, entry => Parse(entry.Value.EnumerateObject().Single()));
+            foreach (var (key, value) in read)
+                if (value is Unreadable unreadable && !quietly)
+                    Log.Error(
+                        $"{Path.GetFileName(path)}: \"{key}\" cannot be read as {unreadable.Kind}, and is kept as it is."
+                    );
+            return read;
         }
         catch (Exception error) when (error is JsonException or SystemException)
         {
+            if (quietly)
+                return null;
             Log.Error($"{Path.GetFileName(path)} is damaged and will be set aside: {error.Message}");
             damaged.Add(path);
             return null;
         }
     }
 
-    private static object Parse(JsonProperty typed) =>
-        (typed.Name, typed.Value.GetString()) switch
+    private static object Parse(JsonProperty typed)
+    {
+        var text = typed.Value.GetString() ?? throw new FormatException($"\"{typed.Name}\" holds no text.");
+        return typed.Name switch
         {
-            ("int", { } text) => int.Parse(text, CultureInfo.InvariantCulture),
-            ("float", { } text) => float.Parse(text, CultureInfo.InvariantCulture),
-            ("string", { } text) => text,
-            _ => throw new FormatException($"\"{typed.Name}\" is not a kind of value."),
+            "int" when int.TryParse(text, CultureInfo.InvariantCulture, out var whole) => whole,
+            "float" when float.TryParse(text, CultureInfo.InvariantCulture, out var part) => part,
+            "string" => text,
+            _ => new Unreadable(typed.Name, text),
         };
+    }
+
+    /// <summary>A value whose text does not fit its kind, or whose kind is unknown.</summary>
+    private sealed record Unreadable(string Kind, string Text);
 }

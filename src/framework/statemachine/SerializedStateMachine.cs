@@ -84,10 +84,14 @@ public class SerializedStateMachine : SerializedGraph, IStateMachine
             child.CollectObjectsUsingParameters(list);
     }
 
-    /// <summary>Appends the transitions and states that use the parameter.</summary>
+    /// <summary>
+    /// Appends the transitions and states that use the parameter. The ways out of a nested machine are not among them.
+    /// </summary>
     public void CollectObjectsUsingParameter(string name, List<EngineObject> list)
     {
-        list.AddRange(OwnTransitions.Where(transition => transition.IsUsingParameter(name)));
+        list.AddRange(
+            anyStateTransitions.Concat(entryTransitions).Where(transition => transition.IsUsingParameter(name))
+        );
         foreach (var state in Nodes.OfType<SerializedState>())
         {
             state.CollectObjectsUsingParameter(name, list);

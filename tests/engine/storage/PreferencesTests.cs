@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json.Nodes;
 
 namespace Kiroa.Engine.Tests.Storage;
 
@@ -40,6 +41,29 @@ public sealed class PreferencesTests : TestWorld
         Assert.Contains("damaged", Assert.Single(TakeLog()));
         SaveCoins(3);
         Assert.Equal(damage, File.ReadAllText(Path.Combine(Host.DataFolder, "preferences.damaged-1.json")));
+    }
+
+    [Theory]
+    [InlineData("int", "99999999999")]
+    [InlineData("float", "lots")]
+    [InlineData("date", "2020-01-02")]
+    public void A_value_that_cannot_be_read_as_its_kind_costs_its_key_alone_and_is_kept(string kind, string text)
+    {
+        SaveCoins(1);
+        var damaged = $$"""{ "coins": { "{{kind}}": "{{text}}" }, "name": { "string": "Rex" } }""";
+        File.WriteAllText(FilePath, damaged);
+        Restart();
+
+        Assert.Equal(
+            ("Rex", 7, true),
+            (Preferences.GetString("name"), Preferences.GetInt("coins", 7), Preferences.HasKey("coins"))
+        );
+        Assert.Contains("\"coins\"", Assert.Single(TakeLog()));
+        Preferences.SetString("name", "Trixie");
+        Preferences.Flush();
+        Assert.True(
+            JsonNode.DeepEquals(JsonNode.Parse(damaged)!["coins"], JsonNode.Parse(File.ReadAllText(FilePath))!["coins"])
+        );
     }
 
     [Fact]

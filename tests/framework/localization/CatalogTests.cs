@@ -191,6 +191,89 @@ public sealed class CatalogTests : TestWorld
         );
     }
 
+    [Theory]
+    [InlineData("n ? ", "1", " : 2", 100, "211")]
+    [InlineData("n ? ", "1", " : 2", 101, null)]
+    [InlineData("n ? ", "1", " : 2", 50_000, null)]
+    [InlineData("(", "n", ")", 100, "012")]
+    [InlineData("(", "n", ")", 101, null)]
+    [InlineData("(", "n", ")", 50_000, null)]
+    [InlineData("n==2 || ", "n==1", "", 100, "011")]
+    [InlineData("n==2 && ", "n==1", "", 101, null)]
+    [InlineData("n%(", "n", ")>=0==1&&1||0?1:2", 100, "111")]
+    [InlineData("n==2 || ", "n==1", "", 50_000, null)]
+    public void A_plural_rule_nested_past_a_hundred_levels_is_refused(
+        string opening,
+        string middle,
+        string closing,
+        int depth,
+        string? forms
+    )
+    {
+        var rule = $"nplurals=3; plural={Repeat(opening)}{middle}{Repeat(closing)};";
+
+        var calculator = PluralFormsCalculator.Make(rule);
+
+        Assert.Equal(forms is not null, calculator is not null);
+        if (calculator is null)
+            return;
+        string? picked = null;
+        // On a small stack, so that what is accepted is seen to be safe wherever it is asked.
+        var asking = new Thread(
+            () => picked = string.Concat(new long[] { 0, 1, 2 }.Select(calculator.Evaluate)),
+            128 << 10
+        );
+        asking.Start();
+        asking.Join();
+        Assert.Equal(forms, picked);
+
+        string Repeat(string part) => new StringBuilder().Insert(0, part, depth).ToString();
+    }
+
+    [Fact]
+    public void References_keep_their_order_and_none_is_listed_twice()
+    {
+        var entry = new CatalogEntry(null, "Egg", "");
+        var deleted = new CatalogDeletedEntry([]);
+        foreach (var reference in (string[])["b:1", "a:2", "b:1", "c:3", "a:2"])
+        {
+            entry.AddReference(reference);
+            deleted.AddReference(reference);
+        }
+        Assert.Equal(
+            [
+                ["b:1", "a:2", "c:3"],
+                ["b:1", "a:2", "c:3"],
+            ],
+            [entry.References, deleted.References]
+        );
+
+        entry.RemoveReference("b:1");
+        entry.AddReference("b:1");
+        Assert.True(entry.RemoveReferenceTo("c:"));
+        var copy = new CatalogEntry(null, entry);
+        foreach (var again in (string[])["c:3", "a:2", "b:1"])
+            copy.AddReference(again);
+        deleted.ClearReferences();
+        deleted.AddReference("c:3");
+        Assert.Equal(
+            [
+                ["a:2", "b:1"],
+                ["a:2", "b:1", "c:3"],
+                ["c:3"],
+            ],
+            [entry.References, copy.References, deleted.References]
+        );
+
+        // Far past what a file would hold, and read as fast as a file of few references.
+        var places = Enumerable.Range(0, 150_000).Select(line => $"camp.yaml:{line}").ToList();
+        var file = new StringBuilder();
+        foreach (var line in places.Concat(places).Chunk(10))
+            file.Append("#: ").AppendJoin(' ', line).Append('\n');
+        file.Append("msgid \"Egg\"\nmsgstr \"Ei\"\n");
+        Assert.Equal(places, Read(Encoding.UTF8.GetBytes(file.ToString()))[0]!.References);
+    }
+
     [Fact]
     public void What_is_written_is_read_back_and_merged()
     {

@@ -126,6 +126,30 @@ public sealed class StateMachineTests : GraphWorld
         Assert.Equal(["A", "B", "C", "D"], met.Select(node => node.UniqueName));
     }
 
+    [Theory]
+    [InlineData("Tired", "Rest>exit Rest")]
+    [InlineData("Alarm", "any>Hide")]
+    [InlineData("Hungry", "start>Eat")]
+    [InlineData("Done", "Walk>exit Walk Eat>exit Eat")]
+    public void The_users_of_one_parameter_are_the_states_and_their_ways_but_not_the_ways_out_of_a_nest(
+        string parameter,
+        string users
+    )
+    {
+        static string Named(EngineObject user) =>
+            user switch
+            {
+                IState state => state.UniqueName,
+                StateMachine.ITransition { IsAnyStateTransition: true } any => $"any>{any.Destination!.UniqueName}",
+                StateMachine.ITransition { IsEntryTransition: true } entry => $"start>{entry.Destination!.UniqueName}",
+                StateMachine.ITransition way =>
+                    $"{way.Source?.UniqueName ?? way.SourceGraph!.UniqueName}>{way.Destination?.UniqueName ?? "exit"}",
+                _ => user.ToString()!,
+            };
+
+        Assert.Equal(users, string.Join(' ', Graph(Day).CollectObjectsUsingParameter(parameter).Select(Named)));
+    }
+
     [Fact]
     public void A_tick_that_changes_no_state_allocates_nothing()
     {

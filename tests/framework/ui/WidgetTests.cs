@@ -183,14 +183,17 @@ public sealed class WidgetTests : WidgetWorld
         Assert.True(Get<Transform>("Outer/Inner").LocalPosition.Y > 30);
     }
 
-    [Fact]
-    public void A_nested_view_without_one_around_it_keeps_a_cross_drag()
+    [Theory]
+    [InlineData(-90, 40, true)]
+    [InlineData(-40, 90, false)]
+    public void A_nested_view_without_one_around_it_scrolls_along_its_axis_only(float x, float y, bool scrolls)
     {
         Show(
             "A: { RectTransform: { size: 200 }, Image: {}, ScrollRectNested: { vertical: false, content: ./Row }, children: { Row: { RectTransform: { size: [900, 100] } } } }"
         );
-        Drag(middle, middle + new Vector2(40, 90));
-        Assert.True(Get<Transform>("A/Row").LocalPosition.X > 10);
+        Drag(middle, middle + new Vector2(x, y));
+        Run(0.5f);
+        Assert.Equal(scrolls, Get<Transform>("A/Row").LocalPosition != Vector3.Zero);
     }
 
     [Fact]

@@ -96,6 +96,23 @@ public sealed class WindowTests : TestWorld
     }
 
     [Fact]
+    public void A_queued_switch_waits_for_a_menu_that_was_sent_away_to_be_gone()
+    {
+        Manager.ActivateMenu("B");
+        RunUntil(() => Manager.CurrentMenu!.Name == "B");
+        Manager.ActivateMenu("C", () => calls.Add("C"));
+        Manager.DeactivateMenu("B");
+
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Step();
+            Assert.True(Manager.Menus.Values.Count(menu => menu.IsPending) <= 1, $"two menus move at frame {frame}");
+        }
+        Assert.Equal("C", Settled().Name);
+        Assert.Equal(["C"], calls);
+    }
+
+    [Fact]
     public void A_switch_tells_where_it_goes_from_and_to_and_one_to_nowhere_ends_at_once()
     {
         var heard = new List<string?>();

@@ -4,6 +4,7 @@ using Wendrel.GameLogic.Player;
 using Wendrel.GameLogic.Quests;
 using Wendrel.GameLogic.Quests.Events;
 using Wendrel.GameLogic.Quests.Goals;
+using Wendrel.GameLogic.Quests.Records;
 using Wendrel.GameLogic.Runner;
 using Wendrel.Playtest;
 
@@ -65,6 +66,34 @@ public sealed class QuestTests : OnTheTrack
         var next = Score.ActiveQuest!.Record;
         Assert.NotSame(first.Record, next);
         Assert.Equal(0, next.CreateOrLoadGoalRecord(next.Settings.GetGoals()[0]).Progress);
+    }
+
+    [Theory]
+    [InlineData("", "Collect {amount} coins", false)]
+    [InlineData(", targetGoal: coins", "Collect 20 coins", false)]
+    [InlineData(", targetGoal: far", "Collect 7 coins", false)]
+    [InlineData(", targetGoal: near", "Collect {amount} coins", true)]
+    public void A_token_fills_its_placeholder_from_the_goal_that_it_names_and_from_no_other(
+        string named,
+        string description,
+        bool isMistake
+    )
+    {
+        var quest = Load<QuestSettings>(
+            $$"""
+            is: QuestSettings
+            description: Quest.Coins.Text
+            goals: [DistanceGoal: { name: far, value: 7 }, PickupGoal: { name: coins, currency: Coins, value: 20 }]
+            tokens: [IntToken: { token: amount, constant: false, propertyName: Value{{named}} }]
+            """
+        );
+
+        Assert.Equal(description, new QuestRecord(quest).GetLocalizedDescription());
+        Assert.Equal(isMistake, TakeLog().Exists(error => error.Contains("\"near\"")));
+        Assert.All(
+            Catalogue.Of<QuestSettings>(),
+            shipped => Assert.DoesNotContain("{", new QuestRecord(shipped).GetLocalizedDescription())
+        );
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Kiroa.Audio;
 using Kiroa.Utilities;
 using Wendrel.GameLogic;
+using Wendrel.GameLogic.BaseUpgrades;
 using Wendrel.GameLogic.Dinosaurs;
 using Wendrel.GameLogic.Minigames;
 using Wendrel.GameLogic.Player;
@@ -53,6 +54,36 @@ public sealed class WholeRunTests : Playing
 
         Assert.True(coins > 0);
         Assert.Equal(coins, Coins);
+    }
+
+    /// <summary>A quit, as the window's close button or an end signal makes one, at the moments of a visit to the track.</summary>
+    [Theory]
+    [InlineData("run")]
+    [InlineData("unboxing")]
+    [InlineData("tally")]
+    [InlineData("credited tally")]
+    public void A_quit_keeps_what_the_run_holds_once(string moment)
+    {
+        LaunchIntoCamp();
+        Player.SetOut("Bike");
+        new Driver(Player).DriveUntil(() => Score.UnlockedDinosaurs.Count > 0, limit: 45);
+        var pose = Score.UnlockedDinosaurs[0]!.Name;
+        if (moment != "run")
+            Crash();
+        var earned = Score.Pickups.GetValueOrDefault(Currency.Coins);
+        if (moment != "run")
+            Player.WaitUntil(() => Sight.Find(pose).Any());
+        if (moment.EndsWith("tally"))
+            Player.WaitUntil(() => Sight.IsShown("Tally"));
+        if (moment == "credited tally")
+            Player.Wait(5.1f);
+        var held = Credited(LocalPlayer.Instance.Record, Score.Pickups);
+
+        Relaunch();
+        Player.EnterCamp();
+
+        Assert.True(earned > 0, "The run picked up no coins.");
+        Assert.Equal(held, Credited(LocalPlayer.Instance.Record, []));
     }
 
     [Theory]
@@ -137,6 +168,24 @@ public sealed class WholeRunTests : Playing
         Assert.Equal(3, RunnerManager.Instance.PlayerController!.Health);
         Assert.InRange(driver.Shifts, 3, 5);
         Assert.Equal(1.5f, GameSettings.Instance.SpeedModifier, 0.001);
+    }
+
+    /// <summary>What the player would have, and the best score, once the pickups are credited.</summary>
+    private static (Belongings, int HighScore) Credited(PlayerRecord record, Dictionary<Currency, int> pickups)
+    {
+        int With(Currency currency) =>
+            record.Credits.GetValueOrDefault(currency)
+            + BaseUpgradeManager.Instance.ApplyGlobalModifier(
+                pickups.GetValueOrDefault(currency),
+                RunnerScoreModule.GetScoreEventTypeFromCurrency(currency)
+            );
+        var belongings = Belongings.In(record) with
+        {
+            Coins = With(Currency.Coins),
+            Blueprints = With(Currency.BluePrints),
+            Fruit = With(Currency.GlowingFruits),
+        };
+        return (belongings, record.RunnerHighScore);
     }
 
     private static bool IsMusic(AudioObjectComponent sound) =>

@@ -65,6 +65,46 @@ public sealed class RunScreenTests : Playing
         Player.WaitFor("HUD");
     }
 
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("finger")]
+    [InlineData("mouse")]
+    public void The_move_that_a_lesson_teaches_closes_it_and_is_made(string by)
+    {
+        Player.UsesFinger = by == "finger";
+        Player.WaitFor("Tutorial");
+        var vehicle = Runner.PlayerController!.Agent!.Transform;
+        if (by == "keys")
+        {
+            Player.Press(Key.UpArrow);
+            Player.Wait(0.5f);
+            Assert.True(Sight.IsShown("Tutorial") && Runner.IsPaused);
+        }
+
+        var lane = vehicle.Position.X;
+        Move(InputDirection.Left);
+        Player.WaitOut("Tutorial");
+        Player.Wait(0.5f);
+        Assert.True(vehicle.Position.X < lane - 1);
+
+        Player.WaitFor("Tutorial");
+        Move(InputDirection.Up);
+        Player.WaitOut("Tutorial");
+        Assert.False(Runner.IsPaused);
+        Assert.Equal(VehicleStatus.Boosting, Runner.PlayerController.VehicleStatus);
+
+        void Move(InputDirection way)
+        {
+            if (by == "keys")
+                Player.Press(way == InputDirection.Up ? Key.UpArrow : Key.LeftArrow);
+            else
+                Player.Drag(
+                    Screen.Size / 2,
+                    Screen.Size / 2 + (way == InputDirection.Up ? new Vector2(0, 200) : new Vector2(-200, 0))
+                );
+        }
+    }
+
     [Fact]
     public void A_mission_card_that_went_back_to_the_pool_can_show_the_same_mission_again()
     {

@@ -83,16 +83,52 @@ public sealed class CameraTests : InCamp
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(40, false)]
-    public void A_drag_that_ends_on_the_thing_where_it_began_is_no_tap(float length, bool isTap)
+    [InlineData(0, false, true)]
+    [InlineData(9, false, true)]
+    [InlineData(9, true, true)]
+    [InlineData(10, false, false)]
+    [InlineData(12, true, false)]
+    [InlineData(19, false, false)]
+    [InlineData(19, true, false)]
+    [InlineData(40, false, false)]
+    public void A_drag_that_ends_on_the_thing_where_it_began_is_no_tap(float length, bool byFinger, bool isTap)
     {
+        Player.UsesFinger = byFinger;
         LaunchIntoCamp(new());
         var at = Sight.PointOn("Bike")!.Value;
 
         Player.Drag(at, at + new Vector2(length, 0));
 
         Assert.Equal(isTap, Sight.IsShown("StartRun"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pointer_that_strayed_from_the_thing_and_came_back_to_it_is_no_tap(bool byFinger)
+    {
+        LaunchIntoCamp(new());
+        var at = Sight.PointOn("Bike")!.Value;
+        Vector2[] way = [at + new Vector2(0, 8), at + new Vector2(0, 16), at + new Vector2(0, 3)];
+
+        if (byFinger)
+            Player.Play(
+                InputEvent.FingerDown(0, at),
+                InputEvent.FingerMove(0, way[0]),
+                InputEvent.FingerMove(0, way[1]),
+                InputEvent.FingerUp(0, way[2])
+            );
+        else
+            Player.Play(
+                InputEvent.MouseMove(at),
+                InputEvent.Press(Key.MouseLeft),
+                InputEvent.MouseMove(way[0]),
+                InputEvent.MouseMove(way[1]),
+                InputEvent.MouseMove(way[2]),
+                InputEvent.Release(Key.MouseLeft)
+            );
+
+        Assert.False(Sight.IsShown("StartRun"));
     }
 
     [Fact]

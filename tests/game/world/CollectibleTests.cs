@@ -1,6 +1,7 @@
 using Wendrel.GameLogic.Items;
 using Wendrel.GameLogic.Player;
 using Wendrel.GameLogic.World;
+using Wendrel.Playtest;
 
 namespace Wendrel.Tests.Camp;
 
@@ -52,18 +53,23 @@ public sealed class CollectibleTests : InCamp
     }
 
     [Fact]
-    public void A_reference_item_borrows_all_but_its_count()
+    public void A_reference_item_lies_with_its_own_count_and_a_tap_credits_what_it_stands_for()
     {
-        OpenCamp();
+        LaunchIntoCamp();
         var heap = Load<ItemSettings>(
             "{ is: ItemSettings, type: Reference, reference: items#coins, attributes: { count: 500 } }"
         );
-        var lying = new CollectibleRecord(Vector3.Zero, Quaternion.Identity, new(heap), autoCollect: false);
+        Assert.True(CollectiblesManager.SpawnCollectible(Me, new(4, 0, -9), Quaternion.Identity, heap, false));
+        var lying = Me.Record.Collectibles[^1];
 
-        Me.AddCollectible(lying);
-        Me.Collect(lying);
+        var shown = Scenes.FindAll<Collectible>().Single(item => item.CollectibleRecord == lying);
+        Player.Tap(Sight.PointOn(shown.SceneObject)!.Value);
 
-        Assert.Equal(("Item.Coins", "coins"), (heap.Name, lying.ItemRecord.ItemSettingsId));
-        Assert.Equal(500, Me.Record.Credits[Currency.Coins]);
+        Assert.Equal(
+            ("Item.Coins", "coins", 500),
+            (heap.Name, lying.ItemRecord.ItemSettingsId, lying.ItemRecord.Count)
+        );
+        Assert.DoesNotContain(lying, Me.Record.Collectibles);
+        Assert.Equal(Item("coins").Count, Stored.Credits[Currency.Coins]);
     }
 }

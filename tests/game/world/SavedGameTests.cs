@@ -1,9 +1,12 @@
 using System.Formats.Nrbf;
+using Kiroa.Database;
 using Kiroa.Serialization;
 using Wendrel.GameLogic.Dinosaurs;
 using Wendrel.GameLogic.Facts;
 using Wendrel.GameLogic.Items;
 using Wendrel.GameLogic.Player;
+using Wendrel.GameLogic.World;
+using Wendrel.GameLogic.World.Base;
 using Wendrel.Playtest;
 
 namespace Wendrel.Tests.Camp;
@@ -120,6 +123,40 @@ public sealed class SavedGameTests : InCamp
         Assert.Equal(["triceratops"], DinosaurManager.Dinosaurs.Select(dinosaur => dinosaur.Record.Settings!.Id));
         Assert.True(Me.AddDinosaur(Catch("stegosaurus")));
         Assert.All(TakeLog(), error => Assert.EndsWith("does not map to an asset.", error));
+    }
+
+    [Fact]
+    public void An_item_and_an_enclosure_without_a_settings_id_load_without_settings_and_stay_saved()
+    {
+        OpenCamp(new() { Coins = 99, Dinosaurs = ["triceratops"] });
+        Assert.True(
+            CollectiblesManager.SpawnCollectible(
+                Me,
+                new(4, 0, -9),
+                Quaternion.Identity,
+                DataAsset.Create<ItemSettings>(),
+                autoCollect: false
+            )
+        );
+        Me.Record.Enclosures.Add(new EnclosureRecord(DataAsset.Create<EnclosureSettings>()));
+        Me.Save();
+        Restart();
+
+        LaunchIntoCamp();
+        Player.Visit("camp-triceratops");
+        Player.WaitFor("Feed");
+        Me.AddCredits(Currency.Coins, 1);
+
+        Assert.Equal(100, Me.Record.Credits[Currency.Coins]);
+        foreach (var record in (PlayerRecord[])[Me.Record, Stored])
+        {
+            Assert.Null(
+                Assert
+                    .Single(record.Collectibles, lying => lying.ItemRecord.ItemSettingsId is null)
+                    .ItemRecord.ItemSettings
+            );
+            Assert.Null(Assert.Single(record.Enclosures, enclosure => enclosure.EnclosureSettingId is null).Settings);
+        }
     }
 
     [Theory]

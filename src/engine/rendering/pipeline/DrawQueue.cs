@@ -2,13 +2,19 @@ using System.Runtime.InteropServices;
 
 namespace Kiroa.Engine.Rendering;
 
-/// <summary>What one pass draws. Sorting brings repeats together, and each run of them becomes one instanced draw.</summary>
+/// <summary>
+/// What one pass draws. Sorting brings repeats together, and each run of them becomes one instanced draw. Solid runs
+/// are then drawn from near to far, so that the depth test spares the pixels behind them their shading.
+/// </summary>
 internal sealed class DrawQueue
 {
     private static readonly PerWorld<int> sortKeys = new();
 
     private readonly List<DrawItem> items = [];
     private readonly List<ulong> keys = [];
+
+    /// <summary>For each item, the bits of its distance ahead, which sort as the distance does.</summary>
+    private readonly List<uint> distances = [];
     private readonly List<int> order = [];
     private readonly List<Instance> run = [];
     private View view;
@@ -28,6 +34,7 @@ internal sealed class DrawQueue
         Rewind(camera.ReplacementShader, camera.ReplacementTag);
         items.Clear();
         keys.Clear();
+        distances.Clear();
         order.Clear();
     }
 
@@ -60,6 +67,7 @@ internal sealed class DrawQueue
                     | (item.Instance.Placement.IsMirrored ? 1ul << 15 : 0)
                     | depth >> 16 & 0x7fff;
         keys.Add((ulong)queue << 51 | within);
+        distances.Add((uint)depth);
         order.Add(items.Count);
         items.Add(item);
     }
@@ -79,7 +87,7 @@ internal sealed class DrawQueue
     private void DrawUpTo(Painter painter, ShaderVariant variant, ulong lastKey)
     {
         if (next == 0)
-            CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(order));
+            Sort();
         var all = CollectionsMarshal.AsSpan(items);
         view.Publish();
         while (next < order.Count && keys[next] <= lastKey)
@@ -101,6 +109,33 @@ internal sealed class DrawQueue
                     }
                 );
         }
+    }
+
+    /// <summary>
+    /// Brings repeats together, then puts each run of solid ones where its nearest member says among the runs of its
+    /// queue. A run keeps its members, so the number of draws stays as it was.
+    /// </summary>
+    private void Sort()
+    {
+        var sorted = CollectionsMarshal.AsSpan(keys);
+        var byKey = CollectionsMarshal.AsSpan(order);
+        sorted.Sort(byKey);
+        var all = CollectionsMarshal.AsSpan(items);
+        var runs = 0ul;
+        for (var start = 0; start < sorted.Length; )
+        {
+            var queue = sorted[start] >> 51;
+            var end = start + 1;
+            var nearest = distances[byKey[start]];
+            while (
+                end < sorted.Length && sorted[end] >> 51 == queue && all[byKey[start]].CanBeDrawnWith(all[byKey[end]])
+            )
+                nearest = Math.Min(nearest, distances[byKey[end++]]);
+            if (queue <= Shader.SkyQueue)
+                sorted[start..end].Fill(queue << 51 | (ulong)nearest << 19 | runs++ & 0x7ffff);
+            start = end;
+        }
+        sorted.Sort(byKey);
     }
 
     private static ulong Rank(int sortingOrder, ulong depth) =>

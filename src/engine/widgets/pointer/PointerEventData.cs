@@ -18,6 +18,9 @@ public sealed class PointerEventData
     public Vector2 Delta { get; set; }
 
     public Vector2 PressPosition { get; set; }
+
+    /// <summary>How far, in pixels, the pointer has strayed from <see cref="PressPosition"/> since it went down.</summary>
+    public float FarthestFromPress { get; set; }
     public Vector2 ScrollDelta { get; set; }
     public PointerHit CurrentHit { get; set; }
     public PointerHit PressHit { get; set; }

@@ -36,6 +36,7 @@ internal static class PointerGesture
     {
         var target = data.PointerEnter;
         (data.IsDown, data.PressPosition, data.PressHit) = (true, data.Position, data.CurrentHit);
+        data.FarthestFromPress = 0;
         system.Select(FindHandler<ISelectHandler>(target), data);
         data.PointerClick = FindHandler<IPointerClickHandler>(target);
         data.PointerDrag = FindHandler<IDragHandler>(target);
@@ -47,6 +48,7 @@ internal static class PointerGesture
 
     public static void Drag(this PointerEventData data, int threshold)
     {
+        data.FarthestFromPress = MathF.Max(data.FarthestFromPress, Vector2.Distance(data.Position, data.PressPosition));
         if (!data.PointerDrag.Exists() || data.Delta.Equals(default))
             return;
         if (!data.IsDragging)

@@ -19,10 +19,14 @@ internal sealed class Catalogues
         where T : DataAsset, IIdAsset =>
         byType.GetValueOrDefault(typeof(T)).OrNull() as AbstractGenericObjectDatabase<T>;
 
-    public bool TryGetAsset<T>(string id, [NotNullWhen(true)] out T? asset)
+    /// <summary>No asset has a null id.</summary>
+    public bool TryGetAsset<T>(string? id, [NotNullWhen(true)] out T? asset)
         where T : DataAsset, IIdAsset
     {
-        asset = Of<T>() is { } database && database.TryGetAsset(id, out var found) ? (found as T).OrNull() : null;
+        asset =
+            id is not null && Of<T>() is { } database && database.TryGetAsset(id, out var found)
+                ? (found as T).OrNull()
+                : null;
         return asset is not null;
     }
 }

@@ -16,7 +16,7 @@ public sealed class Data : ComponentSingleton<Data>
     public static bool TryGetDatabase<T>([NotNullWhen(true)] out AbstractGenericObjectDatabase<T>? database)
         where T : DataAsset, IIdAsset => (database = Dict.Of<T>()) is not null;
 
-    public static bool TryGetAsset<T>(string id, [NotNullWhen(true)] out T? asset)
+    public static bool TryGetAsset<T>(string? id, [NotNullWhen(true)] out T? asset)
         where T : DataAsset, IIdAsset => Dict.TryGetAsset(id, out asset);
 
     public static int GetAssetCount<T>()

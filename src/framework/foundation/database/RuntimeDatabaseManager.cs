@@ -26,7 +26,7 @@ public sealed class RuntimeDatabaseManager : DataAsset, ISingleton
     public static bool TryGetDatabase<T>([NotNullWhen(true)] out AbstractGenericObjectDatabase<T>? database)
         where T : DataAsset, IIdAsset => (database = Catalogues.Of<T>()) is not null;
 
-    public static bool TryGetAsset<T>(string id, [NotNullWhen(true)] out T? asset)
+    public static bool TryGetAsset<T>(string? id, [NotNullWhen(true)] out T? asset)
         where T : DataAsset, IIdAsset => Catalogues.TryGetAsset(id, out asset);
 
     public static int GetAssetCount<T>()

@@ -30,7 +30,10 @@ public sealed class SceneObjectPool : AutoCreatedComponentSingleton<SceneObjectP
         Vector3? position = null,
         Quaternion? rotation = null,
         Vector3? localScale = null
-    ) => template.Exists() ? Instance.Serve(Instance.EntryFor(template), parent, position, rotation, localScale) : null;
+    ) =>
+        template.Exists()
+            ? Instance.Serve(Instance.EntryServing(template), parent, position, rotation, localScale)
+            : null;
 
     /// <summary>A copy of the registered template of that name, or null.</summary>
     public static SceneObject? Instantiate(
@@ -117,6 +120,15 @@ public sealed class SceneObjectPool : AutoCreatedComponentSingleton<SceneObjectP
 
     private SceneObjectPoolObject EntryFor(SceneObject template) =>
         objectPool.GetValueOrDefault(template.Name) ?? RegisterObject(template, 0);
+
+    /// <summary>An entry whose template has gone takes the live one that is asked for in its place.</summary>
+    private SceneObjectPoolObject EntryServing(SceneObject template)
+    {
+        var entry = EntryFor(template);
+        if (!entry.template.Exists())
+            entry.template = template;
+        return entry;
+    }
 
     private void Fill(SceneObjectPoolObject entry, int count)
     {

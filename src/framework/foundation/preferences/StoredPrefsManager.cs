@@ -105,30 +105,27 @@ public static class StoredPrefsManager
 
     /// <summary>Null when the key is missing, and with a logged error when its value is damaged.</summary>
     public static T? GetObject<T>(string key, string? secret = null)
-        where T : class
-    {
-        try
-        {
-            return CustomSerializer.DeserializeFromString<T>(GetString(key, null, secret));
-        }
-        catch (Exception error) when (error is FormatException or InvalidCastException)
-        {
-            Log.Exception(error);
-            return null;
-        }
-    }
+        where T : class => Deserialize<T>(GetString(key, null, secret));
 
-    /// <summary>Stores the default under a missing key. A damaged value is backed up, because the next save replaces it.</summary>
+    /// <summary>
+    /// Stores the default under a missing key. A damaged value, of whatever kind, is backed up, because the next save
+    /// replaces it; then the value that the file before held is used when it can be read, and else the default.
+    /// </summary>
     public static T GetObject<T>(string key, T defaultValue, string? secret = null)
         where T : class
     {
         if (!HasKey(key, IsGiven(secret)))
+        {
             SetObject(key, defaultValue, secret);
-        else if (GetObject<T>(key, secret: secret) is { } stored)
+            return defaultValue;
+        }
+        if (GetObject<T>(key, secret: secret) is { } stored)
             return stored;
-        else
-            BackUp(key, IsGiven(secret));
-        return defaultValue;
+        var backupKey = BackUp(key, IsGiven(secret));
+        var earlier = Deserialize<T>(Reveal(Preferences.GetPreviousString(StoredKey(key, IsGiven(secret))), secret));
+        var used = earlier is null ? "the default is used" : "the one stored before it is used";
+        Log.Warning($"The stored \"{key}\" cannot be read. A copy of it is kept under \"{backupKey}\", and {used}.");
+        return earlier ?? defaultValue;
     }
 
     public static bool HasKey(string key, bool isEncrypted = false) => Preferences.HasKey(StoredKey(key, isEncrypted));
@@ -172,19 +169,32 @@ public static class StoredPrefsManager
         NotifyKeyHasChanged(key);
     }
 
-    private static string? Decrypt(string key, string secret) =>
-        desEncryption.Value.TryDecrypt(Preferences.GetString(key.ToMD5()), secret, out var text) ? text : null;
+    private static string? Decrypt(string key, string secret) => Reveal(Preferences.GetString(key.ToMD5()), secret);
 
-    private static void BackUp(string key, bool isEncrypted)
+    /// <summary>The text itself without a secret; with one, the decrypted text, or null.</summary>
+    private static string? Reveal(string? stored, string? secret) =>
+        !IsGiven(secret) ? stored
+        : desEncryption.Value.TryDecrypt(stored, secret, out var text) ? text
+        : null;
+
+    private static T? Deserialize<T>(string? text)
+        where T : class
     {
-        var damaged = Preferences.GetString(StoredKey(key, isEncrypted));
-        if (damaged.Length == 0)
-            return;
-        var backupKey = Enumerable
+        try
+        {
+            return CustomSerializer.DeserializeFromString<T>(text);
+        }
+        catch (Exception error) when (error is FormatException or InvalidCastException)
+        {
+            Log.Exception(error);
+            return null;
+        }
+    }
+
+    /// <summary>Gives the first backup key that was free or already held the same value.</summary>
+    private static string BackUp(string key, bool isEncrypted) =>
+        Enumerable
             .InfiniteSequence(1, 1)
             .Select(number => $"{key}.backup{number}")
-            .First(candidate => Preferences.GetString(StoredKey(candidate, isEncrypted), damaged) == damaged);
-        Preferences.SetString(StoredKey(backupKey, isEncrypted), damaged);
-        Log.Warning($"The stored \"{key}\" cannot be read. A copy of it is kept under \"{backupKey}\".");
-    }
+            .First(candidate => Preferences.TryCopy(StoredKey(key, isEncrypted), StoredKey(candidate, isEncrypted)));
 }

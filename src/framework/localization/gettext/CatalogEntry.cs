@@ -117,11 +117,11 @@ public sealed class CatalogEntry(Catalog? owner, string str, string? plural) : A
     public bool IsInFormat(string format) =>
         moreFlags.Split(',', StringSplitOptions.TrimEntries).Contains($"{format}-format");
 
-    public void RemoveReference(string reference) => references.Remove(reference);
+    public void RemoveReference(string reference) => RemoveReferences(listed => listed == reference);
 
     /// <summary>Removes the references that start with a text, and tells whether there were any.</summary>
     public bool RemoveReferenceTo(string prefix) =>
-        references.RemoveAll(reference => reference.StartsWith(prefix, StringComparison.Ordinal)) > 0;
+        RemoveReferences(reference => reference.StartsWith(prefix, StringComparison.Ordinal));
 
     public void AddAutoComment(string text, bool ifNotExists = false)
     {

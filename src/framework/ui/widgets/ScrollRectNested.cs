@@ -20,10 +20,10 @@ public class ScrollRectNested : ScrollRect
     public override void OnBeginDrag(PointerEventData data)
     {
         var delta = Vector2.Abs(data.Delta);
-        routeToParent =
-            parentScrollRect.Exists() && (!Horizontal && delta.X > delta.Y || !Vertical && delta.X < delta.Y);
+        // A drag across the view is never its own, even when there is nobody to hand it to.
+        routeToParent = !Horizontal && delta.X > delta.Y || !Vertical && delta.X < delta.Y;
         if (routeToParent)
-            parentScrollRect!.OnBeginDrag(data);
+            parentScrollRect.OrNull()?.OnBeginDrag(data);
         else
             base.OnBeginDrag(data);
     }

@@ -253,8 +253,20 @@ public class MenuManager : ComponentSingleton<MenuManager>
 
     private void RunQueuedRequests()
     {
-        while (CurrentMenu is not { IsPending: true } && activationQueue.TryDequeue(out var next))
+        while (!IsAnyMenuPending() && activationQueue.TryDequeue(out var next))
             ActivateMenu(next.Menu, next.OnCompleted, next.DeactivateCurrent);
+    }
+
+    // A menu that was sent away still tweens out after it stopped being current, and the next one waits for it. The
+    // current menu may be one that was handed in rather than found below the manager.
+    private bool IsAnyMenuPending()
+    {
+        if (CurrentMenu is { IsPending: true })
+            return true;
+        foreach (var menu in menus.Values)
+            if (menu.IsPending)
+                return true;
+        return false;
     }
 
     private void Conclude(Action? onCompleted)

@@ -1,4 +1,5 @@
 using Kiroa;
+using Wendrel.UI.Dialogs;
 
 namespace Wendrel.GameLogic.Runner.Agents;
 
@@ -32,6 +33,8 @@ public sealed class InputManager
 
     public void HandleInputDetected(InputDirection direction)
     {
+        // A lesson that asks for this move gives the run back first.
+        RunnerTutorialDialog.Instance.OrNull()?.Answer(direction);
         if (RunnerManager.Instance is not { IsPaused: false, PlayerController: { } player })
             return;
         if (direction is InputDirection.Up or InputDirection.Down)

@@ -8,15 +8,20 @@ using Wendrel.GameLogic.Quests.Records;
 namespace Wendrel.GameLogic.Quests.Tokens;
 
 /// <summary>Fills one placeholder of a quest's description: with a constant, or with a property of a goal or of its record.</summary>
-public abstract class AbstractToken : SubAsset
+public abstract class AbstractToken : SubAsset, IReadsContent
 {
+    private const string TargetGoalKey = "targetGoal";
+
     [Authored]
     protected bool constant = true;
+
+    /// <summary>The id of the goal, as written, until the quest has its goals.</summary>
+    private string? targetGoalId;
 
     [Authored, VerifyNotNullOrEmpty]
     public string Token { get; private set; } = "";
 
-    /// <summary>The quest's first goal, unless another is named.</summary>
+    /// <summary>One of the quest's goals, written as its name. Without one the placeholder stays as it is.</summary>
     [Authored]
     public AbstractQuestGoal? TargetGoal { get; private set; }
 
@@ -38,8 +43,27 @@ public abstract class AbstractToken : SubAsset
         return null;
     }
 
-    internal void BelongTo(QuestSettings quest) =>
-        (Parent, TargetGoal) = (quest, TargetGoal ?? quest.GetGoal<AbstractQuestGoal>());
+    /// <summary>A goal is a part of its quest, and so is named by its id rather than referred to as an asset.</summary>
+    public void Read(ContentNode node)
+    {
+        node.FillMembers(this, TargetGoalKey);
+        if (node[TargetGoalKey] is not { } named)
+            return;
+        targetGoalId = named.Text;
+        // After the quest has been enabled, and has handed its goals to its tokens.
+        node.Later(() =>
+        {
+            if (TargetGoal is null)
+                named.Expected<object?>("the name of one of its quest's goals", null);
+        });
+    }
+
+    internal void BelongTo(QuestSettings quest)
+    {
+        Parent = quest;
+        if (targetGoalId is not null && quest.TryGetQuestGoal(targetGoalId, out var goal))
+            TargetGoal = goal;
+    }
 }
 
 /// <summary>A token whose constant is of one type.</summary>

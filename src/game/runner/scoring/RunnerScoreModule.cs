@@ -22,7 +22,12 @@ public sealed class RunnerScoreModule : IDisposable
     private readonly Dictionary<ScoreEventType, int> score = [];
     private readonly List<QuestController> finishedQuests = [];
 
-    public RunnerScoreModule() => EventSystem.Instance.AddListener<QuestSucceeded>(HandleQuestSucceededEvent);
+    /// <summary>A quit before the run's clear credits what the run holds, as the way back to the camp would.</summary>
+    public RunnerScoreModule()
+    {
+        EventSystem.Instance.AddListener<QuestSucceeded>(HandleQuestSucceededEvent);
+        Application.Quitting += ClearScore;
+    }
 
     public int TotalScore { get; private set; }
 
@@ -45,7 +50,11 @@ public sealed class RunnerScoreModule : IDisposable
             _ => ScoreEventType.CoinCollected,
         };
 
-    public void Dispose() => EventSystem.Instance.RemoveListener<QuestSucceeded>(HandleQuestSucceededEvent);
+    public void Dispose()
+    {
+        EventSystem.Instance.RemoveListener<QuestSucceeded>(HandleQuestSucceededEvent);
+        Application.Quitting -= ClearScore;
+    }
 
     public int GetScore(ScoreEventType type) => score.GetValueOrDefault(type);
 

@@ -29,6 +29,8 @@ public sealed class HUDMenu : AbstractPlayerMenu<HUDMenu>, IMinigameTarget
 
     public MinigameRuntime? CurrentMinigameRuntime { get; set; }
 
+    public IReadOnlyList<InteractionIconPrompt> InteractionPrompts => spawnedPrompts;
+
     public override void Activate(Action? onComplete = null)
     {
         base.Activate(onComplete);

@@ -14,7 +14,7 @@ namespace Wendrel.GameLogic.World.Base;
 public sealed class EnclosureRecord(EnclosureSettings settings) : SerializedUnique, ISettingsRecord<EnclosureSettings>
 {
     private bool isUnlocked = settings.IsUnlocked;
-    private readonly string enclosureSettingsId = settings.Id;
+    private readonly string? enclosureSettingsId = settings.Id;
     private readonly List<DinosaurRecordRef> dinosaurs = [];
 
     [NonSerialized]
@@ -25,7 +25,7 @@ public sealed class EnclosureRecord(EnclosureSettings settings) : SerializedUniq
 
     public delegate void DinosaurDelegate(DinosaurRecord? dinosaur);
 
-    public string EnclosureSettingId => enclosureSettingsId;
+    public string? EnclosureSettingId => enclosureSettingsId;
     public DinosaurType DinosaurType => Settings?.Type ?? 0;
     public Enclosure? Enclosure => controller?.Enclosure;
     public bool IsEmpty => NumDinosaurs == 0;
@@ -90,10 +90,11 @@ public sealed class EnclosureRecord(EnclosureSettings settings) : SerializedUniq
     // By GUID, because an entry no longer resolves once the player has let the dinosaur go.
     private DinosaurRecordRef? EntryOf(DinosaurRecord dinosaur) => dinosaurs.Find(entry => entry.Guid == dinosaur.Guid);
 
+    /// <summary>A missing id is one that no catalogue knows, but the list of those who live here is needed.</summary>
     [OnDeserialized]
     private void RejectGaps(StreamingContext context)
     {
-        if (enclosureSettingsId is null || dinosaurs is null || dinosaurs.Contains(null!))
+        if (dinosaurs is null || dinosaurs.Contains(null!))
             throw new SerializationException("A stored enclosure has lost some of its parts.");
     }
 }

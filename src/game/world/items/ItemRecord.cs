@@ -10,13 +10,13 @@ namespace Wendrel.GameLogic.Items;
 [Serializable]
 public sealed class ItemRecord(ItemSettings item) : SerializedUnique
 {
-    private readonly string itemSettingsId = item.Referenced.Id;
+    private readonly string? itemSettingsId = item.Referenced.Id;
     private readonly ItemAttributes attributes = new() { count = item.Count };
 
     [NonSerialized]
     private ItemSettings? cachedItem = item.Referenced;
 
-    public string ItemSettingsId => itemSettingsId;
+    public string? ItemSettingsId => itemSettingsId;
 
     /// <summary>Null when no catalogue knows the saved id any more.</summary>
     public ItemSettings? ItemSettings =>
@@ -41,10 +41,11 @@ public sealed class ItemRecord(ItemSettings item) : SerializedUnique
 
     public string GetLocalizedDescriptionName() => ItemSettings?.Description?.GetLocalized() ?? "";
 
+    /// <summary>A missing id is one that no catalogue knows, but a count and a price are needed.</summary>
     [OnDeserialized]
     private void RejectGaps(StreamingContext context)
     {
-        if (itemSettingsId is null || attributes is null)
+        if (attributes is null)
             throw new SerializationException("A stored item has lost some of its parts.");
     }
 }

@@ -56,7 +56,10 @@ public sealed class LocalPlayer : AbstractPlayer
 
     public bool IsInitialized { get; set; }
 
-    /// <summary>The stored record or a new one. Text that cannot be read is kept under a backup key.</summary>
+    /// <summary>
+    /// The stored record, else the one stored before it, else a new one. A record that cannot be read is kept under a
+    /// backup key.
+    /// </summary>
     public static PlayerRecord LoadRecord() => StoredPrefsManager.GetObject(RecordKey, new PlayerRecord());
 
     /// <summary>Writes without flushing.</summary>

@@ -116,9 +116,9 @@ public sealed class PlayerRecord(Dictionary<Currency, int>? initialCredits = nul
     {
         if (!RemoveCollectible(collectible))
             return false;
-        // The record's count is the one that the popup shows, and the only one that knows of a reference item's.
-        if (collectible.ItemRecord.ItemSettings?.GetComponent<CurrencyComponent>() is { } worth)
-            player?.AddCredits(worth.Currency, collectible.ItemRecord.Count);
+        // The kind that the record resolves to says what it is worth, whatever count the record lies with.
+        if (collectible.ItemRecord.ItemSettings is { } item && item.GetComponent<CurrencyComponent>() is { } worth)
+            player?.AddCredits(worth.Currency, item.Count);
         return true;
     }
 

@@ -6,13 +6,8 @@ using Wendrel.UI.Menus;
 
 namespace Wendrel.Input;
 
-/// <summary>Something in the world that can be tapped. A drag that happens to end on it is no tap.</summary>
-public abstract class AbstractClickableComponent
-    : CachedComponent,
-        IPointerClickHandler,
-        IBeginDragHandler,
-        IDragHandler,
-        IEndDragHandler
+/// <summary>Something in the world that can be tapped. A pointer that strayed from its press, as a pan does, makes no tap.</summary>
+public abstract class AbstractClickableComponent : CachedComponent, IPointerClickHandler, IDragHandler
 {
     private const float TapRadius = 10;
 
@@ -20,30 +15,18 @@ public abstract class AbstractClickableComponent
     [Authored]
     protected Transform? interactionPromptTransform;
 
-    private bool currentlyDragging;
-    private Vector2 dragStartPosition;
-
     public bool IsInteractable { get; set; } = true;
 
-    /// <summary>A release sends its click before it ends its drag, so the drag is still known here.</summary>
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        // The event is asked too, because in a pinch the first finger to lift has ended the drag for both.
-        if (
-            (currentlyDragging || eventData.IsDragging)
-            && Vector2.DistanceSquared(eventData.Position, dragStartPosition) >= TapRadius * TapRadius
-        )
+        // Measured from the press: a drag only begins some pixels further on, and how many depends on the screen.
+        if (eventData.FarthestFromPress >= TapRadius)
             return;
         if (ValidateClick(eventData))
             HandleClickEvent(eventData);
     }
 
-    public virtual void OnBeginDrag(PointerEventData eventData) =>
-        (dragStartPosition, currentlyDragging) = (eventData.Position, true);
-
-    public virtual void OnEndDrag(PointerEventData eventData) => currentlyDragging = false;
-
-    /// <summary>Only an object that handles this is told of a drag's beginning and end.</summary>
+    /// <summary>Taking the drag keeps the press with this object, where a dragging parent would cancel its tap.</summary>
     public virtual void OnDrag(PointerEventData eventData) { }
 
     protected virtual bool ValidateClick(PointerEventData eventData) =>

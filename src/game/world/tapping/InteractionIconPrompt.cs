@@ -53,6 +53,13 @@ public sealed class InteractionIconPrompt : CachedComponent
 
     public void Hide() => EnableGraphics(false);
 
+    /// <summary>Whether the bubble is shown at a point of the screen.</summary>
+    public bool Covers(Vector2 screenPoint) =>
+        arrowIcon.Exists()
+        && arrowIcon.IsActiveAndEnabled
+        && GetComponentInParent<CanvasGroup>() is not { Alpha: 0 }
+        && arrowIcon.RectTransform.ContainsScreenPoint(screenPoint, arrowIcon.Canvas?.WorldCamera);
+
     public void TweenOutAndReturnToPool(SceneObject instance, Action? onComplete = null)
     {
         if (Tween is { } tween)

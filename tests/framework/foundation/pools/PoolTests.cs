@@ -71,6 +71,22 @@ public sealed class PoolTests : TestWorld
     }
 
     [Fact]
+    public void A_live_template_takes_the_place_of_the_one_that_went()
+    {
+        var gone = Spawn(Crate);
+        gone.Name = "crate";
+        SceneObjectPool.Instantiate(gone);
+        gone.DestroyNow();
+        var template = Spawn("{ position: [4, 5, 6], PoolTests.Tally: {} }");
+        template.Name = "crate";
+
+        var copy = SceneObjectPool.Instantiate(template);
+        Assert.Equal(new Vector3(4, 5, 6), copy.Transform.Position);
+        Assert.Equal(1, copy.GetComponent<Tally>()?.Creations);
+        Assert.NotNull(SceneObjectPool.Instantiate("crate")?.GetComponent<Tally>());
+    }
+
+    [Fact]
     public void Listeners_hear_only_their_exact_class_and_the_event_is_reset_afterwards()
     {
         List<string> heard = [];

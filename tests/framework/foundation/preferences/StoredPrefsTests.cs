@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Kiroa.EventSystems;
 using Kiroa.EventSystems.Events;
+using Kiroa.Extensions;
 using Kiroa.Security;
 using static Kiroa.Platform.StoredPrefsManager;
 
@@ -123,5 +125,48 @@ public sealed class StoredPrefsTests : TestWorld
         }
 
         Assert.Equal([.. damaged, "none"], "1234".Select(number => GetString($"save.backup{number}", "none", secret)));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Secret)]
+    public void A_damaged_save_of_any_shape_is_kept_and_the_one_stored_before_it_is_used(string? secret)
+    {
+        string[] damaged =
+        [
+            """{ "string": "not Base64!" }""",
+            """{ "string": "AAAA" }""",
+            """{ "int": "5" }""",
+            """{ "int": "99999999999" }""",
+        ];
+        var current = Path.Combine(Host.DataFolder, "preferences.json");
+        string StoredKey(string key) => secret is null ? key : key.ToMD5();
+
+        foreach (var (index, damage) in damaged.Index())
+        {
+            var earlier = new SampleSave();
+            SetObject("save", earlier, secret);
+            Save();
+            var file = JsonNode.Parse(File.ReadAllText(current))!;
+            File.Copy(current, Path.Combine(Host.DataFolder, "preferences.previous.json"), overwrite: true);
+            file[StoredKey("save")] = JsonNode.Parse(damage);
+            File.WriteAllText(current, file.ToJsonString());
+            Restart();
+
+            var loaded = GetObject("save", new SampleSave(), secret);
+            Assert.Equal(earlier.Guid, loaded.Guid);
+            Assert.Contains($"save.backup{index + 1}", TakeLog(LogLevel.Warning)[^1]);
+            for (var round = 0; round < 3; round++)
+            {
+                SetObject("save", loaded, secret);
+                SetInt("round", round);
+                Save();
+            }
+            Restart();
+            file = JsonNode.Parse(File.ReadAllText(current))!;
+            Assert.True(JsonNode.DeepEquals(JsonNode.Parse(damage), file[StoredKey($"save.backup{index + 1}")]));
+            Assert.Equal(earlier.Guid, GetObject("save", new SampleSave(), secret).Guid);
+            Assert.All(TakeLog(), error => Assert.Contains(StoredKey("save.backup4"), error));
+        }
     }
 }

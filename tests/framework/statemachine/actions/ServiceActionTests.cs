@@ -169,10 +169,17 @@ public sealed class ServiceActionTests : GraphWorld
     [InlineData("logType: Warning, message: '{0} ate {1}', objects: [rex, $Int]", "Warning: rex ate 0")]
     [InlineData("message: Ouch", "Error: Ouch")]
     [InlineData("logType: Assert, message: Ouch", "")]
-    public void A_line_is_logged(string fields, string line)
+    [InlineData("logType: Log, message: ~, objects: [rex]", "Info:")]
+    [InlineData(
+        "logType: Log, message: '{0} ate {1}', objects: [rex]",
+        "Error: Cannot fill in the log line \"{0} ate {1}\" from its 1 objects"
+    )]
+    public void A_line_is_logged_and_the_state_goes_on(string fields, string line)
     {
-        Do($"Debugging.Log: {{ {fields} }}, Assert: {{ message: Never }}");
-        Assert.Equal(line, string.Concat(Host.Logged));
+        Do(
+            $"Debugging.Log: {{ {fields} }}, Assert: {{ message: Never }}, Debugging.Log: {{ logType: Log, message: Then }}"
+        );
+        Assert.Equal(line + "Info: Then", string.Concat(Host.Logged));
         TakeLog();
     }
 

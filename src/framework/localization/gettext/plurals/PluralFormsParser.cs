@@ -1,12 +1,18 @@
-using System.Runtime.CompilerServices;
-
 namespace Kiroa.Gettext;
 
 using Type = PluralFormsToken.Type;
 
-/// <summary>Builds the tree of a plural rule by recursive descent. Each level answers null for what it cannot read.</summary>
+/// <summary>
+/// Builds the tree of a plural rule by recursive descent. Each level answers null for what it cannot read, and so does
+/// one that would nest more than <see cref="MaxDepth"/> conditionals, brackets and chained operators inside one another.
+/// </summary>
 public sealed class PluralFormsParser(PluralFormsScanner scanner)
 {
+    /// <summary>Far more than any language needs, and few enough that walking the tree never runs out of stack.</summary>
+    public const int MaxDepth = 100;
+
+    private int depth;
+
     public PluralFormsToken Token => scanner.Token;
 
     public bool NextToken() => scanner.NextToken();
@@ -38,8 +44,8 @@ public sealed class PluralFormsParser(PluralFormsScanner scanner)
         var condition = LogicalOrExpression();
         if (condition is null || Take(Type.Question) is not { } choice)
             return condition;
-        return Expression() is { } then && Take(Type.Colon) is not null
-            ? Join(choice, condition, then, Expression())
+        return Deeper(Expression) is { } then && Take(Type.Colon) is not null
+            ? Join(choice, condition, then, Deeper(Expression))
             : null;
     }
 
@@ -56,12 +62,9 @@ public sealed class PluralFormsParser(PluralFormsScanner scanner)
 
     public PluralFormsNode? PmExpression()
     {
-        // A file can nest brackets deeper than the stack is.
-        if (!RuntimeHelpers.TryEnsureSufficientExecutionStack())
-            return null;
         if (Take(Type.LeftBracket) is null)
             return Take(Type.N, Type.Number);
-        return Expression() is { } inner && Take(Type.RightBracket) is not null ? inner : null;
+        return Deeper(Expression) is { } inner && Take(Type.RightBracket) is not null ? inner : null;
     }
 
     private static PluralFormsNode? Join(PluralFormsNode parent, params ReadOnlySpan<PluralFormsNode?> operands)
@@ -84,11 +87,21 @@ public sealed class PluralFormsParser(PluralFormsScanner scanner)
         var left = operand();
         if (left is null || Take(type) is not { } sign)
             return left;
-        var right = Chain(type, operand);
+        var right = Deeper(() => Chain(type, operand));
         if (right?.Token.TokenType != type)
             return Join(sign, left, right);
         right.SetNode(0, Join(sign, left, right.ReleaseNode(0)));
         return right;
+    }
+
+    private PluralFormsNode? Deeper(Func<PluralFormsNode?> level)
+    {
+        if (depth == MaxDepth)
+            return null;
+        depth++;
+        var node = level();
+        depth--;
+        return node;
     }
 
     /// <summary>A node for the present token, if it is of one of the types. An error after it fails the next step.</summary>

@@ -12,8 +12,9 @@ public sealed class Log : RepeatableAction
     [Authored]
     private LogType logType;
 
+    /// <summary>Null when a file leaves it empty, and then written as an empty line.</summary>
     [Authored]
-    private string message = "";
+    private string? message = "";
 
     [Authored, Parameter(Optional = ParameterAttribute.OptionalType.Optional)]
     private AbstractParameter[] objects = [];
@@ -31,8 +32,6 @@ public sealed class Log : RepeatableAction
         Exception,
     }
 
-    private string Line => objects is [] ? message : string.Format(CultureInfo.InvariantCulture, message, [.. objects]);
-
     protected override void Act()
     {
         Action<string, EngineObject?>? write = logType switch
@@ -42,7 +41,21 @@ public sealed class Log : RepeatableAction
             LogType.Error => Engine.Log.Error,
             _ => null,
         };
-        write?.Invoke(Line, context.Value.OrNull());
+        if (write is null)
+            return;
+        var line = message ?? "";
+        if (objects is not [])
+            try
+            {
+                line = string.Format(CultureInfo.InvariantCulture, line, [.. objects]);
+            }
+            catch (FormatException)
+            {
+                // An authored format that its objects cannot fill must not keep the state from its other actions.
+                line = $"Cannot fill in the log line \"{message}\" from its {objects.Length} objects";
+                write = Engine.Log.Error;
+            }
+        write(line, context.Value.OrNull());
     }
 }
 

@@ -64,9 +64,30 @@ public sealed class UIPopupCellBehaviour : AbstractEnterCellBehaviour
     [Authored]
     private Sprite? sprite;
 
+    /// <summary>The moves that the lesson asks for, which close it and are made.</summary>
+    [Authored]
+    private InputDirection teaches;
+
+    private bool isGiven;
+
     protected override void Meet(AbstractRunnerController controller)
     {
-        RunnerTutorialDialog.Instance.Show(Localizer.Get(text), sprite, () => RunnerManager.Instance.IsPaused = false);
+        if (isGiven)
+            return;
+        // A lesson stands across its row, and steering into the next lane of it is no reason to give it again.
+        foreach (var step in (Coordinates[])[Coordinates.left, Coordinates.right])
+            for (
+                var at = Cell.Coordinates;
+                RunnerManager.Instance.GetCell(at)?.GetBehaviour<UIPopupCellBehaviour>() is { } lesson;
+                at += step
+            )
+                lesson.isGiven = true;
+        RunnerTutorialDialog.Instance.Show(
+            Localizer.Get(text),
+            sprite,
+            () => RunnerManager.Instance.IsPaused = false,
+            teaches
+        );
         RunnerManager.Instance.IsPaused = true;
     }
 }

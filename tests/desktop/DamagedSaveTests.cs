@@ -1,0 +1,158 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json.Nodes;
+using Kiroa.Database;
+using Kiroa.Debugging.Console;
+using Wendrel.GameLogic.Items;
+using Wendrel.GameLogic.Player;
+using Wendrel.GameLogic.World;
+using Wendrel.GameLogic.World.Base;
+using Wendrel.Playtest;
+
+namespace Wendrel.Desktop.Tests;
+
+/// <summary>
+/// Starts the real program on a saved game whose newest record is damaged, and has it save a few times. This world
+/// writes the files, and reads copies of them once the program has been killed.
+/// </summary>
+public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
+{
+    private const string Current = "preferences.json";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("wendrel-test-").FullName;
+
+    private static readonly SavedGame older = new()
+    {
+        Level = 2,
+        Coins = 100,
+        Dinosaurs = ["triceratops"],
+    };
+
+    private static readonly SavedGame newer = new()
+    {
+        Level = 3,
+        Coins = 200,
+        Dinosaurs = ["triceratops", "stegosaurus"],
+    };
+
+    [Theory]
+    [InlineData("a changed byte in its type's name")]
+    [InlineData("a number in its place")]
+    [InlineData("a type that starts programs")]
+    [InlineData("an item without a settings id")]
+    [InlineData("an enclosure without a settings id")]
+    public async Task The_game_plays_on_the_newest_record_that_reads_and_keeps_the_damaged_one(string damage)
+    {
+        DrawnWorld.NeedScreen();
+        Host.ScreenSize = (800, 450);
+        var coins = CoinsButton.Rehearse(this);
+        Array.ForEach(Directory.GetFiles(Host.DataFolder), File.Delete);
+        older.Write();
+        Preferences.Flush();
+        newer.Write();
+        var reads = Damage(damage);
+        Preferences.Flush();
+        var damaged = Entries(Host.DataFolder)[LocalPlayer.RecordKey]!.DeepClone();
+        foreach (var file in Directory.GetFiles(Host.DataFolder))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+
+        using (var program = ProgramTests.Start($"--size 800x450 --data-dir \"{folder}\" --{DeveloperConsole.Switch}"))
+        {
+            var said = Task.WhenAll(program.StandardError.ReadToEndAsync(), program.StandardOutput.ReadToEndAsync());
+            try
+            {
+                SaveThreeTimes(program, coins);
+            }
+            finally
+            {
+                program.Kill();
+            }
+            await said;
+        }
+
+        var (record, played) = (Read("preferences*"), reads ? newer : older);
+        var found = Belongings.In(record);
+        Assert.Equal(
+            new(played.Coins, 0, 0, played.Dinosaurs.Length, played.Level),
+            found with
+            {
+                Coins = played.Coins,
+            }
+        );
+        Assert.True(found.Coins > played.Coins && (found.Coins - played.Coins) % 500 == 0, $"{found.Coins} coins");
+        if (!reads)
+            Assert.True(JsonNode.DeepEquals(damaged, Entries(folder)[$"{LocalPlayer.RecordKey}.backup1"]));
+        else if (damage.Contains("item"))
+            Assert.Null(
+                Assert
+                    .Single(record.Collectibles, lying => lying.ItemRecord.ItemSettingsId is null)
+                    .ItemRecord.ItemSettings
+            );
+        else
+            Assert.Null(Assert.Single(record.Enclosures, enclosure => enclosure.EnclosureSettingId is null).Settings);
+    }
+
+    protected override void CloseHost() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>Damages the stored record in one way, and tells whether it can still be read.</summary>
+    private static bool Damage(string damage)
+    {
+        var stored = Encoding.Latin1.GetString(Convert.FromBase64String(Preferences.GetString(LocalPlayer.RecordKey)));
+        switch (damage)
+        {
+            case "a changed byte in its type's name":
+                SetBytes(stored.Replace(".PlayerRecord", ".QlayerRecord"));
+                return false;
+            case "a number in its place":
+                Preferences.SetInt(LocalPlayer.RecordKey, 5);
+                return false;
+            case "a type that starts programs":
+                // A name is written after its length, which stays one byte.
+                SetBytes(stored.Replace("%Wendrel.GameLogic.Player.PlayerRecord", "\u001aSystem.Diagnostics.Process"));
+                return false;
+        }
+        var record = LocalPlayer.LoadRecord();
+        if (damage.Contains("item"))
+            record.Collectibles.Add(
+                new(new(4, 0, -9), Quaternion.Identity, new(DataAsset.Create<ItemSettings>()), false)
+            );
+        else
+            record.Enclosures.Add(new EnclosureRecord(DataAsset.Create<EnclosureSettings>()));
+        LocalPlayer.SaveRecord(record);
+        return true;
+
+        void SetBytes(string changed)
+        {
+            Assert.NotEqual(stored, changed);
+            Preferences.SetString(LocalPlayer.RecordKey, Convert.ToBase64String(Encoding.Latin1.GetBytes(changed)));
+        }
+    }
+
+    /// <summary>Clicks the console's coins until the program has saved three times.</summary>
+    private void SaveThreeTimes(Process program, CoinsButton coins)
+    {
+        var clicks = coins.OpenIn(program);
+        var (watch, saves, seen) = (Stopwatch.StartNew(), 0, File.ReadAllText(Path.Combine(folder, Current)));
+        while (saves < 3)
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(3), $"The game saved {saves} times.");
+            Xdotool.Run($"{clicks} sleep 0.2");
+            var now = File.ReadAllText(Path.Combine(folder, Current));
+            saves += now == seen ? 0 : 1;
+            seen = now;
+        }
+    }
+
+    private static JsonObject Entries(string from) =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(from, Current)))!.AsObject();
+
+    /// <summary>What a game would find that started on some of the program's files.</summary>
+    private PlayerRecord Read(string pattern)
+    {
+        Restart();
+        Array.ForEach(Directory.GetFiles(Host.DataFolder), File.Delete);
+        foreach (var file in Directory.GetFiles(folder, pattern))
+            File.Copy(file, Path.Combine(Host.DataFolder, Path.GetFileName(file)));
+        return LocalPlayer.LoadRecord();
+    }
+}

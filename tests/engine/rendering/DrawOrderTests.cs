@@ -1,0 +1,64 @@
+using Kiroa.Engine.Rendering;
+
+namespace Kiroa.Engine.Tests.Rendering;
+
+public sealed class DrawOrderTests() : TestWorld(shippedContent: true)
+{
+    private readonly Ledger ledger = new();
+
+    [Fact]
+    public void Solid_runs_are_drawn_from_the_nearest_to_the_farthest_and_repeats_stay_one_draw()
+    {
+        (Host.Graphics, Host.ScreenSize) = (ledger, (160, 120));
+        Spawn("{ tag: MainCamera, position: [0, 0, -10], Camera: { clearMode: solid-color } }");
+        // Made from far to near, so that an order by mesh or material alone would draw the far one first.
+        var far = Square(new(0, 0, 8), "clay");
+        var middle = Square(new(0, 0, 4), "glow");
+        var spread = Square(new(2, 0, 9), "clay");
+        var glass = Square(new(0, 0, -2), "particle");
+        Square(new(-2, 0, -3), "clay", spread.Mesh);
+
+        Step();
+
+        var solid = ledger.Draws.Where(draw => draw.Material != glass.SharedMaterial).ToList();
+        Assert.Equal(
+            [(spread.Mesh!, 2), (middle.Mesh!, 1), (far.Mesh!, 1)],
+            solid.Select(draw => (draw.Mesh, draw.Count))
+        );
+        Assert.Equal(4, Graphics.LastFrame.DrawCalls);
+    }
+
+    private static MeshRenderer Square(Vector3 position, string material, Mesh? mesh = null)
+    {
+        if (mesh is null)
+        {
+            mesh = new();
+            mesh.AddQuads([
+                new(new(-1, -1, 0), Color.White, new(0, 0)),
+                new(new(-1, 1, 0), Color.White, new(0, 1)),
+                new(new(1, 1, 0), Color.White, new(1, 1)),
+                new(new(1, -1, 0), Color.White, new(1, 0)),
+            ]);
+        }
+        var owner = new SceneObject { Transform = { Position = position } };
+        return owner.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = Material.Find(material) });
+    }
+
+    /// <summary>Draws nothing, and notes what each draw was of.</summary>
+    private sealed class Ledger : IGraphicsDevice
+    {
+        public List<(Mesh Mesh, Material Material, int Count)> Draws { get; } = [];
+
+        public GraphicsFacts Facts { get; } = new() { SupportsRenderTextures = true };
+
+        public void SetTarget(RenderTexture? target, int face = 0) { }
+
+        public void Clear(Color? color) { }
+
+        public void Draw(in DrawCall call) => Draws.Add((call.Mesh, call.Material, call.Instances.Length));
+
+        public void Resolve(RenderTexture? source, RenderTexture? destination) { }
+
+        public void ReadPixels(RenderTexture? source, Span<Color32> pixels) { }
+    }
+}
