@@ -47,7 +47,7 @@ internal sealed class DesktopHost(string dataFolder) : IHost, IClock, IDisposabl
     {
         try
         {
-            devices.SetResult((new(size, fullscreen), SoundDevice.Open()));
+            devices.SetResult((new(size, fullscreen) { Smallest = SizeOption.Smallest }, SoundDevice.Open()));
         }
         catch (Exception failure)
         {

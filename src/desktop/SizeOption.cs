@@ -6,8 +6,13 @@ namespace Wendrel.Desktop;
 /// <summary>The option <c>--size WxH</c>.</summary>
 public sealed class SizeOption : Option<(int Width, int Height)>
 {
-    private const int Smallest = 16;
     private const int Largest = 16384;
+
+    /// <summary>
+    /// The smallest window in which every screen can still be read: the canvas's 1280×720 at five eighths, where the
+    /// least of the lettering, a bonus squeezed onto its tag, is 8 pixels high and the dialogs' words 12 and more.
+    /// </summary>
+    public static (int Width, int Height) Smallest { get; } = (800, 450);
 
     public SizeOption()
         : base("--size")
@@ -21,10 +26,16 @@ public sealed class SizeOption : Option<(int Width, int Height)>
 
     private static (int, int) Parse(ArgumentResult given)
     {
-        var sides = Array.ConvertAll(given.Tokens[0].Value.Split('x'), side => int.TryParse(side, out var n) ? n : 0);
-        if (sides is [>= Smallest and <= Largest, >= Smallest and <= Largest])
+        var (token, (width, height)) = (given.Tokens[0].Value, Smallest);
+        var sides = Array.ConvertAll(token.Split('x'), side => int.TryParse(side, out var n) ? n : 0);
+        if (sides is not [> 0 and <= Largest, > 0 and <= Largest])
+            given.AddError($"\"{token}\" is not a size such as 1280x720.");
+        else if (sides[0] < width || sides[1] < height)
+            given.AddError(
+                $"\"{token}\" is smaller than {width}x{height}, the smallest window in which every text can be read."
+            );
+        else
             return (sides[0], sides[1]);
-        given.AddError($"\"{given.Tokens[0].Value}\" is not a size such as 1280x720.");
         return default;
     }
 }

@@ -22,12 +22,12 @@ public sealed class ClosedProgramTests() : TestWorld(shippedContent: true)
     public async Task Closing_the_window_on_a_visit_to_the_track_credits_what_the_run_picked_up(string moment)
     {
         DrawnWorld.NeedScreen();
-        Host.ScreenSize = (640, 480);
+        Host.ScreenSize = (800, 450);
         var clicks = Rehearse();
         File.Copy(Path.Combine(Host.DataFolder, Current), Path.Combine(folder, Current));
         var before = Read();
 
-        using var program = ProgramTests.Start($"--size 640x480 --data-dir \"{folder}\" --{DeveloperConsole.Switch}");
+        using var program = ProgramTests.Start($"--size 800x450 --data-dir \"{folder}\" --{DeveloperConsole.Switch}");
         var errors = program.StandardError.ReadToEndAsync();
         try
         {

@@ -44,7 +44,7 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
     public async Task The_game_plays_on_the_newest_record_that_reads_and_keeps_the_damaged_one(string damage)
     {
         DrawnWorld.NeedScreen();
-        Host.ScreenSize = (640, 480);
+        Host.ScreenSize = (800, 450);
         var coins = CoinsButton.Rehearse(this);
         Array.ForEach(Directory.GetFiles(Host.DataFolder), File.Delete);
         older.Write();
@@ -56,7 +56,7 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
         foreach (var file in Directory.GetFiles(Host.DataFolder))
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
 
-        using (var program = ProgramTests.Start($"--size 640x480 --data-dir \"{folder}\" --{DeveloperConsole.Switch}"))
+        using (var program = ProgramTests.Start($"--size 800x450 --data-dir \"{folder}\" --{DeveloperConsole.Switch}"))
         {
             var said = Task.WhenAll(program.StandardError.ReadToEndAsync(), program.StandardOutput.ReadToEndAsync());
             try

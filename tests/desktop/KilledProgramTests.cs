@@ -22,7 +22,7 @@ public sealed class KilledProgramTests() : TestWorld(shippedContent: true)
     public async Task A_game_that_is_killed_at_any_moment_starts_again_with_all_that_it_had_saved()
     {
         DrawnWorld.NeedScreen();
-        Host.ScreenSize = (640, 480);
+        Host.ScreenSize = (800, 450);
         var coins = CoinsButton.Rehearse(this);
         Copy(Host.DataFolder, folder, Current);
 
@@ -30,7 +30,7 @@ public sealed class KilledProgramTests() : TestWorld(shippedContent: true)
         {
             var saved = Read(Current);
             using var program = ProgramTests.Start(
-                $"--size 640x480 --data-dir \"{folder}\" --{DeveloperConsole.Switch}"
+                $"--size 800x450 --data-dir \"{folder}\" --{DeveloperConsole.Switch}"
             );
             var (errors, _) = (program.StandardError.ReadToEndAsync(), program.StandardOutput.ReadToEndAsync());
             try

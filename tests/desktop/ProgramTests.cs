@@ -6,6 +6,13 @@ public sealed class ProgramTests
 {
     [Theory]
     [InlineData("--size 12", "", 1, "(?s)not a size.*Usage")]
+    [InlineData(
+        "--size 400x300",
+        "",
+        1,
+        "(?s)smaller than 800x450, the smallest window in which every text can be read.*Usage"
+    )]
+    [InlineData("--size 799x900", "", 1, "(?s)smaller than 800x450.*Usage")]
     [InlineData("--data-dir \"\"", "", 1, "(?s)needs a name.*Usage")]
     [InlineData("--nonsense", "", 1, "Usage")]
     [InlineData("--help", "", 0, "(?s)--data-dir.*--size.*--fullscreen")]
@@ -32,7 +39,7 @@ public sealed class ProgramTests
     {
         DrawnWorld.NeedScreen();
         var data = Directory.CreateTempSubdirectory("wendrel-test-");
-        using var program = Start($"--size 320x200 --data-dir \"{data.FullName}\"");
+        using var program = Start($"--size 800x450 --data-dir \"{data.FullName}\"");
         var errors = program.StandardError.ReadToEndAsync();
 
         Xdotool.Run($"search --sync --onlyvisible --all --pid {program.Id} --name Wendrel");
@@ -54,7 +61,7 @@ public sealed class ProgramTests
             Path.Combine(copy.FullName, "runtimes"),
             Path.Combine(AppContext.BaseDirectory, "runtimes")
         );
-        using var program = Start($"--size 320x200 --data-dir \"{copy.FullName}\"", folder: copy.FullName);
+        using var program = Start($"--size 800x450 --data-dir \"{copy.FullName}\"", folder: copy.FullName);
         var errors = program.StandardError.ReadToEndAsync();
 
         Assert.Equal(1, ExitCodeOf(program));

@@ -58,6 +58,12 @@ public sealed unsafe class Window : IDisposable
             ? ((int)(mode->w * mode->pixel_density), (int)(mode->h * mode->pixel_density))
             : Size;
 
+    /// <summary>The size below which the window cannot be made, in the desktop's units.</summary>
+    public (int Width, int Height) Smallest
+    {
+        init => SDL_SetWindowMinimumSize(handle, value.Width, value.Height);
+    }
+
     /// <summary>Whether a picture is held back until the display's next refresh, so that it does not tear.</summary>
     public bool WaitsForDisplay
     {

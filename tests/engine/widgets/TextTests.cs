@@ -34,6 +34,22 @@ public sealed class TextTests : WidgetWorld
     }
 
     [Theory]
+    [InlineData("Triceratops", 0)]
+    [InlineData("Triceratops", 16)]
+    [InlineData("Трицератопс", 16)]
+    public void A_best_fit_keeps_the_outline_of_a_line_inside_its_rectangle(string words, float outline)
+    {
+        var label = Label($"text: {words}, fontSize: 60, wrap: false, bestFit: true, outlineWidth: {outline}");
+        var pixel = 1 / Canvas.ScaleFactor;
+
+        // Each letter's quad keeps one blank pixel round its outline.
+        Assert.All(
+            label.GetMesh().Vertices.ToArray(),
+            vertex => Assert.InRange(vertex.Position.X, -100 - pixel, 100 + pixel)
+        );
+    }
+
+    [Theory]
     [InlineData(800, 600)]
     [InlineData(2560, 1080)]
     public void Each_texel_of_a_letter_lands_on_one_pixel(int width, int height)

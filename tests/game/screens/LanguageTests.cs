@@ -1,5 +1,6 @@
 using Kiroa.Engine.Widgets;
 using Kiroa.Localization;
+using Wendrel.Desktop;
 using Wendrel.Playtest;
 
 namespace Wendrel.Tests.Screens;
@@ -30,6 +31,30 @@ public sealed class LanguageTests
 
         Assert.Equal((language, width), (Localizer.CurrentLanguage, Screen.Width));
         Assert.Empty(session.Host.Logged.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Message));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0.95, true)]
+    public void Every_text_can_be_read_in_the_smallest_window_and_not_in_one_smaller(float share, bool isTooSmall)
+    {
+        var (width, height) = SizeOption.Smallest;
+        using var session = new Session(
+            new()
+            {
+                Language = "Russian",
+                Size = ((int)(width * share), (int)(height * share)),
+                IsUndrawn = true,
+            }
+        );
+
+        Itinerary.Walk(session);
+
+        var faults = session.Host.Logged.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Message);
+        if (isTooSmall)
+            Assert.Contains(faults, fault => fault.Contains("too small to read"));
+        else
+            Assert.Empty(faults);
     }
 
     [Theory]

@@ -74,6 +74,42 @@ public sealed class ScreenRuleTests() : TestWorld(shippedContent: true)
     }
 
     [Theory]
+    [InlineData(800, 450, false)]
+    [InlineData(640, 360, true)]
+    public void The_tour_finds_letters_too_small_to_read(int width, int height, bool isTooSmall)
+    {
+        Host.ScreenSize = (width, height);
+        Spawn("Canvas:\nchildren:\n  Label: { extends: kit/label, Text: { text: Play, fontSize: 13 } }");
+        Step();
+
+        Assert.Equal(isTooSmall, Proofreading.FaultsOnScreen().Any(fault => fault.EndsWith("too small to read")));
+    }
+
+    [Theory]
+    [InlineData("{}", "Go!", null)]
+    [InlineData("{}", "Far too many words for so small a button", "runs into its icon")]
+    [InlineData("{ margin: [70, 10, 16, 20] }", "Everything", "runs into its icon")]
+    [InlineData("{ margin: [96, 10, 0, 20] }", "Wonderful", "leaves its button")]
+    [InlineData("{ margin: [96, -40, 16, 20] }", "Wonderful", "leaves its button")]
+    public void The_tour_finds_the_words_of_a_button_that_run_into_its_icon_or_over_its_edge(
+        string rectangle,
+        string words,
+        string? fault
+    )
+    {
+        Spawn(
+            $$"""
+            Canvas:
+            children:
+              Button: { extends: kit/button, children: { Label: { RectTransform: {{rectangle}}, Text: { text: {{words}} } } } }
+            """
+        );
+        Step();
+
+        Assert.Equal(fault, ButtonWords.FaultOf(Scenes.FindAll<Text>().Single(text => text.Name == "Label")));
+    }
+
+    [Theory]
     [InlineData("RectTransform: { at: [30, 10] }", "", true)]
     [InlineData("RectTransform: { at: [150, 0] }", "", false)] // only the empty ends of their rectangles meet
     [InlineData("RectTransform: { at: [0, 45] }", "", false)]

@@ -236,8 +236,11 @@ public class Text : Graphic, IAsksForRoom
     private bool Fits(float size)
     {
         Typeset(size, Wrap);
-        // The blank above the first line and below the last may stick out.
-        var needed = (setter.Size - Vector2.Up * ((Face?.LineHeight ?? 1) - 1)) * size - new Vector2(2 * Slack);
+        // The blank above the first line and below the last may stick out; the outline at either end of a line may not.
+        var needed =
+            (setter.Size - Vector2.Up * ((Face?.LineHeight ?? 1) - 1)) * size
+            + Vector2.Right * (2 * OutlineWidth * size / FontSize)
+            - new Vector2(2 * Slack);
         return !setter.BrokeAWord && needed.X <= RectTransform.Size.X && needed.Y <= RectTransform.Size.Y;
     }
 
