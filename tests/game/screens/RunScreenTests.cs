@@ -1,4 +1,6 @@
+using Kiroa.Engine.Physics;
 using Wendrel.GameLogic.Runner;
+using Wendrel.GameLogic.Runner.Agents;
 using Wendrel.Playtest;
 using Wendrel.UI.Menus;
 
@@ -103,6 +105,42 @@ public sealed class RunScreenTests : Playing
                     Screen.Size / 2 + (way == InputDirection.Up ? new Vector2(0, 200) : new Vector2(-200, 0))
                 );
         }
+    }
+
+    [Theory]
+    [InlineData(true, 0, false, "x4")]
+    [InlineData(true, 0, true, "x4")]
+    [InlineData(true, 19, false, "x5")]
+    [InlineData(true, 19, true, "x5")]
+    [InlineData(false, 0, false, "x5")]
+    [InlineData(false, 0, true, "x5")]
+    public void A_tap_on_the_cage_closes_the_lesson_on_cages_and_counts_on_the_cage(
+        bool onCage,
+        float length,
+        bool byFinger,
+        string tapsLeft
+    )
+    {
+        Player.UsesFinger = byFinger;
+        for (var lesson = 0; lesson < 2; lesson++)
+        {
+            Player.WaitFor("Tutorial");
+            Player.Dismiss("Tutorial");
+        }
+        Player.WaitFor("Tutorial");
+        var carrier = Scenes.Find<EnemyAgentCarryingCage>()!;
+        var cage = Kiroa.Engine.Rendering.Camera.Main!.WorldToScreenPoint(
+            carrier.SceneObject.GetComponentInChildren<Collider>()!.Bounds.Center
+        );
+        Assert.True(carrier.IsPlayerAgentAdjacent);
+        Assert.Null(Sight.PointOn(carrier.SceneObject));
+        var at = onCage ? cage.XY : new(Screen.Width - cage.X, cage.Y);
+
+        Player.Drag(at, at + new Vector2(length, 0));
+
+        Player.WaitOut("Tutorial");
+        Assert.False(Runner.IsPaused);
+        Assert.Equal(tapsLeft, Sight.Read("Taps"));
     }
 
     [Fact]

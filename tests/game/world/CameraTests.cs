@@ -103,6 +103,32 @@ public sealed class CameraTests : InCamp
     }
 
     [Theory]
+    [InlineData(9, false, true)]
+    [InlineData(9, true, true)]
+    [InlineData(10, false, false)]
+    [InlineData(10, true, false)]
+    [InlineData(19, false, false)]
+    [InlineData(19, true, false)]
+    public void A_lying_item_is_collected_by_a_tap_and_not_by_a_drag_that_ends_on_it(
+        float length,
+        bool byFinger,
+        bool collects
+    )
+    {
+        Player.UsesFinger = byFinger;
+        LaunchIntoCamp(new());
+        var sack = Drop("coins");
+        Step();
+        var at = Sight.PointOn(
+            Scenes.FindAll<Collectible>().Single(item => item.CollectibleRecord == sack).SceneObject
+        );
+
+        Player.Drag(at!.Value, at.Value + new Vector2(length, 0));
+
+        Assert.Equal(collects, !Me.Record.Collectibles.Contains(sack));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_pointer_that_strayed_from_the_thing_and_came_back_to_it_is_no_tap(bool byFinger)

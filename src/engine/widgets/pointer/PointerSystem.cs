@@ -29,7 +29,10 @@ public class PointerSystem : Component
 
     /// <summary>What a press at a screen point would land on: the topmost widget, or else something in the world.</summary>
     public static PointerHit Raycast(Vector2 screenPoint) =>
-        WidgetRaycaster.Cast(screenPoint) is { Target: not null } hit ? hit : Raycaster.CastAll(screenPoint);
+        WidgetRaycaster.Cast(screenPoint) is { Target: not null } hit ? hit : RaycastWorld(screenPoint);
+
+    /// <summary>What a press at a screen point would land on in the world, were no widget in the way.</summary>
+    public static PointerHit RaycastWorld(Vector2 screenPoint) => Raycaster.CastAll(screenPoint);
 
     public void Select(SceneObject? target, PointerEventData? data = null)
     {

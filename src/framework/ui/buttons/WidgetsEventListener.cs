@@ -34,6 +34,9 @@ public class WidgetsEventListener
     [Authored]
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The pointer whose click the handlers are told of: none for the back key, and outside a click.</summary>
+    public PointerEventData? Click { get; private set; }
+
     public bool IsPointerInside { get; private set; }
     public bool IsPointerDown { get; private set; }
     public bool HasSelection { get; private set; }
@@ -63,8 +66,17 @@ public class WidgetsEventListener
     /// <summary>The back key works a button by calling this without data.</summary>
     public void OnPointerClick(PointerEventData? data)
     {
-        if (IsInteractable())
+        if (!IsInteractable())
+            return;
+        Click = data;
+        try
+        {
             onPointerClick?.Invoke(SceneObject);
+        }
+        finally
+        {
+            Click = null;
+        }
     }
 
     public void OnReturnedToPool()

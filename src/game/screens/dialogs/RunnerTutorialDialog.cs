@@ -1,5 +1,6 @@
 using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Engine.Widgets;
+using Kiroa.UI.Widgets;
 using Wendrel.GameLogic.Runner;
 
 namespace Wendrel.UI.Dialogs;
@@ -23,20 +24,29 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
     private string text = "";
     private Sprite? sprite;
     private InputDirection teaches;
+    private bool teachesTap;
 
     protected override bool DucksMusic => true;
 
     /// <param name="text">In the player's language already.</param>
     /// <param name="teaches">The moves that close it as its button does.</param>
-    public void Show(string text, Sprite? sprite, Action? onContinue, InputDirection teaches = default)
+    /// <param name="teachesTap">Whether a tap on it closes it and goes on to what it covers in the world.</param>
+    public void Show(
+        string text,
+        Sprite? sprite,
+        Action? onContinue,
+        InputDirection teaches = default,
+        bool teachesTap = false
+    )
     {
-        (this.text, this.sprite, this.onContinue, this.teaches) = (text, sprite, onContinue, teaches);
+        (this.text, this.sprite, this.onContinue) = (text, sprite, onContinue);
+        (this.teaches, this.teachesTap) = (teaches, teachesTap);
         ShowInternal();
     }
 
     public override bool Hide(Action? onComplete = null)
     {
-        teaches = default;
+        (teaches, teachesTap) = (default, false);
         onContinue?.Invoke();
         return base.Hide(onComplete);
     }
@@ -46,6 +56,19 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
     {
         if (IsActive && (teaches & move) != 0)
             PerformDefaultAction();
+    }
+
+    /// <summary>A tap that the lesson teaches closes it, as any tap does, and then reaches what it covered.</summary>
+    protected override void HandleBlockerClickedEvent(SceneObject sender)
+    {
+        var tap = teachesTap ? WidgetsEventListener.Get(sender).Click : null;
+        base.HandleBlockerClickedEvent(sender);
+        if (tap is not null)
+            PointerEvents.Send<IPointerClickHandler>(
+                PointerEvents.FindHandler<IPointerClickHandler>(PointerSystem.RaycastWorld(tap.Position).Target),
+                tap,
+                static (handler, e) => handler.OnPointerClick(e)
+            );
     }
 
     protected override void UpdateDataInternal() => (mainText.Content, characterImage.Sprite) = (text, sprite);

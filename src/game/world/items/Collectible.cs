@@ -4,11 +4,12 @@ using Kiroa.Engine.Widgets;
 using Kiroa.Extensions;
 using Wendrel.GameLogic.Items;
 using Wendrel.GameLogic.Player;
+using Wendrel.Input;
 using Wendrel.UI;
 
 namespace Wendrel.GameLogic.World;
 
-/// <summary>The model of a lying item. A tap sends it flying to its counter.</summary>
+/// <summary>The model of a lying item. A tap, never a pan, sends it flying to its counter.</summary>
 public sealed class Collectible : CachedComponent, IPointerClickHandler
 {
     private const float AutoCollectDelay = 3;
@@ -28,7 +29,11 @@ public sealed class Collectible : CachedComponent, IPointerClickHandler
             collectRoutine = Routine.WaitForSeconds(AutoCollectDelay, Collect);
     }
 
-    public void OnPointerClick(PointerEventData eventData) => Collect();
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (eventData.IsTap())
+            Collect();
+    }
 
     public void Collect()
     {

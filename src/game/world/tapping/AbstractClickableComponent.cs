@@ -9,8 +9,6 @@ namespace Wendrel.Input;
 /// <summary>Something in the world that can be tapped. A pointer that strayed from its press, as a pan does, makes no tap.</summary>
 public abstract class AbstractClickableComponent : CachedComponent, IPointerClickHandler, IDragHandler
 {
-    private const float TapRadius = 10;
-
     /// <summary>Where the prompt hovers. Without one, the object gets no prompt.</summary>
     [Authored]
     protected Transform? interactionPromptTransform;
@@ -19,10 +17,7 @@ public abstract class AbstractClickableComponent : CachedComponent, IPointerClic
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
-        // Measured from the press: a drag only begins some pixels further on, and how many depends on the screen.
-        if (eventData.FarthestFromPress >= TapRadius)
-            return;
-        if (ValidateClick(eventData))
+        if (eventData.IsTap() && ValidateClick(eventData))
             HandleClickEvent(eventData);
     }
 

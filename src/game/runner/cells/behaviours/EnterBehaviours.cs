@@ -68,6 +68,10 @@ public sealed class UIPopupCellBehaviour : AbstractEnterCellBehaviour
     [Authored]
     private InputDirection teaches;
 
+    /// <summary>Whether the lesson asks for a tap on something of the run, which closes it and reaches it.</summary>
+    [Authored]
+    private bool teachesTap;
+
     private bool isGiven;
 
     protected override void Meet(AbstractRunnerController controller)
@@ -86,7 +90,8 @@ public sealed class UIPopupCellBehaviour : AbstractEnterCellBehaviour
             Localizer.Get(text),
             sprite,
             () => RunnerManager.Instance.IsPaused = false,
-            teaches
+            teaches,
+            teachesTap
         );
         RunnerManager.Instance.IsPaused = true;
     }
