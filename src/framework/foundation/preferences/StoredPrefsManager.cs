@@ -109,7 +109,8 @@ public static class StoredPrefsManager
 
     /// <summary>
     /// Stores the default under a missing key. A damaged value, of whatever kind, is backed up, because the next save
-    /// replaces it; then the value that the file before held is used when it can be read, and else the default.
+    /// replaces it; then the value that the file before held is used, and stored again, when it can be read, and else
+    /// the default.
     /// </summary>
     public static T GetObject<T>(string key, T defaultValue, string? secret = null)
         where T : class
@@ -122,7 +123,12 @@ public static class StoredPrefsManager
         if (GetObject<T>(key, secret: secret) is { } stored)
             return stored;
         var backupKey = BackUp(key, IsGiven(secret));
-        var earlier = Deserialize<T>(Reveal(Preferences.GetPreviousString(StoredKey(key, IsGiven(secret))), secret));
+        var storedKey = StoredKey(key, IsGiven(secret));
+        var before = Preferences.GetPreviousString(storedKey);
+        var earlier = Deserialize<T>(Reveal(before, secret));
+        // Any flush pushes the file before out, and it may come before the caller saves what it now uses.
+        if (earlier is not null)
+            Preferences.SetString(storedKey, before);
         var used = earlier is null ? "the default is used" : "the one stored before it is used";
         Log.Warning($"The stored \"{key}\" cannot be read. A copy of it is kept under \"{backupKey}\", and {used}.");
         return earlier ?? defaultValue;

@@ -169,4 +169,30 @@ public sealed class StoredPrefsTests : TestWorld
             Assert.All(TakeLog(), error => Assert.Contains(StoredKey("save.backup4"), error));
         }
     }
+
+    /// <summary>Other keys can be flushed before the game next saves, and each flush pushes the file before out.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Secret)]
+    public void The_save_stored_before_a_damaged_one_outlives_the_flushes_before_the_next_save(string? secret)
+    {
+        var earlier = new SampleSave();
+        SetObject("save", earlier, secret);
+        Save();
+        SetString("save", "not Base64!", secret);
+        Save();
+        Restart();
+        Assert.Equal(earlier.Guid, GetObject("save", new SampleSave(), secret).Guid);
+        TakeLog(LogLevel.Warning);
+
+        for (var round = 0; round < 2; round++)
+        {
+            SetFloat("volume", round);
+            Save();
+        }
+        Restart();
+
+        Assert.Equal(earlier.Guid, GetObject("save", new SampleSave(), secret).Guid);
+        Assert.Equal(("not Base64!", 0), (GetString("save.backup1", secret), TakeLog(LogLevel.Warning).Count));
+    }
 }
