@@ -64,8 +64,8 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
         var tap = teachesTap ? WidgetsEventListener.Get(sender).Click : null;
         base.HandleBlockerClickedEvent(sender);
         if (tap is not null)
-            PointerEvents.Send<IPointerClickHandler>(
-                PointerEvents.FindHandler<IPointerClickHandler>(PointerSystem.RaycastWorld(tap.Position).Target),
+            PointerEvents.SendUpwards<IPointerClickHandler>(
+                PointerSystem.RaycastWorld(tap.Position).Target,
                 tap,
                 static (handler, e) => handler.OnPointerClick(e)
             );
