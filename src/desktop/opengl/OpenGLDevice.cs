@@ -9,7 +9,11 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
     private const int SoftwareFillRate = 3_200;
     private const int HardwareFillRate = 100_000;
 
-    private const int TrianglesInAFlush = 12_000;
+    /// <summary>
+    /// A software rasteriser's threads fill no pixel until a flush, and then go over every tile once for each flushed
+    /// batch: two or three batches in a full frame start them early enough and keep their rounds few.
+    /// </summary>
+    private const int TrianglesInAFlush = 36_000;
 
     private readonly GL gl;
     private readonly Func<(int Width, int Height)> windowSize;
