@@ -66,6 +66,7 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
             if (mine != request)
                 return;
             State = MenuState.Active;
+            Log.Info($"Menu {Name} is up");
             if (waitTweenIn)
                 onComplete?.Invoke();
             OnActivationCompleted?.Invoke(this);
