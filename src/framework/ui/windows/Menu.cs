@@ -108,6 +108,7 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
     {
         Show(skipTransitions: true);
         State = MenuState.Active;
+        Log.Info($"Menu {Name} is up");
         OnActivationCompleted?.Invoke(this);
     }
 
