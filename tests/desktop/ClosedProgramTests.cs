@@ -7,7 +7,8 @@ namespace Wendrel.Desktop.Tests;
 
 /// <summary>
 /// Closes the real program's window on a visit to the track, set out on and ended by clicks in its camp and its
-/// console. This world only rehearses where to click and reads the program's files.
+/// console, each made and the window closed when the program's own log says that their moment has come. This world only
+/// rehearses where to click and reads the program's files.
 /// </summary>
 public sealed class ClosedProgramTests() : TestWorld(shippedContent: true)
 {
@@ -50,12 +51,16 @@ public sealed class ClosedProgramTests() : TestWorld(shippedContent: true)
             Click(window, clicks.Bike);
             said.WaitFor("Dialog StartRun is open");
             Click(window, clicks.Accept);
-            // The first lesson pauses the run until its button is pressed, and then the coins on the left are near.
+            // A lesson pauses the run until its button is pressed. After the first the coins on the left are near,
+            // and a move that comes too late for them keeps the vehicle on the left, where the fruit after the second
+            // lies too.
             said.WaitFor("Dialog Tutorial is open");
-            Click(window, clicks.Lesson);
-            said.WaitFor("Dialog Tutorial is closed");
-            Xdotool.Run("key Left");
-            said.WaitFor(Picked);
+            do
+            {
+                Click(window, clicks.Lesson);
+                said.WaitFor("Dialog Tutorial is closed");
+                Xdotool.Run("key Left");
+            } while (!said.WaitForOne(Picked, "Dialog Tutorial is open").Contains(Picked));
             if (moment != "run")
             {
                 // The console takes the clicks in turn, but the button of a page that was chosen in the same frame
@@ -89,7 +94,7 @@ public sealed class ClosedProgramTests() : TestWorld(shippedContent: true)
             Assert.DoesNotContain(lines, line => line.Contains(moment == "run" ? RunOver : TallyUp));
         var picked = PickupsIn(lines);
         var after = Read();
-        Assert.True(picked.GetValueOrDefault(Currency.Coins) > 0, "The run picked up no coins.");
+        Assert.True(picked.Values.Sum() > 0, "The run picked up nothing.");
         Assert.Equal(
             before with
             {
@@ -116,7 +121,7 @@ public sealed class ClosedProgramTests() : TestWorld(shippedContent: true)
             .GroupBy(pickup => Enum.Parse<Currency>(pickup.Groups[2].Value))
             .ToDictionary(kind => kind.Key, kind => kind.Sum(pickup => int.Parse(pickup.Groups[1].Value)));
 
-    private void Click(string window, Vector2 at) =>
+    private static void Click(string window, Vector2 at) =>
         Xdotool.Run($"mousemove --window {window} {(int)at.X} {Screen.Height - (int)at.Y} click 1");
 
     /// <summary>Leaves a saved game, and tells where the camp, the first lesson and the console have what sets out on a run and ends it.</summary>

@@ -31,22 +31,28 @@ internal sealed class ProgramOutput
     public string[] WaitFor(params string[] texts)
     {
         var found = Find(texts, patience);
-        if (Array.IndexOf(found, null) is var missing and >= 0)
-            Assert.Fail(
-                $"The program never said \"{texts[missing]}\". Its last words were \"{heard.LastOrDefault()}\"."
-            );
-        return found!;
+        return Array.IndexOf(found, null) is var missing and >= 0
+            ? throw Silence($"\"{texts[missing]}\"")
+            : [.. found.OfType<string>()];
     }
+
+    /// <summary>Reads on until a line contains one of the texts, and gives that line.</summary>
+    public string WaitForOne(params string[] texts) =>
+        Find(texts, patience, any: true).OfType<string>().FirstOrDefault()
+        ?? throw Silence($"any of \"{string.Join("\", \"", texts)}\"");
 
     /// <summary>The next line that contains the text, or null when none comes soon: for an input that may have come too early.</summary>
     public string? Await(string text, TimeSpan within) => Find([text], within)[0];
 
-    private string?[] Find(string[] texts, TimeSpan within)
+    private TimeoutException Silence(string what) =>
+        new($"The program never said {what}. Its last words were \"{heard.LastOrDefault()}\".");
+
+    private string?[] Find(string[] texts, TimeSpan within, bool any = false)
     {
         var found = new string?[texts.Length];
         var watch = Stopwatch.StartNew();
         while (
-            Array.IndexOf(found, null) >= 0
+            (any ? Array.TrueForAll(found, line => line is null) : Array.IndexOf(found, null) >= 0)
             && watch.Elapsed < within
             && coming.TryTake(out var line, within - watch.Elapsed)
         )
