@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Text.RegularExpressions;
 using Kiroa.Debugging.Console;
 using Wendrel.GameLogic.Player;
 using Wendrel.Playtest;
@@ -7,11 +7,20 @@ namespace Wendrel.Desktop.Tests;
 
 /// <summary>
 /// Closes the real program's window on a visit to the track, set out on and ended by clicks in its camp and its
-/// console. This world only rehearses where to click and reads the program's files.
+/// console, each made and the window closed when the program's own log says that their moment has come. This world only
+/// rehearses where to click and reads the program's files.
 /// </summary>
 public sealed class ClosedProgramTests() : TestWorld(shippedContent: true)
 {
     private const string Current = "preferences.json";
+
+    // What the program says as the run picks something up, as it ends, and as its tally comes up.
+    private const string Picked = "Picked up ";
+    private const string RunOver = "Run over with ";
+    private const string TallyUp = "Menu Tally is up";
+
+    /// <summary>Long enough for a click to be heard; one that was not is sent again, and one heard late does no harm.</summary>
+    private static readonly TimeSpan Soon = TimeSpan.FromSeconds(1);
 
     private readonly string folder = Directory.CreateTempSubdirectory("wendrel-test-").FullName;
 
@@ -29,31 +38,45 @@ public sealed class ClosedProgramTests() : TestWorld(shippedContent: true)
 
         using var program = ProgramTests.Start($"--size 800x450 --data-dir \"{folder}\" --{DeveloperConsole.Switch}");
         var errors = program.StandardError.ReadToEndAsync();
+        var said = new ProgramOutput(program);
+        var points = 0;
         try
         {
-            while (program.StandardOutput.ReadLine() is { } line && !line.EndsWith(Product.ReadyMessage))
-                continue;
-            _ = program.StandardOutput.ReadToEndAsync();
+            said.WaitFor(Product.ReadyMessage);
             var window = Xdotool.Run($"search --sync --onlyvisible --all --pid {program.Id} --name Wendrel");
             Xdotool.Run($"windowfocus --sync {window}");
-            // The title takes its time to offer its button, and a click where it was lands on the camp's sand.
-            for (var tries = 0; tries < 10; tries++)
-                Click(window, clicks.Play, then: 1);
-            Click(window, clicks.Bike, then: 1.5);
-            Click(window, clicks.Accept, then: 6);
-            // The first lesson waits for its button, then for the move that picks up the coins on the left.
-            for (var tries = 0; tries < 3; tries++)
+            said.WaitFor("Menu MainMenu is up");
+            Click(window, clicks.Play);
+            said.WaitFor("Menu HUD is up", "Dialog Shutter is closed");
+            Click(window, clicks.Bike);
+            said.WaitFor("Dialog StartRun is open");
+            Click(window, clicks.Accept);
+            // A lesson pauses the run until its button is pressed. After the first the coins on the left are near,
+            // and a move that comes too late for them keeps the vehicle on the left, where the fruit after the second
+            // lies too.
+            said.WaitFor("Dialog Tutorial is open");
+            do
             {
-                Click(window, clicks.Lesson, then: 0.8);
-                Xdotool.Run("key Left sleep 1.5");
-            }
+                Click(window, clicks.Lesson);
+                said.WaitFor("Dialog Tutorial is closed");
+                Xdotool.Run("key Left");
+            } while (!said.WaitForOne(Picked, "Dialog Tutorial is open").Contains(Picked));
             if (moment != "run")
             {
-                Xdotool.Run("key backslash sleep 0.5");
-                Click(window, clicks.Page, then: 0.5);
-                for (var blow = 0; blow < 3; blow++)
-                    Click(window, clicks.Hurt, then: 0.3);
-                Xdotool.Run($"key backslash sleep {(moment == "unboxing" ? 3.5 : 7)}");
+                // The console takes the clicks in turn, but the button of a page that was chosen in the same frame
+                // may not be there yet: both are clicked until the vehicle is hurt to the end, and it takes no more.
+                Xdotool.Run("key backslash");
+                for (var tries = 0; ; tries++)
+                {
+                    Assert.True(tries < 100, "The console's button never ended the run.");
+                    Click(window, clicks.Page);
+                    Click(window, clicks.Hurt);
+                    if (said.Await(" damage. Remaining: ", Soon) is { } hurt && hurt.EndsWith(" 0"))
+                        break;
+                }
+                points = PointsIn(said.WaitFor(RunOver));
+                Xdotool.Run("key backslash");
+                said.WaitFor(moment == "unboxing" ? "Spawn next char: " : TallyUp);
             }
             CloseButton.Press(window);
             Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)), "The program did not end.");
@@ -65,15 +88,41 @@ public sealed class ClosedProgramTests() : TestWorld(shippedContent: true)
 
         Assert.Equal(0, program.ExitCode);
         Assert.DoesNotMatch("(Error|Exception): ", await errors);
+        var lines = await said.All();
+        // The window closed within the moment that was waited for: a run that had not ended, an unboxing before its tally.
+        if (moment != "tally")
+            Assert.DoesNotContain(lines, line => line.Contains(moment == "run" ? RunOver : TallyUp));
+        var picked = PickupsIn(lines);
         var after = Read();
-        Assert.True(after.Kept.Coins > before.Kept.Coins, $"{before} became {after}");
-        Assert.True(moment == "run" || after.HighScore > before.HighScore, $"{before} became {after}");
+        Assert.True(picked.Values.Sum() > 0, "The run picked up nothing.");
+        Assert.Equal(
+            before with
+            {
+                Kept = before.Kept with
+                {
+                    Coins = before.Kept.Coins + picked.GetValueOrDefault(Currency.Coins),
+                    Blueprints = before.Kept.Blueprints + picked.GetValueOrDefault(Currency.BluePrints),
+                    Fruit = before.Kept.Fruit + picked.GetValueOrDefault(Currency.GlowingFruits),
+                },
+                HighScore = int.Max(before.HighScore, points),
+            },
+            after
+        );
     }
 
     protected override void CloseHost() => Directory.Delete(folder, recursive: true);
 
-    private void Click(string window, Vector2 at, double then) =>
-        Xdotool.Run($"mousemove --window {window} {(int)at.X} {Screen.Height - (int)at.Y} click 1 sleep {then}");
+    private static int PointsIn(string line) => int.Parse(Regex.Match(line, $@"{RunOver}(\d+) points").Groups[1].Value);
+
+    private static Dictionary<Currency, int> PickupsIn(IEnumerable<string> lines) =>
+        lines
+            .Select(line => Regex.Match(line, $@"{Picked}(\d+) (\w+)"))
+            .Where(pickup => pickup.Success)
+            .GroupBy(pickup => Enum.Parse<Currency>(pickup.Groups[2].Value))
+            .ToDictionary(kind => kind.Key, kind => kind.Sum(pickup => int.Parse(pickup.Groups[1].Value)));
+
+    private static void Click(string window, Vector2 at) =>
+        Xdotool.Run($"mousemove --window {window} {(int)at.X} {Screen.Height - (int)at.Y} click 1");
 
     /// <summary>Leaves a saved game, and tells where the camp, the first lesson and the console have what sets out on a run and ends it.</summary>
     private (Vector2 Play, Vector2 Bike, Vector2 Accept, Vector2 Lesson, Vector2 Page, Vector2 Hurt) Rehearse()

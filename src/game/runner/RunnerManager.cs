@@ -98,7 +98,9 @@ public sealed class RunnerManager : AbstractSingleton<RunnerManager>
     public void EndRun()
     {
         IsRunActive = false;
-        EnterScore(ScoreModule?.ModifiedTotalScore ?? 0);
+        var score = ScoreModule?.ModifiedTotalScore ?? 0;
+        Log.Info($"Run over with {score} points");
+        EnterScore(score);
     }
 
     /// <summary>Takes away the track and every vehicle. The flags and the score stay.</summary>

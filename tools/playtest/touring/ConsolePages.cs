@@ -29,7 +29,8 @@ internal sealed class ConsolePages(Session session, Album album) : AbstractLeg(s
         Click("Quests", "Start Random Quest");
         Photograph("console-quests");
 
-        Click("Console", "Toggle Stats");
+        // The run has logged its way so far, and the list shows its oldest lines: cleared, it shows the answer.
+        Click("Console", "Clear Log", "Toggle Stats");
         Player.Play(InputEvent.Type("hello"));
         Click("OK", "Command: hello");
         Photograph("console-log", after: 1);

@@ -80,6 +80,7 @@ public abstract class AbstractModalDialog<T> : ComponentSingleton<T>, ITransitio
         BringMenuBack();
         SceneObject.SetActiveAndNotifyChildren(false);
         IsPending = false;
+        Log.Info($"Dialog {Name} is closed");
         CallOnce(ref onHide);
         OnDeactivationCompleted?.Invoke(this);
     }
@@ -107,6 +108,7 @@ public abstract class AbstractModalDialog<T> : ComponentSingleton<T>, ITransitio
             if (mine != request)
                 return;
             IsPending = false;
+            Log.Info($"Dialog {Name} is open");
             CallOnce(ref onShow);
             OnActivationCompleted?.Invoke(this);
         });

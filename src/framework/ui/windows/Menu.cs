@@ -66,6 +66,7 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
             if (mine != request)
                 return;
             State = MenuState.Active;
+            Log.Info($"Menu {Name} is up");
             if (waitTweenIn)
                 onComplete?.Invoke();
             OnActivationCompleted?.Invoke(this);
@@ -107,6 +108,7 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
     {
         Show(skipTransitions: true);
         State = MenuState.Active;
+        Log.Info($"Menu {Name} is up");
         OnActivationCompleted?.Invoke(this);
     }
 

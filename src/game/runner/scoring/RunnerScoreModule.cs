@@ -87,6 +87,7 @@ public sealed class RunnerScoreModule : IDisposable
         if (pickup.ShowScore)
             ShowPickUpScorePopup(pickup, points);
         Pickups[currency] = Pickups.GetValueOrDefault(currency) + amount;
+        Log.Info($"Picked up {amount} {currency}");
         LocalPlayer.Instance.ShowIntermediateCurrency(currency, Pickups[currency]);
     }
 
