@@ -3,7 +3,10 @@ namespace Wendrel.Art.Cast;
 /// <summary>The frill and the beak that a triceratops has at any age.</summary>
 public static class HornedFace
 {
-    /// <summary>A dished shield that leans back, with a scalloped rim, a ring of dots and a stud on every scallop.</summary>
+    /// <summary>
+    /// A dished shield that leans back, with a scalloped rim, a ring of dots and a stud on every scallop. The dots stay
+    /// on the far version, for they are what one sees of the frill from the camp.
+    /// </summary>
     public static Shape Frill(
         Vector3 centre,
         float radius,
@@ -36,7 +39,7 @@ public static class HornedFace
             i =>
                 (
                     stud.Turned(pitch: 90).At(0, 0, 0.98f)
-                    + detail.Fine(Disc(V(0, 0.068f, 0.65f), Vector3.UnitY, 0.065f, dots, detail.Sides(10)))
+                    + Disc(V(0, 0.068f, 0.65f), Vector3.UnitY, 0.065f, dots, detail.Sides(10))
                 ).Turned(yaw: 60 + 30 * i)
         );
         return (shield + trim).Warped(Dish).Turned(pitch: 66).Scaled(radius).At(centre).On("Head");

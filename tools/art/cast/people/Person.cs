@@ -22,9 +22,10 @@ public abstract class Person(string name) : Figure($"people/{name}")
 
     protected override float PortraitYaw => 18;
 
-    public override Model Sculpt() => PersonActing.AddClips(Sculpt(InGame));
+    public override Model Sculpt() => PersonActing.AddClips(Rig().Skin(Whole(InGame), Whole(Detail.Far)));
 
-    protected override Pose SitForPortrait() => PersonActing.AddClips(Sculpt(Detail.Portrait)).PoseAt("wave", 0.5f);
+    protected override Pose SitForPortrait() =>
+        PersonActing.AddClips(Rig().Skin(Whole(Detail.Portrait))).PoseAt("wave", 0.5f);
 
     /// <summary>The face, hair and hat, around the middle of the head.</summary>
     protected abstract Shape Features(Head head);
@@ -32,14 +33,14 @@ public abstract class Person(string name) : Figure($"people/{name}")
     /// <summary>Adds patterns and gear to the skin of the plainly dressed body.</summary>
     protected abstract Shape Dress(Shape skin, Clay body, Detail detail);
 
-    private Model Sculpt(Detail detail)
+    private Shape Whole(Detail detail)
     {
         // The arms are clay of their own, or raising them would drag the ribs along.
         var body = new Clay([.. Trunk, .. Pair(Leg)]);
         var arms = new Clay(Arm).Skin(detail.Triangles(520) / 3).BothSides();
         var head = Features(new(Complexion, Hair, detail))
             .Select(v => v.Binding == Binding.None ? v with { Binding = Binding.To("Head") } : v);
-        return Rig().Skin(Dress(body.Skin(detail.Triangles(540)), body, detail) + arms + head.At(Head.Centre));
+        return Dress(body.Skin(detail.Triangles(540)), body, detail) + arms + head.At(Head.Centre);
     }
 
     /// <summary>A scarf around the neck, knotted in front.</summary>
