@@ -128,19 +128,40 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
         }
     }
 
-    /// <summary>Clicks the console's coins until the program has saved three times.</summary>
+    /// <summary>
+    /// Clicks the console's coins until the program has saved three times with more coins. Other saves do not count,
+    /// and a console that has not opened is opened again.
+    /// </summary>
     private void SaveThreeTimes(Process program, CoinsButton coins)
     {
         var clicks = coins.OpenIn(program);
         var (watch, saves, seen) = (Stopwatch.StartNew(), 0, File.ReadAllText(Path.Combine(folder, Current)));
+        var (had, sinceMore) = (Coins(), Stopwatch.StartNew());
         while (saves < 3)
         {
             Assert.True(watch.Elapsed < TimeSpan.FromMinutes(3), $"The game saved {saves} times.");
             Xdotool.Run($"{clicks} sleep 0.2");
             var now = File.ReadAllText(Path.Combine(folder, Current));
-            saves += now == seen ? 0 : 1;
+            if (now != seen && Coins() is var have && have > had)
+            {
+                (saves, had) = (saves + 1, have);
+                sinceMore.Restart();
+            }
+            else if (sinceMore.Elapsed > TimeSpan.FromSeconds(20))
+            {
+                clicks = coins.OpenIn(program);
+                sinceMore.Restart();
+            }
             seen = now;
         }
+    }
+
+    /// <summary>The coins of the game that the program's files hold now. The damaged record's errors are expected.</summary>
+    private int Coins()
+    {
+        var coins = Belongings.In(Read("preferences*")).Coins;
+        TakeLog();
+        return coins;
     }
 
     private static JsonObject Entries(string from) =>
