@@ -15,7 +15,7 @@ public sealed class CampDetailTests : InCamp
         LaunchIntoCamp(SavedGame.Fullest);
         var cast = Scenes
             .FindAll<SkinnedMeshRenderer>()
-            .Where(skin => skin.Mesh?.Name is "Skin.near" || skin.FarMesh is not null || IsPerson(skin))
+            .Where(skin => skin.FarMesh is not null || IsPerson(skin))
             .ToList();
         Assert.Contains(cast, skin => skin.SceneObject.Path.Contains("Driver", StringComparison.Ordinal));
 
