@@ -137,6 +137,8 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
         var clicks = coins.OpenIn(program);
         var (watch, saves, seen) = (Stopwatch.StartNew(), 0, File.ReadAllText(Path.Combine(folder, Current)));
         var (had, sinceMore) = (Coins(), Stopwatch.StartNew());
+        while (had == int.MinValue)
+            had = Coins();
         while (saves < 3)
         {
             Assert.True(watch.Elapsed < TimeSpan.FromMinutes(3), $"The game saved {saves} times.");
@@ -156,23 +158,35 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
         }
     }
 
-    /// <summary>The coins of the game that the program's files hold now. The damaged record's errors are expected.</summary>
+    /// <summary>
+    /// The coins of the game that the running program's settled files hold, or none while it is replacing them. The
+    /// damaged record's errors are expected.
+    /// </summary>
     private int Coins()
     {
-        var coins = Belongings.In(Read("preferences*")).Coins;
-        TakeLog();
-        return coins;
+        try
+        {
+            return Belongings.In(Read(Current, "preferences.previous.json")).Coins;
+        }
+        catch (IOException)
+        {
+            return int.MinValue;
+        }
+        finally
+        {
+            TakeLog();
+        }
     }
 
     private static JsonObject Entries(string from) =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(from, Current)))!.AsObject();
 
     /// <summary>What a game would find that started on some of the program's files.</summary>
-    private PlayerRecord Read(string pattern)
+    private PlayerRecord Read(params string[] patterns)
     {
         Restart();
         Array.ForEach(Directory.GetFiles(Host.DataFolder), File.Delete);
-        foreach (var file in Directory.GetFiles(folder, pattern))
+        foreach (var file in patterns.SelectMany(pattern => Directory.GetFiles(folder, pattern)))
             File.Copy(file, Path.Combine(Host.DataFolder, Path.GetFileName(file)));
         return LocalPlayer.LoadRecord();
     }
