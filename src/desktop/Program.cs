@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using System.Runtime;
 using Kiroa.Debugging.Console;
 using Wendrel.Desktop.Windowing;
@@ -121,9 +122,20 @@ internal static class Program
                 Graphics.Repaint();
             window.Present();
             if (!isReady)
+            {
+                window.FinishPresenting();
                 Log.Info(Product.ReadyMessage);
+            }
             isReady = true;
-            Thread.Sleep(pacer.WaitAfterFrame(world.Host.Clock.Seconds, Application.TargetFrameRate));
+            var wait = pacer.WaitAfterFrame(world.Host.Clock.Seconds, Application.TargetFrameRate);
+            if (wait <= TimeSpan.Zero)
+                continue;
+            // With time to spare, the frame is shown now rather than after the rest.
+            var began = Stopwatch.GetTimestamp();
+            window.FinishPresenting();
+            wait -= Stopwatch.GetElapsedTime(began);
+            if (wait > TimeSpan.Zero)
+                Thread.Sleep(wait);
         }
     }
 }

@@ -37,6 +37,26 @@ public sealed class WindowTests() : DrawnWorld(320, 240)
         Await(() => Window.Size == (400, 300));
     }
 
+    [Fact]
+    public void A_frame_is_shown_once_the_next_starts_drawing_or_the_window_waits()
+    {
+        Spawn("{ tag: MainCamera, Camera: { clearMode: solid-color } }");
+        Step();
+        var shown = Window.FramesShown;
+        Window.Present();
+        Assert.Equal(shown, Window.FramesShown);
+        Window.ReadEvents();
+        Assert.Equal(shown, Window.FramesShown);
+        Step();
+        Assert.Equal(shown + 1, Window.FramesShown);
+
+        Window.Present();
+        Window.ReadEvents(mayWait: true);
+        Window.ReadEvents(mayWait: true);
+        Step();
+        Assert.Equal(shown + 2, Window.FramesShown);
+    }
+
     private void Await(Func<bool> condition) =>
         RunUntil(() =>
         {

@@ -20,12 +20,18 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
     private readonly Limits limits;
     private readonly uint instances;
     private readonly PixelTexture white = new(1, 1) { [0, 0] = Color.White };
+    private readonly Action beforeDrawing;
     private (RenderState State, Clip Clip, bool IsMirrored)? current;
     private int unflushed;
 
-    public OpenGLDevice(Func<string, nint> findFunction, Func<(int Width, int Height)> windowSize)
+    /// <param name="beforeDrawing">Called before each command that gives the driver work, other than filling a texture.</param>
+    public OpenGLDevice(
+        Func<string, nint> findFunction,
+        Func<(int Width, int Height)> windowSize,
+        Action? beforeDrawing = null
+    )
     {
-        (gl, this.windowSize) = (GL.GetApi(findFunction), windowSize);
+        (gl, this.windowSize, this.beforeDrawing) = (GL.GetApi(findFunction), windowSize, beforeDrawing ?? (() => { }));
         limits = new(gl);
         instances = gl.GenBuffer();
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
@@ -55,6 +61,7 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
 
     public void SetTarget(RenderTexture? target, int face = 0)
     {
+        beforeDrawing();
         var (width, height) = SizeOf(target);
         unflushed = 0;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, FramebufferOf(target));
@@ -65,6 +72,7 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
 
     public void Clear(Color? color)
     {
+        beforeDrawing();
         Apply(new(Blend.Opaque, false, TestsDepth: true, WritesDepth: true), default, false);
         var mask = ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit;
         if (color is var (red, green, blue, alpha))
@@ -77,6 +85,7 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
 
     public void Draw(in DrawCall call)
     {
+        beforeDrawing();
         if (call.Mesh.IsDestroyed || call.Shader.IsDestroyed)
             return;
         var shader = (ShaderCopy)(call.Shader.DeviceCopy ??= new ShaderCopy(gl, call.Shader));
@@ -103,16 +112,21 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
 
         // A software rasteriser shades vertices on this thread, and its other threads fill no pixel until a flush.
         if (Facts.IsSoftware && (unflushed += call.Part.Count / 3 * call.Instances.Length) > TrianglesInAFlush)
-        {
-            gl.Flush();
-            unflushed = 0;
-        }
+            Flush();
+    }
+
+    /// <summary>Has the driver start on what it has been given.</summary>
+    public void Flush()
+    {
+        gl.Flush();
+        unflushed = 0;
     }
 
     public void Prepare(PixelTexture texture) => CopyOf(texture).Fill();
 
     public void Resolve(RenderTexture? source, RenderTexture? destination)
     {
+        beforeDrawing();
         var (width, height) = SizeOf(source);
         var (from, to) = (FramebufferOf(source), FramebufferOf(destination));
         Apply(default, default, false);
@@ -134,6 +148,7 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
 
     public void ReadPixels(RenderTexture? source, Span<Color32> pixels)
     {
+        beforeDrawing();
         var (width, height) = SizeOf(source);
         ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, width * height, nameof(pixels));
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, FramebufferOf(source));

@@ -12,6 +12,8 @@ public sealed unsafe class Window : IDisposable
 
     private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* context;
+    private readonly OpenGLDevice device;
+    private bool owesFrame;
 
     /// <exception cref="NoWindowException">There is no display, or no OpenGL 3.3.</exception>
     public Window((int Width, int Height) size, bool fullscreen = false)
@@ -42,10 +44,13 @@ public sealed unsafe class Window : IDisposable
         WaitsForDisplay = true;
         SDL_StartTextInput(handle);
         Measure();
-        Device = new OpenGLDevice(name => SDL_GL_GetProcAddress(name), () => Size);
+        device = new OpenGLDevice(name => SDL_GL_GetProcAddress(name), () => Size, FinishPresenting);
     }
 
-    public IGraphicsDevice Device { get; }
+    public IGraphicsDevice Device => device;
+
+    /// <summary>How many frames have reached the screen.</summary>
+    public int FramesShown { get; private set; }
 
     /// <summary>In pixels, which on a dense screen are more than the desktop's units.</summary>
     public (int Width, int Height) Size { get; private set; }
@@ -78,6 +83,8 @@ public sealed unsafe class Window : IDisposable
     /// <param name="mayWait">Whether to rest for a moment when nothing has happened.</param>
     public void ReadEvents(bool mayWait = false)
     {
+        if (mayWait)
+            FinishPresenting();
         if (mayWait && Events.Count == 0)
             SDL_WaitEventTimeout(null, LongestWaitMilliseconds);
         SDL_Event happening;
@@ -97,10 +104,26 @@ public sealed unsafe class Window : IDisposable
                 );
     }
 
+    /// <summary>
+    /// Hands the frame over, and shows it once the next frame starts drawing or the window waits. A software rasteriser
+    /// is still filling the frame when it is handed over, and showing it means waiting for that: meanwhile the game can
+    /// update the next frame.
+    /// </summary>
     public void Present()
     {
-        SDL_GL_SwapWindow(handle);
+        device.Flush();
+        owesFrame = true;
         NeedsRepainting = false;
+    }
+
+    /// <summary>Shows the frame that was handed over, if it is not shown yet.</summary>
+    public void FinishPresenting()
+    {
+        if (!owesFrame)
+            return;
+        owesFrame = false;
+        SDL_GL_SwapWindow(handle);
+        FramesShown++;
     }
 
     public void SetIcon(PixelTexture? icon)
