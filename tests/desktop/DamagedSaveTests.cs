@@ -136,9 +136,10 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
     {
         var clicks = coins.OpenIn(program);
         var (watch, saves, seen) = (Stopwatch.StartNew(), 0, File.ReadAllText(Path.Combine(folder, Current)));
-        var (had, sinceMore) = (Coins(), Stopwatch.StartNew());
-        while (had == int.MinValue)
-            had = Coins();
+        int had;
+        while ((had = Coins()) == int.MinValue)
+            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(3), "The game's files were never settled.");
+        var sinceMore = Stopwatch.StartNew();
         while (saves < 3)
         {
             Assert.True(watch.Elapsed < TimeSpan.FromMinutes(3), $"The game saved {saves} times.");

@@ -25,13 +25,9 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
     private int unflushed;
 
     /// <param name="beforeDrawing">Called before each command that gives the driver work, other than filling a texture.</param>
-    public OpenGLDevice(
-        Func<string, nint> findFunction,
-        Func<(int Width, int Height)> windowSize,
-        Action? beforeDrawing = null
-    )
+    public OpenGLDevice(Func<string, nint> findFunction, Func<(int Width, int Height)> windowSize, Action beforeDrawing)
     {
-        (gl, this.windowSize, this.beforeDrawing) = (GL.GetApi(findFunction), windowSize, beforeDrawing ?? (() => { }));
+        (gl, this.windowSize, this.beforeDrawing) = (GL.GetApi(findFunction), windowSize, beforeDrawing);
         limits = new(gl);
         instances = gl.GenBuffer();
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);

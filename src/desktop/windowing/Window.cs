@@ -84,9 +84,11 @@ public sealed unsafe class Window : IDisposable
     public void ReadEvents(bool mayWait = false)
     {
         if (mayWait)
+        {
             FinishPresenting();
-        if (mayWait && Events.Count == 0)
-            SDL_WaitEventTimeout(null, LongestWaitMilliseconds);
+            if (Events.Count == 0)
+                SDL_WaitEventTimeout(null, LongestWaitMilliseconds);
+        }
         SDL_Event happening;
         while (SDL_PollEvent(&happening))
             if (
