@@ -203,6 +203,38 @@ public sealed class DrawingTests : DrawnWorld
         AssertColor(Color.Red, picture[150, 10]);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_kept_picture_of_what_stands_still_looks_as_if_it_were_drawn_afresh(int quality)
+    {
+        (Quality.Level, Quality.SmoothsEdges) = (quality, true);
+        var wall = Square(new(0, 0, 2), Color.Blue);
+        wall.Transform.LocalScale = new(4);
+        Square(new(0, 0, 1), Color.Green);
+        var runner = Square(new(-6, 0, 4), Color.Red);
+        PixelTexture RunnerAt(float x)
+        {
+            runner.Transform.Position = new(x, 0, 4);
+            return Photograph();
+        }
+
+        var fresh = RunnerAt(-6).Pixels.ToArray();
+        var drawnAfresh = Graphics.LastFrame.Triangles;
+        for (var frame = 0; frame < 20; frame++)
+            RunnerAt(-6 + frame * 0.1f);
+        var kept = RunnerAt(-6).Pixels.ToArray();
+
+        // The wall and the post come from the kept picture, which is the same to the bit.
+        Assert.Equal(4, drawnAfresh - Graphics.LastFrame.Triangles);
+        Assert.Equal(fresh, kept);
+        Assert.Equal(0, Allocated(() => Step(2)));
+        // Its depth is kept too, so that what moves behind the wall stays hidden.
+        AssertColor(Color.Blue, RunnerAt(2)[96, 60]);
+        wall.Tint = Color.White;
+        AssertColor(Color.White, Photograph()[100, 60]);
+    }
+
     [Fact]
     public void A_changed_texture_is_shown_and_the_mip_limit_drops_its_finest_detail()
     {

@@ -314,10 +314,10 @@ public sealed class EffectTests : DrawnWorld
             device.SetTarget(target, face);
         }
 
-        public void Resolve(RenderTexture? source, RenderTexture? destination)
+        public void Resolve(RenderTexture? source, RenderTexture? destination, bool withDepth = false)
         {
             Targets.Add(destination);
-            device.Resolve(source, destination);
+            device.Resolve(source, destination, withDepth);
         }
 
         public void Clear(Color? color) => device.Clear(color);

@@ -120,7 +120,7 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
 
     public void Prepare(PixelTexture texture) => CopyOf(texture).Fill();
 
-    public void Resolve(RenderTexture? source, RenderTexture? destination)
+    public void Resolve(RenderTexture? source, RenderTexture? destination, bool withDepth = false)
     {
         beforeDrawing();
         var (width, height) = SizeOf(source);
@@ -137,7 +137,8 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
             0,
             width,
             height,
-            ClearBufferMask.ColorBufferBit,
+            ClearBufferMask.ColorBufferBit
+                | (withDepth ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0),
             BlitFramebufferFilter.Nearest
         );
     }

@@ -70,6 +70,9 @@ public static class Quality
         set => values.Value = values.Value with { Anisotropy = value };
     }
 
+    /// <summary>The values in force, as one object that any change replaces.</summary>
+    internal static object Values => values.Value;
+
     /// <summary>Multiplies the distance at which far meshes take over.</summary>
     internal static float DetailBias => values.Value.DetailBias;
 

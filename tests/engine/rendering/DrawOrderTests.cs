@@ -57,7 +57,7 @@ public sealed class DrawOrderTests() : TestWorld(shippedContent: true)
 
         public void Draw(in DrawCall call) => Draws.Add((call.Mesh, call.Material, call.Instances.Length));
 
-        public void Resolve(RenderTexture? source, RenderTexture? destination) { }
+        public void Resolve(RenderTexture? source, RenderTexture? destination, bool withDepth = false) { }
 
         public void ReadPixels(RenderTexture? source, Span<Color32> pixels) { }
     }

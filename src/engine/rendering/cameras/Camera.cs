@@ -10,6 +10,7 @@ public sealed class Camera : Component
 
     private Matrix4x4? worldToCamera;
     private Matrix4x4? projection;
+    private KeptScenery? scenery;
 
     /// <summary>The first enabled camera whose object has the tag "MainCamera".</summary>
     public static Camera? Main => Stage.Current.Cameras.Find(static camera => camera.SceneObject.Tag == MainTag);
@@ -113,6 +114,9 @@ public sealed class Camera : Component
 
     internal List<(CameraEvent When, CommandList Commands)> CommandLists { get; } = [];
 
+    /// <summary>Its picture of the scenery that stands still, kept from frame to frame.</summary>
+    internal KeptScenery Scenery => scenery ??= new();
+
     public void AddCommandList(CameraEvent when, CommandList commands) => CommandLists.Add((when, commands));
 
     public void RemoveCommandList(CameraEvent when, CommandList commands) => CommandLists.Remove((when, commands));
@@ -182,7 +186,11 @@ public sealed class Camera : Component
 
     protected override void OnEnable() => Stage.Current.Place(this);
 
-    protected override void OnDisable() => Stage.Current.Cameras.Remove(this);
+    protected override void OnDisable()
+    {
+        Stage.Current.Cameras.Remove(this);
+        scenery?.Forget();
+    }
 }
 
 /// <summary>What is behind everything that a camera draws.</summary>

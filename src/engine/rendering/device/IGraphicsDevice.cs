@@ -16,8 +16,11 @@ public interface IGraphicsDevice
     /// <summary>Takes its copy of a texture now, instead of when it is first drawn with.</summary>
     void Prepare(PixelTexture texture) { }
 
-    /// <summary>Copies a target into another of its size, merging the samples. Afterwards no target is set.</summary>
-    void Resolve(RenderTexture? source, RenderTexture? destination);
+    /// <summary>
+    /// Copies a target into another of its size, merging the samples; with <paramref name="withDepth"/>, its depth and
+    /// stencil too, which needs two textures that have them and the same samples. Afterwards no target is set.
+    /// </summary>
+    void Resolve(RenderTexture? source, RenderTexture? destination, bool withDepth = false);
 
     /// <summary>Reads a target that is not multisampled. Afterwards no target is set.</summary>
     void ReadPixels(RenderTexture? source, Span<Color32> pixels);

@@ -26,12 +26,19 @@ public sealed class Shader : GraphicsAsset
     public Shader(string source)
     {
         Source = source;
+        List<string> declared = [];
         foreach (var line in source.Split('\n', StringSplitOptions.TrimEntries))
             if (line.StartsWith("#pragma ", StringComparison.Ordinal))
                 ReadPragma(line);
             else if (line.StartsWith("uniform ", StringComparison.Ordinal))
-                ReadUniform(line);
+                declared.Add(ReadUniform(line));
         tags.TryAdd(KindTag, State.Blend == Blend.Opaque ? "Opaque" : "Transparent");
+        Reads =
+        [
+            .. declared
+                .Where(name => name.Length > 0 && Mentions(source, name) > 1)
+                .Select(name => ShaderValues.KeyOf(name)),
+        ];
     }
 
     /// <summary>The values that every material falls back on, such as the bend of the world.</summary>
@@ -50,6 +57,12 @@ public sealed class Shader : GraphicsAsset
     internal int? ExtraTexture { get; private set; }
 
     internal ShaderValues Defaults { get; } = new();
+
+    /// <summary>
+    /// The keys of the uniforms that it may read: those whose names appear beyond their declaration, if only in a
+    /// comment or a branch that is compiled out. What it draws depends on these values and on its vertices alone.
+    /// </summary>
+    internal int[] Reads { get; }
 
     /// <summary>The shader of that name in the content's folder of shaders.</summary>
     public static Shader? Find(string name) => Resources.Load<Shader>($"shaders/{name}");
@@ -88,15 +101,31 @@ public sealed class Shader : GraphicsAsset
         }
     }
 
-    private void ReadUniform(string line)
+    private static int Mentions(string source, string name)
     {
-        var words = line.Split(';')[0].Split([' ', '(', ')', ','], StringSplitOptions.RemoveEmptyEntries);
+        static bool IsPartOfName(char letter) => char.IsAsciiLetterOrDigit(letter) || letter == '_';
+        var count = 0;
+        for (var at = source.IndexOf(name, StringComparison.Ordinal); at >= 0; )
+        {
+            var end = at + name.Length;
+            if ((at == 0 || !IsPartOfName(source[at - 1])) && (end == source.Length || !IsPartOfName(source[end])))
+                count++;
+            at = source.IndexOf(name, end, StringComparison.Ordinal);
+        }
+        return count;
+    }
+
+    /// <returns>The uniform's name.</returns>
+    private string ReadUniform(string line)
+    {
+        var words = line.Split(';')[0].Split([' ', '(', ')', ',', '['], StringSplitOptions.RemoveEmptyEntries);
         if (words is not [_, var type, var name, "=", .. var initial])
-            return;
+            return words is [_, _, var bare, ..] ? bare : "";
         var numbers = Array.ConvertAll(
             initial[0] == type ? initial[1..] : initial,
             number => float.Parse(number, CultureInfo.InvariantCulture)
         );
         Defaults.SetVector(name, numbers is [var all] ? new(all) : new([.. numbers, 0, 0]));
+        return name;
     }
 }

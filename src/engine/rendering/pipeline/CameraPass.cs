@@ -28,7 +28,7 @@ internal sealed class CameraPass(Stage stage, Painter painter)
         Listeners<IImageEffect>(camera.SceneObject);
         if (listeners.Count == 0 || target is { IsCube: true })
         {
-            Draw(camera, target, face);
+            Draw(camera, target, face, mayKeepScenery: true);
             return;
         }
 
@@ -41,7 +41,8 @@ internal sealed class CameraPass(Stage stage, Painter painter)
         );
         if (camera.ClearMode == ClearMode.DepthOnly)
             painter.Device.Resolve(target, image);
-        Draw(camera, image, 0);
+        // The depths are drawn from the same queue, which must then hold the whole scene.
+        Draw(camera, image, 0, mayKeepScenery: false);
         var depths = camera.DepthTextureMode == DepthTextureMode.None ? null : DrawDepths(camera);
         ApplyEffects(samples > 1 ? Resolved(image) : image, target);
         depths?.GiveBack();
@@ -105,7 +106,7 @@ internal sealed class CameraPass(Stage stage, Painter painter)
         }
     }
 
-    private void Draw(Camera camera, RenderTexture? target, int face)
+    private void Draw(Camera camera, RenderTexture? target, int face, bool mayKeepScenery)
     {
         SceneLook.Current.Publish(stage.Sun);
         var shadowMap = DrawShadows(camera);
@@ -118,16 +119,26 @@ internal sealed class CameraPass(Stage stage, Painter painter)
             Sky.Submit(queue, camera);
         SubmitBlobs(camera);
 
-        painter.Device.SetTarget(target, face);
-        painter.Device.Clear(
-            camera.ClearMode switch
-            {
-                ClearMode.Sky => SceneLook.Current.Horizon,
-                ClearMode.SolidColor => camera.Background,
-                _ => null,
-            }
-        );
+        Color? background = camera.ClearMode switch
+        {
+            ClearMode.Sky => SceneLook.Current.Horizon,
+            ClearMode.SolidColor => camera.Background,
+            _ => null,
+        };
         var variant = shadowMap is null ? ShaderVariant.Plain : ShaderVariant.Shadowed;
+        // The sun's shadows move over still things, and commands may draw under them.
+        var mayKeep =
+            mayKeepScenery
+            && shadowMap is null
+            && camera is { CommandLists.Count: 0, ReplacementShader: null }
+            && target is { HasDepth: true, IsCube: false, Format: RenderFormat.Color }
+            && background is not null;
+        if (!mayKeep)
+            camera.Scenery.Forget();
+        var isFilled = mayKeep && camera.Scenery.Fill(queue, painter, target!, background!.Value, variant);
+        painter.Device.SetTarget(target, face);
+        if (!isFilled)
+            painter.Device.Clear(background);
         void RunCommands(CameraEvent point, int nextQueue)
         {
             foreach (var (when, commands) in camera.CommandLists)

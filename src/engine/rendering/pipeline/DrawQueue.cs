@@ -16,13 +16,20 @@ internal sealed class DrawQueue
     /// <summary>For each item, the bits of its distance ahead, which sort as the distance does.</summary>
     private readonly List<uint> distances = [];
     private readonly List<int> order = [];
+
+    /// <summary>For each item, whether it is in a picture that is kept from earlier frames, and so not drawn again.</summary>
+    private readonly List<bool> kept = [];
     private readonly List<Instance> run = [];
     private View view;
     private View eye;
     private (Shader? Shader, string Tag) replacement;
     private int next;
+    private bool isSorted;
 
     public ref readonly View View => ref view;
+
+    /// <summary>What has been added, in the order of adding.</summary>
+    public ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(items);
 
     /// <summary>A number that sorts the draws of one mesh or material together.</summary>
     public static int NextSortKey() => sortKeys.Value++ % 0xffff + 1;
@@ -36,6 +43,8 @@ internal sealed class DrawQueue
         keys.Clear();
         distances.Clear();
         order.Clear();
+        kept.Clear();
+        isSorted = false;
     }
 
     /// <summary>Starts drawing over. With a replacement, only what shares its value of the tag is drawn, and with it.</summary>
@@ -70,7 +79,12 @@ internal sealed class DrawQueue
         distances.Add((uint)depth);
         order.Add(items.Count);
         items.Add(item);
+        kept.Add(false);
+        isSorted = false;
     }
+
+    /// <summary>Leaves an item out of the drawing that follows, or puts it back.</summary>
+    public void SetKept(int item, bool isKept) => kept[item] = isKept;
 
     /// <summary>Draws what is left, up to the transparent things of a sorting order.</summary>
     public void Draw(Painter painter, ShaderVariant variant, int? lastOrder = null) =>
@@ -84,18 +98,38 @@ internal sealed class DrawQueue
     public void DrawBelow(Painter painter, ShaderVariant variant, int queue) =>
         DrawUpTo(painter, variant, ((ulong)queue << 51) - 1);
 
+    /// <summary>Draws, in their order, only the items that are kept; they all lie below the sky.</summary>
+    public void DrawKept(Painter painter, ShaderVariant variant) =>
+        DrawRuns(painter, variant, 0, order.Count, drawsKept: true);
+
     private void DrawUpTo(Painter painter, ShaderVariant variant, ulong lastKey)
     {
-        if (next == 0)
+        if (!isSorted)
+            Sort();
+        var end = next;
+        while (end < order.Count && keys[end] <= lastKey)
+            end++;
+        DrawRuns(painter, variant, next, end, drawsKept: false);
+        next = end;
+    }
+
+    private void DrawRuns(Painter painter, ShaderVariant variant, int from, int to, bool drawsKept)
+    {
+        if (!isSorted)
             Sort();
         var all = CollectionsMarshal.AsSpan(items);
         view.Publish();
-        while (next < order.Count && keys[next] <= lastKey)
+        for (var at = from; at < to; )
         {
-            ref readonly var item = ref all[order[next]];
+            if (kept[order[at]] != drawsKept)
+            {
+                at++;
+                continue;
+            }
+            ref readonly var item = ref all[order[at]];
             run.Clear();
-            do run.Add(all[order[next++]].Instance);
-            while (next < order.Count && keys[next] <= lastKey && item.CanBeDrawnWith(all[order[next]]));
+            do run.Add(all[order[at++]].Instance);
+            while (at < to && kept[order[at]] == drawsKept && item.CanBeDrawnWith(all[order[at]]));
 
             if (ShaderFor(item.Material.Shader!, variant) is { } shader)
                 painter.Draw(
@@ -136,6 +170,7 @@ internal sealed class DrawQueue
             start = end;
         }
         sorted.Sort(byKey);
+        isSorted = true;
     }
 
     private static ulong Rank(int sortingOrder, ulong depth) =>

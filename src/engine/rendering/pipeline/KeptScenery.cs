@@ -1,0 +1,221 @@
+using System.Runtime.InteropServices;
+
+namespace Kiroa.Engine.Rendering;
+
+/// <summary>
+/// A camera's picture of the solid things that have stood still for a while, kept from frame to frame. While none of
+/// them changes, a frame starts from a copy of its colour and depth and draws only the rest, so a still view costs
+/// what moves in it. Nothing is assumed to be still: what a draw depends on is compared, frame by frame. That is the
+/// mesh and its version, the placement and tint, and the value of every uniform that the shader reads, the view's
+/// among them. When one of the kept things changes or goes, the picture is drawn again without it.
+/// </summary>
+internal sealed class KeptScenery
+{
+    /// <summary>How many frames a thing must stay as it is before it goes into the picture.</summary>
+    private const int FramesToSettle = 10;
+
+    private readonly Dictionary<Identity, Standing> things = [];
+    private readonly Dictionary<(Material, Shader), Readings> looks = [];
+    private readonly List<(int Item, Identity Identity, bool IsSettled)> candidates = [];
+    private RenderTexture? picture;
+    private PictureShape shape;
+    private int frame;
+    private int keptAt;
+    private int keptCount;
+
+    /// <summary>
+    /// Fills the target with the background and the kept scenery, and leaves that scenery out of the queue's drawing.
+    /// Afterwards no target is set.
+    /// </summary>
+    /// <returns>Whether it did; if not, the target is as it was.</returns>
+    public bool Fill(DrawQueue queue, Painter painter, RenderTexture target, Color background, ShaderVariant variant)
+    {
+        frame++;
+        queue.View.Publish();
+        var wanted = new PictureShape(
+            target.Width,
+            target.Height,
+            target.Samples,
+            background,
+            variant,
+            Quality.Values,
+            Graphics.FlipsWinding
+        );
+        var stillKept = Survey(queue.Items);
+        ForgetWhatIsGone();
+        var isWhole = picture is not null && wanted == shape && stillKept == keptCount;
+        if (!isWhole && !Redraw(queue, painter, wanted))
+            return false;
+        foreach (var (item, _, isSettled) in candidates)
+            queue.SetKept(item, isSettled);
+        painter.Device.Resolve(picture, target, withDepth: true);
+        return true;
+    }
+
+    /// <summary>Gives the picture back, and starts counting afresh.</summary>
+    public void Forget()
+    {
+        picture?.GiveBack();
+        (picture, keptCount) = (null, 0);
+        things.Clear();
+        looks.Clear();
+    }
+
+    /// <summary>Notes what can be kept among the items.</summary>
+    /// <returns>How many of the kept things are still as they were; -1 when one has changed, or another has settled.</returns>
+    private int Survey(ReadOnlySpan<DrawItem> items)
+    {
+        candidates.Clear();
+        var (whole, stillKept) = (true, 0);
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var item = ref items[i];
+            if (!CanBeKept(item) || LookOf(item.Material, item.Material.Shader!) is not { } look)
+                continue;
+            var identity = new Identity(item, Reading.Of(item.Texture));
+            ref var standing = ref CollectionsMarshal.GetValueRefOrAddDefault(things, identity, out var existed);
+            if (!existed)
+                standing.Since = frame;
+            // Twins, drawn twice in one place, are one thing: kept or drawn together.
+            var isFirst = standing.Seen != frame;
+            standing.Seen = frame;
+            var since = Math.Max(standing.Since, look.Since);
+            var isSettled = frame - since >= FramesToSettle;
+            candidates.Add((i, identity, isSettled));
+            if (standing.IsKept)
+                (whole, stillKept) = (whole && since <= keptAt, stillKept + (isFirst ? 1 : 0));
+            else if (isSettled)
+                whole = false;
+        }
+        return whole ? stillKept : -1;
+    }
+
+    private bool Redraw(DrawQueue queue, Painter painter, in PictureShape wanted)
+    {
+        foreach (var (_, identity, isSettled) in candidates)
+            CollectionsMarshal.GetValueRefOrNullRef(things, identity).IsKept = isSettled;
+        keptCount = 0;
+        foreach (var standing in things.Values)
+            keptCount += standing.IsKept ? 1 : 0;
+        if (keptCount == 0)
+        {
+            picture?.GiveBack();
+            picture = null;
+            return false;
+        }
+        if (
+            picture is not null
+            && (wanted.Width, wanted.Height, wanted.Samples) != (shape.Width, shape.Height, shape.Samples)
+        )
+        {
+            picture.GiveBack();
+            picture = null;
+        }
+        picture ??= RenderTexture.Borrow(wanted.Width, wanted.Height, hasDepth: true, samples: wanted.Samples);
+        (shape, keptAt) = (wanted, frame);
+
+        foreach (var (item, _, isSettled) in candidates)
+            queue.SetKept(item, isSettled);
+        painter.Device.SetTarget(picture);
+        painter.Device.Clear(wanted.Background);
+        queue.DrawKept(painter, wanted.Variant);
+        return true;
+    }
+
+    private void ForgetWhatIsGone()
+    {
+        foreach (var (identity, standing) in things)
+            if (standing.Seen != frame)
+                things.Remove(identity);
+        foreach (var (key, look) in looks)
+            if (look.Checked != frame)
+                looks.Remove(key);
+    }
+
+    /// <summary>A solid thing below the sky, drawn in one piece: nothing drawn before it can show through it.</summary>
+    private static bool CanBeKept(in DrawItem item) =>
+        item
+            is {
+                Bones: null,
+                Material.Shader: { State: { Blend: Blend.Opaque, TestsDepth: true, WritesDepth: true } } shader
+            }
+        && (item.Material.Queue ?? shader.Queue) < Shader.SkyQueue
+        && item.Texture is not RenderTexture;
+
+    /// <summary>The values that the shader reads through the material, brought up to date once a frame.</summary>
+    /// <returns>None when one is a render texture, whose picture can change without a trace.</returns>
+    private Readings? LookOf(Material material, Shader shader)
+    {
+        ref var look = ref CollectionsMarshal.GetValueRefOrAddDefault(looks, (material, shader), out _);
+        look ??= new(shader.Reads.Length) { Since = frame };
+        if (look.Checked == frame)
+            return look.ReadsPicture ? null : look;
+        look.Checked = frame;
+        look.ReadsPicture = false;
+        for (var i = 0; i < shader.Reads.Length; i++)
+        {
+            var value = material.Find(shader.Reads[i], shader);
+            look.ReadsPicture |= value.Texture is RenderTexture;
+            if (Reading.Of(value) is var reading && reading != look.Values[i])
+                (look.Values[i], look.Since) = (reading, frame);
+        }
+        return look.ReadsPicture ? null : look;
+    }
+
+    /// <summary>One draw as it lands in the picture, apart from the uniforms.</summary>
+    private readonly record struct Identity(
+        Mesh Mesh,
+        int MeshVersion,
+        MeshPart Part,
+        Material Material,
+        Instance Instance,
+        Reading Texture,
+        bool IsUnshadowed
+    )
+    {
+        public Identity(in DrawItem item, Reading texture)
+            : this(item.Mesh, item.Mesh.Version, item.Part, item.Material, item.Instance, texture, item.IsUnshadowed)
+        { }
+    }
+
+    /// <summary>A uniform's value and, for a texture, what it shows and how it is sampled.</summary>
+    private readonly record struct Reading(
+        ShaderValue Value,
+        int Version,
+        TextureFilter Filter,
+        bool Repeats,
+        int Anisotropy
+    )
+    {
+        public static Reading Of(Texture? texture) => Of(new ShaderValue(texture));
+
+        public static Reading Of(in ShaderValue value) =>
+            value.Texture is { } texture
+                ? new(value, texture.Version, texture.Filter, texture.Repeats, texture.Anisotropy)
+                : new(value, 0, default, false, 0);
+    }
+
+    private sealed class Readings(int count)
+    {
+        public Reading[] Values { get; } = new Reading[count];
+
+        /// <summary>The frame in which a value last changed.</summary>
+        public int Since { get; set; }
+
+        public int Checked { get; set; }
+        public bool ReadsPicture { get; set; }
+    }
+
+    private record struct Standing(int Since, int Seen, bool IsKept);
+
+    /// <summary>What the whole picture depends on.</summary>
+    private readonly record struct PictureShape(
+        int Width,
+        int Height,
+        int Samples,
+        Color Background,
+        ShaderVariant Variant,
+        object Quality,
+        bool FlipsWinding
+    );
+}

@@ -1,0 +1,208 @@
+using Kiroa.Engine.Rendering;
+
+namespace Kiroa.Engine.Tests.Rendering;
+
+/// <summary>A camera keeps a picture of what stands still, and draws only the rest.</summary>
+public sealed class KeptSceneryTests : TestWorld
+{
+    private readonly Ledger ledger = new();
+    private readonly Camera camera;
+    private readonly MeshRenderer wall;
+    private readonly MeshRenderer post;
+    private readonly MeshRenderer runner;
+
+    public KeptSceneryTests()
+        : base(shippedContent: true)
+    {
+        (Host.Graphics, Host.ScreenSize) = (ledger, (160, 120));
+        (Quality.Level, Quality.SmoothsEdges) = (2, true);
+        camera = Spawn("{ tag: MainCamera, position: [0, 0, -10], Camera: { clearMode: solid-color } }")
+            .GetComponent<Camera>()!;
+        wall = Square(new(0, 0, 4));
+        post = Square(new(0, 0, 2));
+        runner = Square(new(0, 0, 6));
+    }
+
+    /// <summary>A change, and whether the wall and the post are then drawn into the picture.</summary>
+    public static TheoryData<string, bool, bool> Changes =>
+        new()
+        {
+            { "tint", false, true },
+            { "place", false, true },
+            { "material", false, true },
+            { "mesh", false, true },
+            { "texture", false, true },
+            { "camera", false, false },
+            { "background", true, true },
+            { "quality", true, true },
+        };
+
+    [Fact]
+    public void What_stands_still_is_drawn_once_into_the_kept_picture_and_then_copied_each_frame()
+    {
+        List<Counts> frames = [];
+        for (var frame = 0; frame < 14; frame++)
+            frames.Add(Frame());
+
+        // Ten frames to settle; then one to draw the picture, and from then on a copy of it.
+        Assert.All(frames[..10], frame => Assert.Equal(new(1, 0, 1, 0), frame));
+        Assert.Equal(new(0, 1, 1, 1), frames[10]);
+        Assert.All(frames[11..], frame => Assert.Equal(new(0, 0, 1, 1), frame));
+    }
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_to_what_a_kept_thing_is_drawn_with_draws_it_anew_in_the_same_frame(
+        string change,
+        bool wallIsKept,
+        bool postIsKept
+    )
+    {
+        wall.SharedMaterial = new(Shader.Find("painted")) { MainTexture = new PixelTexture(2, 2) };
+        Settle();
+        Action make = change switch
+        {
+            "tint" => () => wall.Tint = Color.Red,
+            "place" => () => wall.Transform.Position += new Vector3(0, 0.001f, 0),
+            "material" => () => wall.SharedMaterial.Color = Color.Red,
+            "mesh" => () => wall.Mesh!.Set(wall.Mesh.Vertices, wall.Mesh.Indices),
+            "texture" => () => ((PixelTexture)wall.SharedMaterial.MainTexture!).Apply(),
+            "camera" => () => camera.Transform.Position += new Vector3(0.001f, 0, 0),
+            "background" => () => camera.Background = Color.Blue,
+            _ => () => Quality.MipLimit = 1,
+        };
+
+        make();
+        ledger.Clear();
+        Step();
+
+        Assert.Equal(
+            wallIsKept,
+            ledger.Pictures.Contains(Assert.Single(ledger.Draws, draw => draw.Mesh == wall.Mesh).Target)
+        );
+        Assert.Equal(
+            postIsKept,
+            ledger.Pictures.Contains(Assert.Single(ledger.Draws, draw => draw.Mesh == post.Mesh).Target)
+        );
+    }
+
+    [Fact]
+    public void A_kept_thing_that_goes_leaves_the_picture()
+    {
+        Settle();
+        post.Enabled = false;
+
+        Assert.Equal(new(0, 1, 1, 1), Frame());
+        Assert.DoesNotContain(ledger.Draws, draw => draw.Mesh == post.Mesh);
+        Assert.Equal(new(0, 0, 1, 1), Frame());
+    }
+
+    [Theory]
+    [InlineData("sways", 1)]
+    [InlineData("shadows", 0)]
+    [InlineData("replacement", 0)]
+    [InlineData("depth only", 0)]
+    [InlineData("window", 0)]
+    public void What_could_change_unseen_is_not_kept(string reason, int copies)
+    {
+        switch (reason)
+        {
+            // Foliage reads the time, which passes in every frame.
+            case "sways":
+                wall.SharedMaterial = Material.Find("foliage");
+                break;
+            case "shadows":
+                Quality.Level = 4;
+                Spawn("Light: { shadowStrength: 1 }");
+                break;
+            case "replacement":
+                camera.ReplaceShaders(Shader.Find("glow"), "RenderType");
+                break;
+            case "depth only":
+                camera.ClearMode = ClearMode.DepthOnly;
+                break;
+            default:
+                Quality.SmoothsEdges = false;
+                break;
+        }
+
+        Settle();
+
+        Assert.Equal(new(1, 0, 1, copies), Frame());
+    }
+
+    private void Settle()
+    {
+        Step(12);
+        runner.Transform.Position += Vector3.Right * 0.01f;
+    }
+
+    /// <summary>Steps a frame in which the runner moves, and counts what was drawn.</summary>
+    private Counts Frame()
+    {
+        ledger.Clear();
+        runner.Transform.Position += Vector3.Right * 0.01f;
+        Step();
+        return new(
+            ledger.Draws.Count(draw => draw.Mesh == wall.Mesh && !ledger.Pictures.Contains(draw.Target)),
+            ledger.Draws.Count(draw => draw.Mesh == wall.Mesh && ledger.Pictures.Contains(draw.Target)),
+            ledger.Draws.Count(draw => draw.Mesh == runner.Mesh),
+            ledger.Pictures.Count
+        );
+    }
+
+    /// <param name="Wall">The wall's draws into the frame.</param>
+    /// <param name="KeptWall">The wall's draws into the kept picture.</param>
+    /// <param name="Copies">The kept picture's copies into the frame.</param>
+    private readonly record struct Counts(int Wall, int KeptWall, int Runner, int Copies);
+
+    private static MeshRenderer Square(Vector3 position)
+    {
+        var mesh = new Mesh();
+        mesh.AddQuads([
+            new(new(-1, -1, 0), Color.White, new(0, 0)),
+            new(new(-1, 1, 0), Color.White, new(0, 1)),
+            new(new(1, 1, 0), Color.White, new(1, 1)),
+            new(new(1, -1, 0), Color.White, new(1, 0)),
+        ]);
+        var owner = new SceneObject { Transform = { Position = position } };
+        var renderer = owner.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = Material.Find("clay") });
+        renderer.SharedMaterial = new(renderer.SharedMaterial!);
+        return renderer;
+    }
+
+    /// <summary>Draws nothing, and notes each draw's target, other than the sun's, and each picture copied in with its depth.</summary>
+    private sealed class Ledger : IGraphicsDevice
+    {
+        private RenderTexture? target;
+
+        public List<(Mesh Mesh, RenderTexture? Target)> Draws { get; } = [];
+        public List<RenderTexture?> Pictures { get; } = [];
+
+        public GraphicsFacts Facts { get; } = new() { SupportsRenderTextures = true };
+
+        public void Clear()
+        {
+            Draws.Clear();
+            Pictures.Clear();
+        }
+
+        public void SetTarget(RenderTexture? target, int face = 0) => this.target = target;
+
+        public void Clear(Color? color) { }
+
+        public void Draw(in DrawCall call)
+        {
+            if (!call.Variant.HasFlag(ShaderVariant.Caster))
+                Draws.Add((call.Mesh, target));
+        }
+
+        public void Resolve(RenderTexture? source, RenderTexture? destination, bool withDepth = false)
+        {
+            if (withDepth)
+                Pictures.Add(source);
+        }
+
+        public void ReadPixels(RenderTexture? source, Span<Color32> pixels) { }
+    }
+}
