@@ -122,7 +122,7 @@ public sealed class QualityTests : TestWorld
 
         public void Draw(in DrawCall call) { }
 
-        public void Resolve(RenderTexture? source, RenderTexture? destination) { }
+        public void Resolve(RenderTexture? source, RenderTexture? destination, bool withDepth = false) { }
 
         public void ReadPixels(RenderTexture? source, Span<Color32> pixels) { }
     }

@@ -64,7 +64,7 @@ public sealed class CampDetailTests : InCamp
 
         public void Draw(in DrawCall call) => Meshes.Add(call.Mesh);
 
-        public void Resolve(RenderTexture? source, RenderTexture? destination) { }
+        public void Resolve(RenderTexture? source, RenderTexture? destination, bool withDepth = false) { }
 
         public void ReadPixels(RenderTexture? source, Span<Color32> pixels) { }
     }
