@@ -30,8 +30,11 @@ public sealed class KeptSceneryTests : TestWorld
             { "tint", false, true },
             { "place", false, true },
             { "material", false, true },
+            { "array", false, true },
+            { "list", false, true },
             { "mesh", false, true },
             { "texture", false, true },
+            { "texture gone", false, true },
             { "camera", false, false },
             { "background", true, true },
             { "quality", true, true },
@@ -58,15 +61,28 @@ public sealed class KeptSceneryTests : TestWorld
         bool postIsKept
     )
     {
-        wall.SharedMaterial = new(Shader.Find("painted")) { MainTexture = new PixelTexture(2, 2) };
+        // Uniforms declared as a list, with a precision and as an array are all read.
+        var painting = new Shader(
+            """
+            uniform mat4 _WorldToView;
+            uniform highp float _Near, _Far;
+            uniform vec4 _Color, _Tints[2];
+            uniform sampler2D _MainTex;
+            void main() { pixel = _WorldToView * _Tints[1] * _Color * _Near * _Far * texture(_MainTex, vec2(0.0)); }
+            """
+        );
+        wall.SharedMaterial = new(painting) { MainTexture = new PixelTexture(2, 2) };
         Settle();
         Action make = change switch
         {
             "tint" => () => wall.Tint = Color.Red,
             "place" => () => wall.Transform.Position += new Vector3(0, 0.001f, 0),
             "material" => () => wall.SharedMaterial.Color = Color.Red,
+            "array" => () => wall.SharedMaterial.SetVector("_Tints[0]", Vector4.One),
+            "list" => () => wall.SharedMaterial.SetFloat("_Far", 1),
             "mesh" => () => wall.Mesh!.Set(wall.Mesh.Vertices, wall.Mesh.Indices),
             "texture" => () => ((PixelTexture)wall.SharedMaterial.MainTexture!).Apply(),
+            "texture gone" => () => wall.SharedMaterial.MainTexture!.DestroyNow(),
             "camera" => () => camera.Transform.Position += new Vector3(0.001f, 0, 0),
             "background" => () => camera.Background = Color.Blue,
             _ => () => Quality.MipLimit = 1,
@@ -97,8 +113,21 @@ public sealed class KeptSceneryTests : TestWorld
         Assert.Equal(new(0, 0, 1, 1), Frame());
     }
 
+    [Fact]
+    public void Keeping_comes_back_when_the_sun_stops_casting_shadows()
+    {
+        Spawn("Light: { shadowStrength: 1 }");
+        Quality.Level = 4;
+        Settle();
+        (Quality.Level, Quality.SmoothsEdges) = (2, true);
+        Settle();
+
+        Assert.Equal(new(0, 0, 1, 1), Frame());
+    }
+
     [Theory]
     [InlineData("sways", 1)]
+    [InlineData("overlay", 0)]
     [InlineData("shadows", 0)]
     [InlineData("replacement", 0)]
     [InlineData("depth only", 0)]
@@ -110,6 +139,10 @@ public sealed class KeptSceneryTests : TestWorld
             // Foliage reads the time, which passes in every frame.
             case "sways":
                 wall.SharedMaterial = Material.Find("foliage");
+                break;
+            // Drawn over the copy, a solid thing that writes no depth would show where a kept one hid it.
+            case "overlay":
+                Square(new(0, 0, 8)).SharedMaterial = new(new Shader("#pragma depth test"));
                 break;
             case "shadows":
                 Quality.Level = 4;
@@ -131,10 +164,11 @@ public sealed class KeptSceneryTests : TestWorld
         Assert.Equal(new(1, 0, 1, copies), Frame());
     }
 
+    /// <summary>Long enough for what stands still to be kept, while the runner moves on.</summary>
     private void Settle()
     {
-        Step(12);
-        runner.Transform.Position += Vector3.Right * 0.01f;
+        for (var frame = 0; frame < 12; frame++)
+            Frame();
     }
 
     /// <summary>Steps a frame in which the runner moves, and counts what was drawn.</summary>

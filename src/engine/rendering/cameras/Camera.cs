@@ -191,6 +191,9 @@ public sealed class Camera : Component
         Stage.Current.Cameras.Remove(this);
         scenery?.Forget();
     }
+
+    // A camera that is drawn while disabled keeps a picture too.
+    protected override void OnDestroy() => scenery?.Forget();
 }
 
 /// <summary>What is behind everything that a camera draws.</summary>

@@ -28,4 +28,11 @@ internal static class SunShadows
         Shader.Globals.SetTexture("_ShadowMap", map);
         Shader.Globals.SetVector("_Shadow", new(sun.ShadowStrength, 1f / map.Width, texelInMetres, 0));
     }
+
+    /// <summary>Gives the map back once its camera has drawn, so that no later draw reads a texture in other use.</summary>
+    public static void Withdraw(RenderTexture map)
+    {
+        map.GiveBack();
+        Shader.Globals.SetTexture("_ShadowMap", null);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Kiroa.Engine.Rendering;
 
@@ -6,7 +7,7 @@ namespace Kiroa.Engine.Rendering;
 /// One GLSL source for both stages, which it tells apart by the macros VERTEX and FRAGMENT. Its <c>#pragma</c> lines
 /// say how it is drawn, and its uniforms' initial values are the defaults of the materials that use it.
 /// </summary>
-public sealed class Shader : GraphicsAsset
+public sealed partial class Shader : GraphicsAsset
 {
     /// <summary>The tag that every shader has: "Opaque" or "Transparent", unless it says otherwise.</summary>
     public const string KindTag = "RenderType";
@@ -26,19 +27,13 @@ public sealed class Shader : GraphicsAsset
     public Shader(string source)
     {
         Source = source;
-        List<string> declared = [];
         foreach (var line in source.Split('\n', StringSplitOptions.TrimEntries))
             if (line.StartsWith("#pragma ", StringComparison.Ordinal))
                 ReadPragma(line);
             else if (line.StartsWith("uniform ", StringComparison.Ordinal))
-                declared.Add(ReadUniform(line));
+                ReadUniform(line);
         tags.TryAdd(KindTag, State.Blend == Blend.Opaque ? "Opaque" : "Transparent");
-        Reads =
-        [
-            .. declared
-                .Where(name => name.Length > 0 && Mentions(source, name) > 1)
-                .Select(name => ShaderValues.KeyOf(name)),
-        ];
+        Reads = [.. ReadUniforms(source)];
     }
 
     /// <summary>The values that every material falls back on, such as the bend of the world.</summary>
@@ -101,31 +96,43 @@ public sealed class Shader : GraphicsAsset
         }
     }
 
-    private static int Mentions(string source, string name)
+    /// <summary>The keys of the uniforms named beyond their declaration; an array goes by its first element.</summary>
+    private static IEnumerable<int> ReadUniforms(string source)
     {
-        static bool IsPartOfName(char letter) => char.IsAsciiLetterOrDigit(letter) || letter == '_';
-        var count = 0;
-        for (var at = source.IndexOf(name, StringComparison.Ordinal); at >= 0; )
+        foreach (Match declaration in UniformDeclaration().Matches(source))
         {
-            var end = at + name.Length;
-            if ((at == 0 || !IsPartOfName(source[at - 1])) && (end == source.Length || !IsPartOfName(source[end])))
-                count++;
-            at = source.IndexOf(name, end, StringComparison.Ordinal);
+            var names = declaration.Groups["names"].Value;
+            while (Parenthesis().IsMatch(names))
+                names = Parenthesis().Replace(names, "");
+            foreach (var declarator in names.Split(','))
+                if (Declarator().Match(declarator) is { Success: true } found)
+                    if (Word(found.Groups["name"].Value).Count(source) > 1)
+                        yield return ShaderValues.KeyOf(
+                            found.Groups["name"].Value + (found.Groups["array"].Success ? "[0]" : "")
+                        );
         }
-        return count;
     }
 
-    /// <returns>The uniform's name.</returns>
-    private string ReadUniform(string line)
+    private static Regex Word(string name) => new($@"\b{Regex.Escape(name)}\b", RegexOptions.CultureInvariant);
+
+    [GeneratedRegex(@"\buniform\s+(?:(?:lowp|mediump|highp)\s+)?\w+\s+(?<names>[^;]+);")]
+    private static partial Regex UniformDeclaration();
+
+    [GeneratedRegex(@"\([^()]*\)")]
+    private static partial Regex Parenthesis();
+
+    [GeneratedRegex(@"^\s*(?<name>\w+)\s*(?<array>\[)?")]
+    private static partial Regex Declarator();
+
+    private void ReadUniform(string line)
     {
-        var words = line.Split(';')[0].Split([' ', '(', ')', ',', '['], StringSplitOptions.RemoveEmptyEntries);
+        var words = line.Split(';')[0].Split([' ', '(', ')', ','], StringSplitOptions.RemoveEmptyEntries);
         if (words is not [_, var type, var name, "=", .. var initial])
-            return words is [_, _, var bare, ..] ? bare : "";
+            return;
         var numbers = Array.ConvertAll(
             initial[0] == type ? initial[1..] : initial,
             number => float.Parse(number, CultureInfo.InvariantCulture)
         );
         Defaults.SetVector(name, numbers is [var all] ? new(all) : new([.. numbers, 0, 0]));
-        return name;
     }
 }

@@ -161,7 +161,8 @@ internal sealed class CameraPass(Stage stage, Painter painter)
         queue.Draw(painter, variant);
         RunCommands(CameraEvent.AfterTransparent, Shader.TransparentQueue);
         commandRun.Finish();
-        shadowMap?.GiveBack();
+        if (shadowMap is not null)
+            SunShadows.Withdraw(shadowMap);
 
         if (DebugLines.Current.Count > 0 && camera == Camera.Main)
         {

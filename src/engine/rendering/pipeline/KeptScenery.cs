@@ -14,8 +14,14 @@ internal sealed class KeptScenery
     /// <summary>How many frames a thing must stay as it is before it goes into the picture.</summary>
     private const int FramesToSettle = 10;
 
+    /// <summary>How long the values of a material out of view are remembered, so that its coming back costs nothing.</summary>
+    private const int FramesToRemember = 600;
+
+    private const int Changed = -1;
+    private const int Unsafe = -2;
+
     private readonly Dictionary<Identity, Standing> things = [];
-    private readonly Dictionary<(Material, Shader), Readings> looks = [];
+    private readonly Dictionary<(Material Material, Shader Shader), Readings> looks = [];
     private readonly List<(int Item, Identity Identity, bool IsSettled)> candidates = [];
     private RenderTexture? picture;
     private PictureShape shape;
@@ -43,6 +49,12 @@ internal sealed class KeptScenery
         );
         var stillKept = Survey(queue.Items);
         ForgetWhatIsGone();
+        // A picture of another size, as for an enlarged screenshot, would cost more than it saves.
+        if (stillKept == Unsafe || picture is not null && (wanted.Width, wanted.Height) != (shape.Width, shape.Height))
+        {
+            Forget();
+            return false;
+        }
         var isWhole = picture is not null && wanted == shape && stillKept == keptCount;
         if (!isWhole && !Redraw(queue, painter, wanted))
             return false;
@@ -58,11 +70,13 @@ internal sealed class KeptScenery
         picture?.GiveBack();
         (picture, keptCount) = (null, 0);
         things.Clear();
-        looks.Clear();
     }
 
     /// <summary>Notes what can be kept among the items.</summary>
-    /// <returns>How many of the kept things are still as they were; -1 when one has changed, or another has settled.</returns>
+    /// <returns>
+    /// How many of the kept things are still as they were; <see cref="Changed"/> when one has changed or another has
+    /// settled, and <see cref="Unsafe"/> when a copy would change what is seen below the sky.
+    /// </returns>
     private int Survey(ReadOnlySpan<DrawItem> items)
     {
         candidates.Clear();
@@ -70,7 +84,13 @@ internal sealed class KeptScenery
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (!CanBeKept(item) || LookOf(item.Material, item.Material.Shader!) is not { } look)
+            if (item.Material.Shader is not { } shader || (item.Material.Queue ?? shader.Queue) >= Shader.SkyQueue)
+                continue;
+            // Drawn from near to far, a solid thing hides what is behind it. Anything else below the sky could show
+            // through a kept thing drawn after it, and over the copy it would not.
+            if (shader.State is not { Blend: Blend.Opaque, TestsDepth: true, WritesDepth: true })
+                return Unsafe;
+            if (!CanBeKept(item) || LookOf(item.Material, shader) is not { } look)
                 continue;
             var identity = new Identity(item, Reading.Of(item.Texture));
             ref var standing = ref CollectionsMarshal.GetValueRefOrAddDefault(things, identity, out var existed);
@@ -87,7 +107,7 @@ internal sealed class KeptScenery
             else if (isSettled)
                 whole = false;
         }
-        return whole ? stillKept : -1;
+        return whole ? stillKept : Changed;
     }
 
     private bool Redraw(DrawQueue queue, Painter painter, in PictureShape wanted)
@@ -103,10 +123,7 @@ internal sealed class KeptScenery
             picture = null;
             return false;
         }
-        if (
-            picture is not null
-            && (wanted.Width, wanted.Height, wanted.Samples) != (shape.Width, shape.Height, shape.Samples)
-        )
+        if (picture is not null && wanted.Samples != shape.Samples)
         {
             picture.GiveBack();
             picture = null;
@@ -128,18 +145,13 @@ internal sealed class KeptScenery
             if (standing.Seen != frame)
                 things.Remove(identity);
         foreach (var (key, look) in looks)
-            if (look.Checked != frame)
+            if (frame - look.Checked > FramesToRemember || !key.Material.Exists())
                 looks.Remove(key);
     }
 
-    /// <summary>A solid thing below the sky, drawn in one piece: nothing drawn before it can show through it.</summary>
+    /// <summary>What the device draws as it is: not skinned, and nothing of it destroyed.</summary>
     private static bool CanBeKept(in DrawItem item) =>
-        item
-            is {
-                Bones: null,
-                Material.Shader: { State: { Blend: Blend.Opaque, TestsDepth: true, WritesDepth: true } } shader
-            }
-        && (item.Material.Queue ?? shader.Queue) < Shader.SkyQueue
+        item is { Bones: null, Mesh.IsDestroyed: false, Material.Shader.IsDestroyed: false }
         && item.Texture is not RenderTexture;
 
     /// <summary>The values that the shader reads through the material, brought up to date once a frame.</summary>
@@ -178,10 +190,14 @@ internal sealed class KeptScenery
         { }
     }
 
-    /// <summary>A uniform's value and, for a texture, what it shows and how it is sampled.</summary>
+    /// <summary>
+    /// A uniform's value and, for a texture, what it shows and how it is sampled. The device draws a destroyed texture
+    /// as white.
+    /// </summary>
     private readonly record struct Reading(
         ShaderValue Value,
         int Version,
+        bool Exists,
         TextureFilter Filter,
         bool Repeats,
         int Anisotropy
@@ -191,8 +207,8 @@ internal sealed class KeptScenery
 
         public static Reading Of(in ShaderValue value) =>
             value.Texture is { } texture
-                ? new(value, texture.Version, texture.Filter, texture.Repeats, texture.Anisotropy)
-                : new(value, 0, default, false, 0);
+                ? new(value, texture.Version, texture.Exists(), texture.Filter, texture.Repeats, texture.Anisotropy)
+                : new(value, 0, false, default, false, 0);
     }
 
     private sealed class Readings(int count)
