@@ -12,11 +12,11 @@ public sealed class DrawOrderTests() : TestWorld(shippedContent: true)
         (Host.Graphics, Host.ScreenSize) = (ledger, (160, 120));
         Spawn("{ tag: MainCamera, position: [0, 0, -10], Camera: { clearMode: solid-color } }");
         // Made from far to near, so that an order by mesh or material alone would draw the far one first.
-        var far = Square(new(0, 0, 8), "clay");
-        var middle = Square(new(0, 0, 4), "glow");
-        var spread = Square(new(2, 0, 9), "clay");
-        var glass = Square(new(0, 0, -2), "particle");
-        Square(new(-2, 0, -3), "clay", spread.Mesh);
+        var far = Squares.At(new(0, 0, 8), "clay");
+        var middle = Squares.At(new(0, 0, 4), "glow");
+        var spread = Squares.At(new(2, 0, 9), "clay");
+        var glass = Squares.At(new(0, 0, -2), "particle");
+        Squares.At(new(-2, 0, -3), "clay", spread.Mesh);
 
         Step();
 
@@ -26,22 +26,6 @@ public sealed class DrawOrderTests() : TestWorld(shippedContent: true)
             solid.Select(draw => (draw.Mesh, draw.Count))
         );
         Assert.Equal(4, Graphics.LastFrame.DrawCalls);
-    }
-
-    private static MeshRenderer Square(Vector3 position, string material, Mesh? mesh = null)
-    {
-        if (mesh is null)
-        {
-            mesh = new();
-            mesh.AddQuads([
-                new(new(-1, -1, 0), Color.White, new(0, 0)),
-                new(new(-1, 1, 0), Color.White, new(0, 1)),
-                new(new(1, 1, 0), Color.White, new(1, 1)),
-                new(new(1, -1, 0), Color.White, new(1, 0)),
-            ]);
-        }
-        var owner = new SceneObject { Transform = { Position = position } };
-        return owner.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = Material.Find(material) });
     }
 
     /// <summary>Draws nothing, and notes what each draw was of.</summary>

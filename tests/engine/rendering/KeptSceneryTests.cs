@@ -190,17 +190,10 @@ public sealed class KeptSceneryTests : TestWorld
     /// <param name="Copies">The kept picture's copies into the frame.</param>
     private readonly record struct Counts(int Wall, int KeptWall, int Runner, int Copies);
 
+    /// <summary>A clay square with a material of its own.</summary>
     private static MeshRenderer Square(Vector3 position)
     {
-        var mesh = new Mesh();
-        mesh.AddQuads([
-            new(new(-1, -1, 0), Color.White, new(0, 0)),
-            new(new(-1, 1, 0), Color.White, new(0, 1)),
-            new(new(1, 1, 0), Color.White, new(1, 1)),
-            new(new(1, -1, 0), Color.White, new(1, 0)),
-        ]);
-        var owner = new SceneObject { Transform = { Position = position } };
-        var renderer = owner.AddComponent(new MeshRenderer { Mesh = mesh, SharedMaterial = Material.Find("clay") });
+        var renderer = Squares.At(position, "clay");
         renderer.SharedMaterial = new(renderer.SharedMaterial!);
         return renderer;
     }
