@@ -117,6 +117,9 @@ public sealed class Camera : Component
     /// <summary>Its picture of the scenery that stands still, kept from frame to frame.</summary>
     internal KeptScenery Scenery => scenery ??= new();
 
+    /// <summary>Gives back the picture of its still scenery, if it has one.</summary>
+    internal void ForgetScenery() => scenery?.Forget();
+
     public void AddCommandList(CameraEvent when, CommandList commands) => CommandLists.Add((when, commands));
 
     public void RemoveCommandList(CameraEvent when, CommandList commands) => CommandLists.Remove((when, commands));
@@ -189,11 +192,11 @@ public sealed class Camera : Component
     protected override void OnDisable()
     {
         Stage.Current.Cameras.Remove(this);
-        scenery?.Forget();
+        ForgetScenery();
     }
 
     // A camera that is drawn while disabled keeps a picture too.
-    protected override void OnDestroy() => scenery?.Forget();
+    protected override void OnDestroy() => ForgetScenery();
 }
 
 /// <summary>What is behind everything that a camera draws.</summary>

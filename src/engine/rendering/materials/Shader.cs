@@ -99,6 +99,7 @@ public sealed partial class Shader : GraphicsAsset
     /// <summary>The keys of the uniforms named beyond their declaration; an array goes by its first element.</summary>
     private static IEnumerable<int> ReadUniforms(string source)
     {
+        List<(string Name, bool IsArray)> declared = [];
         foreach (Match declaration in UniformDeclaration().Matches(source))
         {
             var names = declaration.Groups["names"].Value;
@@ -106,14 +107,21 @@ public sealed partial class Shader : GraphicsAsset
                 names = Parenthesis().Replace(names, "");
             foreach (var declarator in names.Split(','))
                 if (Declarator().Match(declarator) is { Success: true } found)
-                    if (Word(found.Groups["name"].Value).Count(source) > 1)
-                        yield return ShaderValues.KeyOf(
-                            found.Groups["name"].Value + (found.Groups["array"].Success ? "[0]" : "")
-                        );
+                    declared.Add((found.Groups["name"].Value, found.Groups["array"].Success));
         }
+
+        var mentions = declared.DistinctBy(uniform => uniform.Name).ToDictionary(uniform => uniform.Name, _ => 0);
+        var byWord = mentions.GetAlternateLookup<ReadOnlySpan<char>>();
+        foreach (var word in Word().EnumerateMatches(source))
+            if (byWord.TryGetValue(source.AsSpan(word.Index, word.Length), out var count))
+                byWord[source.AsSpan(word.Index, word.Length)] = count + 1;
+        return declared
+            .Where(uniform => mentions[uniform.Name] > 1)
+            .Select(uniform => ShaderValues.KeyOf(uniform.IsArray ? uniform.Name + "[0]" : uniform.Name));
     }
 
-    private static Regex Word(string name) => new($@"\b{Regex.Escape(name)}\b", RegexOptions.CultureInvariant);
+    [GeneratedRegex(@"\w+")]
+    private static partial Regex Word();
 
     [GeneratedRegex(@"\buniform\s+(?:(?:lowp|mediump|highp)\s+)?\w+\s+(?<names>[^;]+);")]
     private static partial Regex UniformDeclaration();

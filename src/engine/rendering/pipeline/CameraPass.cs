@@ -127,15 +127,17 @@ internal sealed class CameraPass(Stage stage, Painter painter)
         };
         var variant = shadowMap is null ? ShaderVariant.Plain : ShaderVariant.Shadowed;
         // The sun's shadows move over still things, and commands may draw under them.
-        var mayKeep =
+        var isFilled = false;
+        if (
             mayKeepScenery
             && shadowMap is null
             && camera is { CommandLists.Count: 0, ReplacementShader: null }
             && target is { HasDepth: true, IsCube: false, Format: RenderFormat.Color }
-            && background is not null;
-        if (!mayKeep)
-            camera.Scenery.Forget();
-        var isFilled = mayKeep && camera.Scenery.Fill(queue, painter, target!, background!.Value, variant);
+            && background is { } color
+        )
+            isFilled = camera.Scenery.Fill(queue, painter, target, color, variant);
+        else
+            camera.ForgetScenery();
         painter.Device.SetTarget(target, face);
         if (!isFilled)
             painter.Device.Clear(background);

@@ -64,7 +64,7 @@ internal sealed class DrawQueue
     {
         if (item.Material.Shader is not { } shader || item.Part.Count == 0)
             return;
-        var queue = Math.Clamp(item.Material.Queue ?? shader.Queue, 0, 0x1fff);
+        var queue = item.Queue;
         // The bits of a positive float sort as the float does.
         ulong depth = BitConverter.SingleToUInt32Bits(MathF.Max(view.WorldToView.TransformPoint(center).Z, 0));
         var within =
@@ -190,6 +190,9 @@ internal sealed class DrawQueue
 internal readonly record struct DrawItem(Mesh Mesh, MeshPart Part, Material Material, Instance Instance)
 {
     public Affine[]? Bones { get; init; }
+
+    /// <summary>Where among the queues it is drawn. Its material must have a shader.</summary>
+    public int Queue => Math.Clamp(Material.Queue ?? Material.Shader!.Queue, 0, 0x1fff);
     public Texture? Texture { get; init; }
     public bool IsUnshadowed { get; init; }
 

@@ -55,11 +55,12 @@ internal sealed class KeptScenery
             Forget();
             return false;
         }
+        // What has settled is what the picture holds, or is about to.
+        foreach (var (item, _, isSettled) in candidates)
+            queue.SetKept(item, isSettled);
         var isWhole = picture is not null && wanted == shape && stillKept == keptCount;
         if (!isWhole && !Redraw(queue, painter, wanted))
             return false;
-        foreach (var (item, _, isSettled) in candidates)
-            queue.SetKept(item, isSettled);
         painter.Device.Resolve(picture, target, withDepth: true);
         return true;
     }
@@ -84,7 +85,7 @@ internal sealed class KeptScenery
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (item.Material.Shader is not { } shader || (item.Material.Queue ?? shader.Queue) >= Shader.SkyQueue)
+            if (item.Material.Shader is not { } shader || item.Queue >= Shader.SkyQueue)
                 continue;
             // Drawn from near to far, a solid thing hides what is behind it. Anything else below the sky could show
             // through a kept thing drawn after it, and over the copy it would not.
@@ -131,8 +132,6 @@ internal sealed class KeptScenery
         picture ??= RenderTexture.Borrow(wanted.Width, wanted.Height, hasDepth: true, samples: wanted.Samples);
         (shape, keptAt) = (wanted, frame);
 
-        foreach (var (item, _, isSettled) in candidates)
-            queue.SetKept(item, isSettled);
         painter.Device.SetTarget(picture);
         painter.Device.Clear(wanted.Background);
         queue.DrawKept(painter, wanted.Variant);
