@@ -13,7 +13,7 @@ namespace Wendrel.Desktop.Tests;
 
 /// <summary>
 /// Starts the real program on a saved game whose newest record is damaged, and has it save a few times. This world
-/// writes the files, and reads copies of them once the program has been killed.
+/// writes the files, and reads copies of them once the program has ended.
 /// </summary>
 public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
 {
@@ -92,7 +92,70 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
             Assert.Null(Assert.Single(record.Enclosures, enclosure => enclosure.EnclosureSettingId is null).Settings);
     }
 
+    /// <summary>
+    /// Each start falls back on the file before, and the close saves the record it played on: the file that held the
+    /// damaged record must not push out the one copy that still reads before the game has saved twice.
+    /// </summary>
+    [Fact]
+    public async Task Records_cut_short_again_and_again_each_start_the_game_on_the_last_one_that_reads()
+    {
+        DrawnWorld.NeedScreen();
+        older.Write();
+        Preferences.Flush();
+        newer.Write();
+        Preferences.Flush();
+        foreach (var file in Directory.GetFiles(Host.DataFolder))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        List<string> damaged = [];
+        List<(Belongings, bool FellBack)> played = [];
+
+        for (var start = 1; start <= 4; start++)
+        {
+            var entries = Entries(folder);
+            var text = entries[LocalPlayer.RecordKey]!["string"]!.GetValue<string>();
+            damaged.Add(text[..(text.Length / 2)]);
+            entries[LocalPlayer.RecordKey]!["string"] = damaged[^1];
+            File.WriteAllText(Path.Combine(folder, Current), entries.ToJsonString());
+
+            var said = await StartAndCloseFromTitle();
+            played.Add(
+                (Belongings.In(Read(Current)), said.Any(line => line.Contains("the one stored before it is used")))
+            );
+        }
+
+        var last = new Belongings(older.Coins, 0, 0, older.Dinosaurs.Length, older.Level);
+        Assert.Equal(Enumerable.Repeat((last, true), 4), played);
+        var kept = Entries(folder);
+        Assert.Equal(
+            damaged.Distinct(),
+            Enumerable
+                .Range(1, 4)
+                .Select(number => kept[$"{LocalPlayer.RecordKey}.backup{number}"]?["string"]?.GetValue<string>())
+                .OfType<string>()
+        );
+    }
+
     protected override void CloseHost() => Directory.Delete(folder, recursive: true);
+
+    /// <summary>Starts the program on the folder, closes its window once the title is up, and gives what it said.</summary>
+    private async Task<IReadOnlyList<string>> StartAndCloseFromTitle()
+    {
+        using var program = ProgramTests.Start($"--size 800x450 --data-dir \"{folder}\"");
+        var errors = program.StandardError.ReadToEndAsync();
+        var said = new ProgramOutput(program);
+        try
+        {
+            said.WaitFor(Product.ReadyMessage, "Menu MainMenu is up");
+            CloseButton.Press(Xdotool.Run($"search --sync --onlyvisible --all --pid {program.Id} --name Wendrel"));
+            Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)), "The program did not end.");
+        }
+        finally
+        {
+            program.Kill();
+        }
+        Assert.Equal(0, program.ExitCode);
+        return [.. await said.All(), .. (await errors).Split('\n')];
+    }
 
     /// <summary>Damages the stored record in one way, and tells whether it can still be read.</summary>
     private static bool Damage(string damage)

@@ -36,6 +36,13 @@ public static class Preferences
     /// </summary>
     public static string? GetPreviousString(string key) => file.Value.Previous.GetValueOrDefault(key) as string;
 
+    /// <summary>
+    /// Puts the value that the file before held under the key back in use, for a reader that could not make sense of
+    /// the value in use and can of that one. The file before stays the file before through the next flush, so that the
+    /// file whose value could not be read never pushes it out.
+    /// </summary>
+    public static void RestorePrevious(string key) => file.Value.RestorePrevious(key);
+
     public static void DeleteAll()
     {
         foreach (var key in file.Value.Values.Keys.ToList())

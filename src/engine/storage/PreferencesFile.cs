@@ -5,8 +5,9 @@ namespace Kiroa.Engine;
 
 /// <summary>
 /// The preferences on disk. Whenever the program dies, the file holds either the old values or the new ones. The
-/// previous good file is kept, and a damaged one is set aside, never overwritten. A value that cannot be read as its
-/// kind costs its key alone: no reader finds it, and it is written back as it was found.
+/// previous good file is kept, even past a file that held a value which a reader took back from it, and a damaged one
+/// is set aside, never overwritten. A value that cannot be read as its kind costs its key alone: no reader finds it,
+/// and it is written back as it was found.
 /// </summary>
 internal sealed class PreferencesFile
 {
@@ -16,6 +17,12 @@ internal sealed class PreferencesFile
     /// <summary>Unreadable files that still have to be moved out of the way before anything is written.</summary>
     private readonly List<string> damaged = [];
     private bool hasChanges;
+
+    /// <summary>
+    /// Set when a value was taken back from the file before: until the values in use have been written, that file holds
+    /// the only copy of it that reads, and so it stays the file before through the next flush.
+    /// </summary>
+    private bool keepsPrevious;
 
     public PreferencesFile(string folder)
     {
@@ -58,6 +65,15 @@ internal sealed class PreferencesFile
         return true;
     }
 
+    /// <summary>Puts the value that the file before held under the key back in use, when it held one.</summary>
+    public void RestorePrevious(string key)
+    {
+        if (!Previous.TryGetValue(key, out var value))
+            return;
+        Set(key, value);
+        keepsPrevious = true;
+    }
+
     public void Flush()
     {
         if (!hasChanges)
@@ -69,10 +85,10 @@ internal sealed class PreferencesFile
             var fresh = Path.Combine(folder, "preferences.new.json");
             Write(fresh);
             if (File.Exists(CurrentPath))
-                File.Replace(fresh, CurrentPath, PreviousPath);
+                File.Replace(fresh, CurrentPath, keepsPrevious ? null : PreviousPath);
             else
                 File.Move(fresh, CurrentPath);
-            hasChanges = false;
+            (hasChanges, keepsPrevious) = (false, false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -126,9 +126,9 @@ public static class StoredPrefsManager
         var storedKey = StoredKey(key, IsGiven(secret));
         var before = Preferences.GetPreviousString(storedKey);
         var earlier = Deserialize<T>(Reveal(before, secret));
-        // Any flush pushes the file before out, and it may come before the caller saves what it now uses.
+        // A flush may come before the caller saves what it now uses.
         if (earlier is not null)
-            Preferences.SetString(storedKey, before);
+            Preferences.RestorePrevious(storedKey);
         var used = earlier is null ? "the default is used" : "the one stored before it is used";
         Log.Warning($"The stored \"{key}\" cannot be read. A copy of it is kept under \"{backupKey}\", and {used}.");
         return earlier ?? defaultValue;

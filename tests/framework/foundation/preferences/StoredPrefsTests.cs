@@ -195,4 +195,59 @@ public sealed class StoredPrefsTests : TestWorld
         Assert.Equal(earlier.Guid, GetObject("save", new SampleSave(), secret).Guid);
         Assert.Equal(("not Base64!", 0), (GetString("save.backup1", secret), TakeLog(LogLevel.Warning).Count));
     }
+
+    /// <summary>
+    /// The file before is the one copy of the save that reads until the one in use has been saved: the file that held
+    /// the damaged save must not push it out, however often the save in use is damaged in turn.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(Secret)]
+    public void Saves_damaged_in_a_row_each_fall_back_on_the_file_before_which_rotates_again_after_a_second_save(
+        string? secret
+    )
+    {
+        var current = Path.Combine(Host.DataFolder, "preferences.json");
+        var previous = Path.Combine(Host.DataFolder, "preferences.previous.json");
+        var earlier = new SampleSave();
+        SetObject("save", earlier, secret);
+        Save();
+        SetInt("round", 0);
+        Save();
+        var kept = File.ReadAllText(previous);
+        string StoredKey(string key) => secret is null ? key : key.ToMD5();
+        List<string> damaged = [];
+
+        for (var round = 1; round <= 4; round++)
+        {
+            var file = JsonNode.Parse(File.ReadAllText(current))!;
+            var text = file[StoredKey("save")]!["string"]!.GetValue<string>();
+            damaged.Add(text[..(text.Length / 2)]);
+            file[StoredKey("save")]!["string"] = damaged[^1];
+            File.WriteAllText(current, file.ToJsonString());
+            Restart();
+
+            var loaded = GetObject("save", new SampleSave(), secret);
+            Assert.Equal(earlier.Guid, loaded.Guid);
+            SetObject("save", loaded, secret);
+            SetInt("round", round);
+            Save();
+            Assert.Equal(kept, File.ReadAllText(previous));
+            TakeLog(LogLevel.Warning);
+        }
+
+        var restored = File.ReadAllText(current);
+        SetInt("round", 5);
+        Save();
+        Assert.Equal(restored, File.ReadAllText(previous));
+        Restart();
+        Assert.Equal((earlier.Guid, 5), (GetObject("save", new SampleSave(), secret).Guid, GetInt("round")));
+        Assert.Equal(
+            damaged.Distinct(),
+            Enumerable
+                .Range(1, 4)
+                .Select(number => Preferences.GetString(StoredKey($"save.backup{number}"), "none"))
+                .TakeWhile(backup => backup != "none")
+        );
+    }
 }
