@@ -39,6 +39,7 @@ public sealed class WindowTests : TestWorld
               A: { extends: window, Menu: { music: tunes#calm } }
               B: { extends: window, Menu: { waitTweenIn: false, music: tunes#calm } }
               C: { extends: window, Menu: { waitTweenOut: false } }
+              D: { extends: window, Menu: {} }
               Popup: { extends: window, WindowTests.Popup: {} }
               Cover: { extends: window, WindowTests.Cover: { hideCurrentMenu: true } }
             """
@@ -110,6 +111,35 @@ public sealed class WindowTests : TestWorld
         }
         Assert.Equal("C", Settled().Name);
         Assert.Equal(["C"], calls);
+    }
+
+    [Theory]
+    [InlineData("switch B off on its way in", "D")]
+    [InlineData("switch B off on its way out", "B gone, D")]
+    [InlineData("ask for A while B goes out", "B gone, D, A")]
+    public void Queued_switches_are_served_one_by_one_in_the_order_asked_whatever_becomes_of_the_menu_before(
+        string then,
+        string served
+    )
+    {
+        Manager.ActivateMenu("B");
+        RunUntil(() => Manager.CurrentMenu!.Name == "B");
+        Manager.ActivateMenu("D", () => calls.Add("D"));
+        if (then != "switch B off on its way in")
+            Manager.DeactivateMenu("B", () => calls.Add("B gone"));
+        if (then.StartsWith("switch B off", StringComparison.Ordinal))
+            Manager.GetMenu("B")!.SceneObject.SetActive(false);
+        else
+            Manager.ActivateMenu("A", () => calls.Add("A"));
+
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Assert.True(Manager.Menus.Values.Count(menu => menu.IsPending) <= 1, $"two menus move at frame {frame}");
+            Step();
+        }
+        Assert.Equal(served.Split(", ")[^1], Settled().Name);
+        Assert.Equal(served, string.Join(", ", calls));
+        Assert.Equal(MenuState.Deactivated, Manager.GetMenu("B")!.State);
     }
 
     [Fact]

@@ -31,6 +31,9 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
     /// <summary>Counts the requests, so that the end of one that was overtaken changes nothing.</summary>
     private int request;
 
+    /// <summary>The end of the running request, which does nothing once it has run or been overtaken.</summary>
+    private Action? endRequest;
+
     public event Action<IWindow>? OnActivationCompleted;
     public event Action<IWindow>? OnDeactivationCompleted;
 
@@ -57,20 +60,18 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
             return;
         }
 
-        var mine = ++request;
-        State = MenuState.PendingActivation;
-        Show(skipTransitions: false);
-        OnActivate();
-        this.TweenIn(() =>
+        var end = BeginRequest(() =>
         {
-            if (mine != request)
-                return;
             State = MenuState.Active;
             Log.Info($"Menu {Name} is up");
             if (waitTweenIn)
                 onComplete?.Invoke();
             OnActivationCompleted?.Invoke(this);
         });
+        State = MenuState.PendingActivation;
+        Show(skipTransitions: false);
+        OnActivate();
+        this.TweenIn(end);
         if (!waitTweenIn)
             onComplete?.Invoke();
     }
@@ -84,12 +85,8 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
             return;
         }
 
-        var mine = ++request;
-        State = MenuState.PendingDeactivation;
-        this.TweenOut(() =>
+        var end = BeginRequest(() =>
         {
-            if (mine != request)
-                return;
             if (!waitTweenOut)
             {
                 SwitchOff();
@@ -98,6 +95,8 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
             DeactivateImmediately();
             onComplete?.Invoke();
         });
+        State = MenuState.PendingDeactivation;
+        this.TweenOut(end);
         if (!waitTweenOut)
             onComplete?.Invoke();
     }
@@ -122,6 +121,16 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
             this.GoTo(0);
     }
 
+    /// <summary>
+    /// Ends the coming or going under way at once, as its transitions would have. For a menu whose object went off,
+    /// since that stops them.
+    /// </summary>
+    internal void EndPendingRequest()
+    {
+        if (IsPending)
+            endRequest?.Invoke();
+    }
+
     /// <summary>The menu has been switched on, and its transitions are about to start.</summary>
     protected virtual void OnActivate() { }
 
@@ -129,6 +138,19 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
     {
         if (!IsApplicationShuttingDown)
             MenuManager.Instance.OrNull()?.RemoveMenu(this);
+    }
+
+    // A request that was ended early may still hear from its transitions later, so each end runs once.
+    private Action BeginRequest(Action end)
+    {
+        var mine = ++request;
+        return endRequest = () =>
+        {
+            if (mine != request)
+                return;
+            request++;
+            end();
+        };
     }
 
     private void SwitchOff()

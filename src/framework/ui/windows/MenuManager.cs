@@ -71,29 +71,15 @@ public class MenuManager : ComponentSingleton<MenuManager>
         MenuDeactivationType deactivateCurrent = MenuDeactivationType.Deactivate
     )
     {
-        IsPendingTransition = true;
-        var previous = CurrentMenu;
-        if (previous is { SceneObject.IsSwitchedOn: true } && previous == menu)
+        // The current menu answers at once, even while a switch away from it runs; anything else waits its turn.
+        var request = new MenuActivationDelegate(menu, onCompleted, deactivateCurrent);
+        if (IsShownAndCurrent(menu) || activationQueue.Count == 0 && !IsAnyMenuPending())
+            Serve(request);
+        else
         {
-            Conclude(onCompleted);
-            return;
+            IsPendingTransition = true;
+            activationQueue.Enqueue(request);
         }
-        if (previous is { IsPending: true } && previous != menu)
-        {
-            activationQueue.Enqueue(new(menu, onCompleted, deactivateCurrent));
-            return;
-        }
-
-        EventSystem.Instance.SendEvent<MenuSwitchEvent>(e => (e.Menu, e.PreviousMenu) = (menu, previous));
-        var leaving = previous == menu ? null : previous;
-        if (leaving is not null && deactivateCurrent == MenuDeactivationType.Deactivate)
-        {
-            leaving.Deactivate(() => ActivateMenuInternal(menu, onCompleted));
-            return;
-        }
-        if (deactivateCurrent == MenuDeactivationType.Hide)
-            leaving?.Hide();
-        ActivateMenuInternal(menu, onCompleted);
     }
 
     public bool DeactivateMenu(string name, Action? onCompleted = null) => DeactivateMenu(GetMenu(name), onCompleted);
@@ -206,7 +192,11 @@ public class MenuManager : ComponentSingleton<MenuManager>
         );
 
     // Not every activation gets to its end, so the queue is also looked at in every frame.
-    protected override void OnFrame() => RunQueuedRequests();
+    protected override void OnFrame()
+    {
+        EndRequestsOfStoppedMenus();
+        RunQueuedRequests();
+    }
 
     private static IModalDialog? DialogOn(SceneObject entry)
     {
@@ -251,10 +241,49 @@ public class MenuManager : ComponentSingleton<MenuManager>
         }
     }
 
+    private bool IsShownAndCurrent(Menu? menu) =>
+        CurrentMenu is { SceneObject.IsSwitchedOn: true } current && current == menu;
+
+    private void Serve(MenuActivationDelegate request)
+    {
+        var (menu, onCompleted, deactivateCurrent) = request;
+        IsPendingTransition = true;
+        if (IsShownAndCurrent(menu))
+        {
+            Conclude(onCompleted);
+            return;
+        }
+
+        var previous = CurrentMenu;
+        EventSystem.Instance.SendEvent<MenuSwitchEvent>(e => (e.Menu, e.PreviousMenu) = (menu, previous));
+        var leaving = previous == menu ? null : previous;
+        if (leaving is not null && deactivateCurrent == MenuDeactivationType.Deactivate)
+        {
+            leaving.Deactivate(() => ActivateMenuInternal(menu, onCompleted));
+            return;
+        }
+        if (deactivateCurrent == MenuDeactivationType.Hide)
+            leaving?.Hide();
+        ActivateMenuInternal(menu, onCompleted);
+    }
+
     private void RunQueuedRequests()
     {
         while (!IsAnyMenuPending() && activationQueue.TryDequeue(out var next))
-            ActivateMenu(next.Menu, next.OnCompleted, next.DeactivateCurrent);
+            Serve(next);
+    }
+
+    // Transitions stop when their menu's object goes off, so a menu caught coming or going would stay so for ever.
+    private void EndRequestsOfStoppedMenus()
+    {
+        using var stopped = CachedList<Menu>.Get();
+        foreach (var menu in menus.Values)
+            if (menu is { IsPending: true, SceneObject.IsActive: false })
+                stopped.Add(menu);
+        if (CurrentMenu is { IsPending: true, SceneObject.IsActive: false } current && !stopped.Contains(current))
+            stopped.Add(current);
+        foreach (var menu in stopped)
+            menu.EndPendingRequest();
     }
 
     // A menu that was sent away still tweens out after it stopped being current, and the next one waits for it. The
