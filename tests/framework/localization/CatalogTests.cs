@@ -146,6 +146,36 @@ public sealed class CatalogTests : TestWorld
         );
     }
 
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("4294967295", -1)]
+    [InlineData("2147483648", int.MinValue)]
+    public void A_rule_of_no_plural_forms_asks_for_no_plural_translation(string nplurals, int forms)
+    {
+        var catalog = Read(
+            Encoding.UTF8.GetBytes(
+                $"""
+                msgid ""
+                msgstr "Plural-Forms: nplurals={nplurals}; plural=0;\n"
+
+                msgid "Egg"
+                msgid_plural "Eggs"
+                msgstr[0] ""
+
+                msgid "Nest"
+                msgstr ""
+
+                msgid "Tree"
+                msgstr "Baum"
+                """
+            )
+        );
+
+        catalog.GetStatistics(out var all, out _, out _, out _, out var untranslated);
+        Assert.Equal((forms, true, 3, 1), (catalog.PluralFormsCount, catalog[0]!.IsTranslated, all, untranslated));
+        Assert.Empty(catalog.PluralFormsDescriptions);
+    }
+
     [Fact]
     public void No_truncated_or_mutated_file_hangs_or_crashes_the_reader()
     {
