@@ -102,6 +102,30 @@ public sealed class KeptSceneryTests : TestWorld
         );
     }
 
+    [Theory]
+    [InlineData("uniform vec4 /* what shines */ _Glow;\nvoid main() { pixel = _Glow; }", true)]
+    [InlineData("uniform vec4/**/_Glow;\nvoid main() { pixel = _Glow; }", true)]
+    [InlineData("uniform // what shines\nlowp vec4 // and how\n_Glow;\nvoid main() { pixel = _Glow; }", true)]
+    [InlineData(
+        "uniform vec4 _Rim /* ; */, /* ( */ _Glow = vec4(/* ) */ 1.0);\nvoid main() { pixel = _Rim * _Glow; }",
+        true
+    )]
+    [InlineData("// uniform vec4 _Glow;\nuniform vec4 _Rim;\nvoid main() { pixel = _Rim; } // no _Glow", false)]
+    [InlineData("/* uniform vec4 _Glow; */\nuniform vec4 _Rim;\nvoid main() { pixel = _Rim; } // no _Glow", false)]
+    [InlineData("uniform vec4 _Rim /* , _Glow */;\nvoid main() { pixel = _Rim; } // no _Glow", false)]
+    public void A_comment_in_a_shader_neither_hides_a_uniform_that_the_picture_depends_on_nor_invents_one(
+        string source,
+        bool isRead
+    )
+    {
+        wall.SharedMaterial = new(new Shader(source));
+        Settle();
+
+        wall.SharedMaterial.SetVector("_Glow", Vector4.One);
+
+        Assert.Equal(new(isRead ? 1 : 0, 0, 1, 1), Frame());
+    }
+
     [Fact]
     public void A_kept_thing_that_goes_leaves_the_picture()
     {

@@ -19,6 +19,7 @@ public sealed class CatalogTests : TestWorld
         #: camp.yaml:12 run.yaml:7
         #, fuzzy, c-format
 
+        # Small or big
         #| msgid "Old"
         msgid "Turtle"
         msgstr ""
@@ -57,6 +58,7 @@ public sealed class CatalogTests : TestWorld
         Assert.Equal(["Turtle", "menu|Open", "Egg"], catalog.Select(entry => entry.Key));
         var turtle = catalog[0]!;
         Assert.Equal(("Żółw \"mały\"\ni duży", "#, fuzzy, c-format"), (turtle.GetTranslation(0), turtle.Flags));
+        Assert.Equal("# Small or big\n#| msgid \"Old\"", turtle.Comment);
         Assert.Equal(["camp.yaml:12", "run.yaml:7"], turtle.References);
         Assert.Equal([@"A stray backslash: C:\dino"], turtle.AutoComments);
         Assert.Null(catalog.FindItem("Open", null));
@@ -142,6 +144,36 @@ public sealed class CatalogTests : TestWorld
             rule is null ? ["Singular", "Plural"] : Enumerable.Range(1, forms).Select(form => $"Form {form}"),
             catalog.PluralFormsDescriptions.Select(label => label.Split(" (")[0])
         );
+    }
+
+    [Theory]
+    [InlineData("0", 0)]
+    [InlineData("4294967295", -1)]
+    [InlineData("2147483648", int.MinValue)]
+    public void A_rule_of_no_plural_forms_asks_for_no_plural_translation(string nplurals, int forms)
+    {
+        var catalog = Read(
+            Encoding.UTF8.GetBytes(
+                $"""
+                msgid ""
+                msgstr "Plural-Forms: nplurals={nplurals}; plural=0;\n"
+
+                msgid "Egg"
+                msgid_plural "Eggs"
+                msgstr[0] ""
+
+                msgid "Nest"
+                msgstr ""
+
+                msgid "Tree"
+                msgstr "Baum"
+                """
+            )
+        );
+
+        catalog.GetStatistics(out var all, out _, out _, out _, out var untranslated);
+        Assert.Equal((forms, true, 3, 1), (catalog.PluralFormsCount, catalog[0]!.IsTranslated, all, untranslated));
+        Assert.Empty(catalog.PluralFormsDescriptions);
     }
 
     [Fact]
@@ -272,6 +304,45 @@ public sealed class CatalogTests : TestWorld
             file.Append("#: ").AppendJoin(' ', line).Append('\n');
         file.Append("msgid \"Egg\"\nmsgstr \"Ei\"\n");
         Assert.Equal(places, Read(Encoding.UTF8.GetBytes(file.ToString()))[0]!.References);
+    }
+
+    [Theory]
+    [InlineData("", "# A note for the translator, number {0}", "msgid \"Egg\"\nmsgstr \"Ei\"")]
+    [InlineData("", "#| msgid \"An older egg, number {0}\"", "msgid \"Egg\"\nmsgstr \"Ei\"")]
+    [InlineData("", "#", "msgid \"Egg\"\nmsgstr \"Ei\"")]
+    [InlineData("", "#. A note from the source, number {0}", "msgid \"Egg\"\nmsgstr \"Ei\"")]
+    [InlineData("", "#, fuzzy, c-format, number-{0}", "msgid \"Egg\"\nmsgstr \"Ei\"")]
+    [InlineData("", "#: camp.yaml:{0}", "msgid \"Egg\"\nmsgstr \"Ei\"")]
+    [InlineData("", "#~ msgid \"A lost egg, number {0}\"", "msgid \"Egg\"\nmsgstr \"Ei\"")]
+    [InlineData("", "#~", "msgid \"Egg\"\nmsgstr \"Ei\"")]
+    [InlineData("msgid \"Egg\"", "\"and a piece of the id, number {0}\\n\"", "msgstr \"Ei\"")]
+    [InlineData("msgid \"Egg\"\nmsgstr \"Ei\"", "\t\"and a piece of the translation, number {0}\\t\"", "")]
+    [InlineData("msgid \"Egg\"\nmsgid_plural \"Eggs\"\nmsgstr[0] \"Ei\"", "\"and a piece, number {0}\"", "")]
+    [InlineData("msgid \"Egg\"\nmsgid_plural \"Eggs\"", "msgstr[0] \"Ei, number {0}\"", "")]
+    public void A_catalogue_is_read_in_work_that_grows_with_its_size_whatever_its_lines(
+        string before,
+        string line,
+        string after
+    )
+    {
+        // The first read also sets up what every read shares.
+        Allocated(1000);
+
+        // Four times the lines, four times the work; a copy of all that came before each line would be sixteen.
+        Assert.InRange((double)Allocated(4000) / Allocated(1000), 0, 6);
+
+        long Allocated(int lines)
+        {
+            var file = new StringBuilder(before).Append('\n');
+            for (var number = 0; number < lines; number++)
+                file.AppendFormat(line, number).Append('\n');
+            var bytes = Encoding.UTF8.GetBytes(file.Append(after).Append('\n').ToString());
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var catalog = Read(bytes);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            Assert.StartsWith("Egg", Assert.Single(catalog).String);
+            return allocated;
+        }
     }
 
     [Fact]

@@ -102,7 +102,9 @@ public sealed partial class Shader : GraphicsAsset
         List<(string Name, bool IsArray)> declared = [];
         foreach (Match declaration in UniformDeclaration().Matches(source))
         {
-            var names = declaration.Groups["names"].Value;
+            if (!declaration.Groups["names"].Success)
+                continue;
+            var names = Comment().Replace(declaration.Groups["names"].Value, " ");
             while (Parenthesis().IsMatch(names))
                 names = Parenthesis().Replace(names, "");
             foreach (var declarator in names.Split(','))
@@ -123,7 +125,19 @@ public sealed partial class Shader : GraphicsAsset
     [GeneratedRegex(@"\w+")]
     private static partial Regex Word();
 
-    [GeneratedRegex(@"\buniform\s+(?:(?:lowp|mediump|highp)\s+)?\w+\s+(?<names>[^;]+);")]
+    /// <summary>A line or block comment, which GLSL reads as a blank; one left open runs to the end.</summary>
+    private const string CommentPattern = @"//[^\n]*|/\*[\s\S]*?(?:\*/|\z)";
+
+    private const string Blank = $@"(?:\s|{CommentPattern})+";
+
+    // Atomic, so that a declaration without its semicolon is not tried again for every way to cut its comments.
+    private const string Names = $@"(?<names>(?>(?:{CommentPattern}|[^;])+))";
+
+    [GeneratedRegex(CommentPattern)]
+    private static partial Regex Comment();
+
+    /// <summary>A uniform's declaration, or a comment, taken whole so that what a comment holds declares nothing.</summary>
+    [GeneratedRegex($@"{CommentPattern}|\buniform{Blank}(?:(?:lowp|mediump|highp){Blank})?\w+{Blank}{Names};")]
     private static partial Regex UniformDeclaration();
 
     [GeneratedRegex(@"\([^()]*\)")]

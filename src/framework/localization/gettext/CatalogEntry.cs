@@ -49,8 +49,13 @@ public sealed class CatalogEntry(Catalog? owner, string str, string? plural) : A
     public string LocaleCode => owner?.LocaleCode ?? "";
     public bool HasComment => comment.Length > 0;
 
+    /// <summary>
+    /// Whether the translation, or each plural form that the language has, is not empty. A rule of no forms asks for none.
+    /// </summary>
     public bool IsTranslated =>
-        Enumerable.Range(0, HasPlural ? owner?.PluralFormsCount ?? 2 : 1).All(form => GetTranslation(form).Length > 0);
+        Enumerable
+            .Range(0, HasPlural ? int.Max(owner?.PluralFormsCount ?? 2, 0) : 1)
+            .All(form => GetTranslation(form).Length > 0);
 
     /// <summary>The translator's lines, each with its leading "#".</summary>
     public string Comment

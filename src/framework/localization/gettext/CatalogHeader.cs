@@ -41,6 +41,7 @@ public abstract class CatalogHeader
                     : string.Join(Environment.NewLine, value.Split(Environment.NewLine).Select(line => $"# {line}"));
     }
 
+    /// <summary>The count that the rule states, read in 32 bits: one too large wraps round, even below zero.</summary>
     public int PluralFormsCount => PluralFormsCalculator.Make(GetPluralFormsHeader())?.NPlurals ?? 2;
 
     /// <summary>A label for each plural form, with a number that takes it.</summary>
@@ -51,7 +52,7 @@ public abstract class CatalogHeader
             if (!HasHeader(PluralFormsKey))
                 return ["Singular", "Plural"];
             var calculator = PluralFormsCalculator.Make(GetPluralFormsHeader());
-            return [.. Enumerable.Range(0, PluralFormsCount).Select(Describe)];
+            return [.. Enumerable.Range(0, int.Max(PluralFormsCount, 0)).Select(Describe)];
 
             string Describe(int form) =>
                 Enumerable.Range(1, 999).Append(0).FirstOrDefault(n => calculator?.Evaluate(n) == form, -1)

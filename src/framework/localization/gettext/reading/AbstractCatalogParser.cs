@@ -88,7 +88,7 @@ public abstract class AbstractCatalogParser(byte[] bytes, Encoding encoding)
         else if (ReadParam(Line, "#~ ", out _))
             return ReadDeletedEntry();
         else if (Line is "#" or ['#', not (',' or ':' or '~'), ..])
-            entry.Comment += entry.Comment.Length > 0 ? $"\n{Line}" : Line;
+            entry.CommentLines.Add(Line);
         else
             return null;
         return Skip();
@@ -177,7 +177,10 @@ public abstract class AbstractCatalogParser(byte[] bytes, Encoding encoding)
         public bool HasPlural { get; set; }
         public string Msgctxt { get; set; } = "";
         public string Flags { get; set; } = "";
-        public string Comment { get; set; } = "";
+        public List<string> CommentLines { get; } = [];
+
+        /// <summary>The translator's lines, each with its leading "#".</summary>
+        public string Comment => string.Join('\n', CommentLines);
         public List<string> Translations { get; } = [];
         public List<string> References { get; } = [];
         public List<string> Autocomments { get; } = [];
