@@ -1,4 +1,6 @@
 using Kiroa.Engine.Physics;
+using Kiroa.Engine.Rendering;
+using Kiroa.Engine.Widgets;
 using Wendrel.GameLogic.Runner;
 using Wendrel.GameLogic.Runner.Agents;
 using Wendrel.Playtest;
@@ -143,6 +145,46 @@ public sealed class RunScreenTests : Playing
         Assert.Equal(tapsLeft, Sight.Read("Taps"));
     }
 
+    public static IEnumerable<object[]> Paces =>
+        from apart in new[] { 0.12f, 0.15f, 0.25f, 0.6f }
+        from byFinger in new[] { false, true }
+        from size in new (int Width, int Height)[] { (1280, 720), (800, 600) }
+        select new object[] { apart, byFinger, size.Width, size.Height };
+
+    [Theory]
+    [MemberData(nameof(Paces))]
+    public void Five_taps_from_the_lesson_on_cages_open_the_cage_at_any_pace(
+        float apart,
+        bool byFinger,
+        int width,
+        int height
+    )
+    {
+        Host.ScreenSize = (width, height);
+        Player.UsesFinger = byFinger;
+        for (var lesson = 0; lesson < 2; lesson++)
+        {
+            Player.WaitFor("Tutorial");
+            Player.Dismiss("Tutorial");
+        }
+        Player.WaitFor("Tutorial");
+        var carrier = Scenes.Find<EnemyAgentCarryingCage>()!;
+
+        List<string> prompts = [];
+        for (var tap = 1; tap <= 5; tap++)
+        {
+            Player.Tap(DrawnCage(carrier));
+            prompts.AddRange(Sight.Find("Taps").Select(label => label.GetComponent<Text>()!).Select(Reading));
+            // A tap lasts two frames.
+            Player.Wait(apart - 2 * Time.PhysicsStep);
+        }
+
+        Assert.True(carrier.IsCageReleased, $"the prompt read {string.Join(", ", prompts)}");
+
+        // With one tap left, the prompt shows its icon alone.
+        static string Reading(Text label) => label.IsActiveAndEnabled ? label.Content : "x1";
+    }
+
     [Fact]
     public void A_mission_card_that_went_back_to_the_pool_can_show_the_same_mission_again()
     {
@@ -221,5 +263,17 @@ public sealed class RunScreenTests : Playing
         Player.WaitOut("Countdown");
         Runner.PlayerController!.ApplyDamage(int.MaxValue);
         Player.WaitFor("Tally");
+    }
+
+    /// <summary>Where a child sees the cage, also through the lesson's veil. It moves while the truck drives in.</summary>
+    private static Vector2 DrawnCage(EnemyAgentCarryingCage carrier)
+    {
+        var models = carrier
+            .SceneObject.GetComponentsInChildren<MeshRenderer>()
+            .Where(model => model.SceneObject.Path.Split('/').Contains("Load"))
+            .Select(model => model.Bounds)
+            .ToList();
+        var middle = models.Aggregate(models[0], (all, model) => all.Including(model)).Center;
+        return Kiroa.Engine.Rendering.Camera.Main!.WorldToScreenPoint(middle).XY;
     }
 }

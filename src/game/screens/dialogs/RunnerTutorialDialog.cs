@@ -20,6 +20,7 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
     [Authored, VerifyNotNull]
     private Image characterImage = null!;
 
+    private CanvasGroup pointerGroup = null!;
     private Action? onContinue;
     private string text = "";
     private Sprite? sprite;
@@ -30,7 +31,9 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
 
     /// <param name="text">In the player's language already.</param>
     /// <param name="teaches">The moves that close it as its button does.</param>
-    /// <param name="teachesTap">Whether a tap on it closes it and goes on to what it covers in the world.</param>
+    /// <param name="teachesTap">
+    /// Whether a tap on it closes it and goes on to what it covers in the world, as do the taps while it leaves.
+    /// </param>
     public void Show(
         string text,
         Sprite? sprite,
@@ -41,11 +44,15 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
     {
         (this.text, this.sprite, this.onContinue) = (text, sprite, onContinue);
         (this.teaches, this.teachesTap) = (teaches, teachesTap);
+        pointerGroup.StopsPointer = true;
         ShowInternal();
     }
 
     public override bool Hide(Action? onComplete = null)
     {
+        // The child goes on tapping while the lesson leaves, and those taps are meant for the run.
+        if (teachesTap)
+            pointerGroup.StopsPointer = false;
         (teaches, teachesTap) = (default, false);
         onContinue?.Invoke();
         return base.Hide(onComplete);
@@ -76,6 +83,7 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
     protected override void OnAwake()
     {
         base.OnAwake();
+        pointerGroup = SceneObject.GetOrAddComponent<CanvasGroup>();
         continueButton.OnClick(HandleContinue);
     }
 
