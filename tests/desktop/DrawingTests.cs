@@ -141,6 +141,58 @@ public sealed class DrawingTests : DrawnWorld
     }
 
     [Fact]
+    public void A_ray_meets_a_model_just_where_it_is_drawn_as_it_is_placed_and_posed()
+    {
+        Transform[] bones = [new SceneObject().Transform, new SceneObject().Transform];
+        BoneWeights stays = new(0, Vector4.UnitX),
+            follows = new(1 << 8, Vector4.UnitY);
+        var skin = new Mesh
+        {
+            Weights = [stays, stays, follows, follows],
+            BindPoses = [Matrix4x4.Identity, Matrix4x4.Identity],
+        };
+        skin.Set(square.Vertices, square.Indices);
+        var bent = new SceneObject().AddComponent(
+            new SkinnedMeshRenderer
+            {
+                Mesh = skin,
+                Bones = bones,
+                SharedMaterial = Material.Find("glow"),
+            }
+        );
+        (bones[1].Position, bones[1].EulerAngles) = (new(3, 2, -1), new(0, 0, 40));
+        var turned = Square(new(-3, -2, 2), Color.White);
+        (turned.Transform.EulerAngles, turned.Transform.LocalScale) = (new(0, 50, 20), new(1.5f, 1, 1));
+        var mirrored = Square(new(-4, 3, 0), Color.White);
+        mirrored.Transform.LocalScale = new(-1, 1, 1);
+        var away = Square(new(4, -3, 0), Color.White);
+        away.Transform.EulerAngles = new(0, 180, 0);
+        MeshRenderer[] models = [bent, turned, mirrored, away];
+
+        var picture = Photograph();
+
+        bool IsDrawn(int x, int y) => picture[x, y].R > 128;
+        List<string> wrong = [];
+        var drawn = 0;
+        for (var x = 1; x < 159; x++)
+        for (var y = 1; y < 119; y++)
+        {
+            // An edge may fall either way between a pixel's middle and its ray.
+            if (IsDrawn(x - 1, y) != IsDrawn(x, y) || IsDrawn(x + 1, y) != IsDrawn(x, y))
+                continue;
+            if (IsDrawn(x, y - 1) != IsDrawn(x, y) || IsDrawn(x, y + 1) != IsDrawn(x, y))
+                continue;
+            var ray = camera.ScreenPointToRay(new(x + 0.5f, y + 0.5f));
+            if (models.Any(model => model.Raycast(ray, camera) is not null) != IsDrawn(x, y))
+                wrong.Add($"({x}, {y})");
+            drawn += IsDrawn(x, y) ? 1 : 0;
+        }
+
+        Assert.InRange(drawn, 1000, 15000);
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
     public void Only_a_multisampled_edge_has_shades_between()
     {
         Square(Vector3.Zero, Color.White).Transform.EulerAngles = new(0, 0, 20);

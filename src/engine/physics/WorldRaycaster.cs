@@ -3,7 +3,11 @@ using Kiroa.Engine.Widgets;
 
 namespace Kiroa.Engine.Physics;
 
-/// <summary>Lets the pointer find the 3D colliders that the camera on this object sees and takes events for.</summary>
+/// <summary>
+/// Lets the pointer find the 3D colliders that the camera on this object sees and takes events for. Colliders are
+/// larger than what they stand for, so that a finger need not be precise, and so may overlap: where they do, the one
+/// whose own models are drawn nearest along the ray takes the event. One without models stands for what is drawn.
+/// </summary>
 public sealed class WorldRaycaster : Raycaster
 {
     [Authored]
@@ -15,8 +19,36 @@ public sealed class WorldRaycaster : Raycaster
             return default;
         var ray = camera.ScreenPointToRay(screenPoint);
         var toFarPlane = (camera.Far - camera.Near) / Vector3.Dot(ray.Direction, Transform.Forward);
-        return PhysicsScene.Raycast(ray, out var hit, toFarPlane, EventMask & camera.EventMask & camera.CullingMask)
-            ? new(hit.Collider.SceneObject, camera, hit.Distance, hit.Point)
-            : default;
+        var sieve = PhysicsScene.SieveOf(EventMask & camera.EventMask & camera.CullingMask, default);
+        using var hits = new Snapshot<Hit>();
+        if (
+            PhysicsScene.Space.Colliders.Cast(Volume.Point(ray.Origin), ray.Direction, toFarPlane, sieve, hits.Items)
+            is not { } taker
+        )
+            return default;
+        if (hits.Items.Count > 1)
+        {
+            var nearest = float.PositiveInfinity;
+            foreach (var hit in hits)
+                if (DrawnAlong(ray, hit, camera) is { } distance && distance < nearest)
+                    (taker, nearest) = (hit, distance);
+        }
+        var found = CastHit.From(taker);
+        return new(found.Collider.SceneObject, camera, found.Distance, found.Point);
+    }
+
+    /// <summary>How far along the ray the collider's own models are drawn, or its surface where it has none.</summary>
+    private static float? DrawnAlong(Ray ray, Hit hit, Camera camera)
+    {
+        using var models = new Snapshot<MeshRenderer>();
+        hit.Collider.SceneObject.GetComponentsInChildren(models.Items);
+        models.Items.RemoveAll(model => !model.IsActiveAndEnabled || !model.Mesh.Exists());
+        if (models.Items.Count == 0)
+            return hit.Gap.Distance;
+        float? nearest = null;
+        foreach (var model in models)
+            if (model.Raycast(ray, camera) is { } distance && !(distance >= nearest))
+                nearest = distance;
+        return nearest;
     }
 }

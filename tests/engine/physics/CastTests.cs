@@ -145,4 +145,43 @@ public sealed class CastTests : PhysicsWorld
         camera.Far = 15;
         Assert.Null(raycaster.Cast(point).Target);
     }
+
+    [Fact]
+    public void Where_colliders_overlap_the_pointer_finds_the_one_whose_model_is_drawn_under_it()
+    {
+        var raycaster = Put<WorldRaycaster>(default, "{ Camera: { far: 50 }, WorldRaycaster: {} }");
+        var camera = raycaster.GetComponent<Camera>()!;
+        var wide = Put<Collider>(new(0, 0, 6), "BoxCollider: { size: [8, 8, 2] }");
+        Model(wide, new(-3, 0, 0));
+        var behind = Put<Collider>(new(0, 0, 10), "BoxCollider: { size: 4 }");
+        Model(behind, default);
+        var bare = Put<Collider>(new(3, 0, 12), "BoxCollider: {}");
+
+        SceneObject? At(Vector3 point) => raycaster.Cast(camera.WorldToScreenPoint(point).XY).Target;
+
+        Assert.Same(behind.SceneObject, At(new(0.5f, 0.5f, 10)));
+        Assert.Same(wide.SceneObject, At(new(-3, 0.5f, 6)));
+        Assert.Same(wide.SceneObject, At(new(1.5f, 1.5f, 10)));
+        Assert.Same(bare.SceneObject, At(new(3, 0, 12)));
+        var inFront = Model(wide, new(3, 0, 5));
+        Assert.Same(wide.SceneObject, At(new(3, 0, 12)));
+        inFront.Enabled = false;
+        Assert.Same(bare.SceneObject, At(new(3, 0, 12)));
+    }
+
+    /// <summary>A square two metres wide that faces the camera, at a place in the collider's space.</summary>
+    private static MeshRenderer Model(Collider collider, Vector3 position)
+    {
+        var square = new Mesh();
+        square.AddQuads([
+            new(new(-1, -1, 0), Color.White),
+            new(new(-1, 1, 0), Color.White),
+            new(new(1, 1, 0), Color.White),
+            new(new(1, -1, 0), Color.White),
+        ]);
+        var model = new SceneObject();
+        model.Transform.SetParent(collider.Transform);
+        model.Transform.LocalPosition = position;
+        return model.AddComponent(new MeshRenderer { Mesh = square, SharedMaterial = new((Shader?)null) });
+    }
 }

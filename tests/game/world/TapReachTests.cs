@@ -2,22 +2,93 @@ using Kiroa.Engine.Rendering;
 using Kiroa.Engine.Widgets;
 using Wendrel.GameLogic.Items;
 using Wendrel.GameLogic.World;
+using Wendrel.GameLogic.World.Runner;
 using Wendrel.Input;
 using Wendrel.Playtest;
 using Wendrel.UI.Menus;
 
 namespace Wendrel.Tests.Camp;
 
-/// <summary>Over the shipped camp: whatever can be tapped takes the taps aimed at it, wherever it stands.</summary>
+/// <summary>
+/// Over the shipped camp: whatever can be tapped takes the taps aimed at it, wherever it stands. What lies in front is
+/// judged by the triangles that the camera draws, as the skinned ones are posed.
+/// </summary>
 public sealed class TapReachTests : InCamp
 {
-    private static readonly (int, int)[] sizes = [(800, 600), (1280, 720), (2560, 1080)];
+    private static readonly (int, int)[] sizes = [(800, 450), (800, 600), (1280, 720), (2560, 1080)];
+
+    /// <summary>Where to try on a model, in halves of the size of the box that holds it.</summary>
+    private static readonly Vector3[] spots = [new(0, 0, 0), new(0, 0.4f, 0), new(0, -0.4f, 0), new(0.4f, 0, 0)];
 
     [Fact]
     public void A_tap_on_the_middle_of_anything_in_the_camp_reaches_it_at_every_level_and_size()
     {
-        LaunchIntoCamp(SavedGame.Fullest with { Level = 1 });
         List<string> missed = [];
+        ForEveryLevelSizeAndItem(
+            (level, size, item) => missed.AddRange(Missed().Select(miss => $"level {level}, {size}, {item.Id}: {miss}"))
+        );
+
+        Assert.True(missed.Count == 0, string.Join("\n", missed.Distinct()));
+    }
+
+    [Fact]
+    public void A_tap_on_the_middle_of_a_lying_thing_picks_it_up_at_every_level_and_size()
+    {
+        List<string> missed = [];
+        var picked = 0;
+        ForEveryLevelSizeAndItem(
+            (level, size, item) =>
+            {
+                foreach (var thing in Scenes.FindAll<Collectible>())
+                {
+                    if (OpenMiddle(thing) is not { } at)
+                        continue;
+                    var lying = thing.CollectibleRecord!;
+                    Player.Tap(at);
+                    if (thing.CollectibleRecord == lying)
+                        missed.Add($"level {level}, {size}, {item.Id} at {lying.Position}: {Sight.Windows}");
+                    else
+                        picked++;
+                    Player.Dismiss("StartRun");
+                }
+            }
+        );
+
+        Assert.True(
+            missed.Count == 0,
+            $"{missed.Count} of {missed.Count + picked} missed:\n{string.Join("\n", missed)}"
+        );
+    }
+
+    [Fact]
+    public void A_tap_where_the_bike_or_its_rider_is_drawn_offers_a_run_at_every_level_and_size()
+    {
+        List<string> missed = [];
+        ForEveryLevelSizeAndItem(
+            (level, size, item) =>
+            {
+                var bike = Scenes.FindAll<RunnerController>().Single(vehicle => vehicle.Name == "Bike");
+                foreach (var model in Models(bike))
+                {
+                    if (SpotOn(bike, model) is not { } at)
+                    {
+                        missed.Add($"level {level}, {size}, {item.Id}: no open spot on {model.Name}");
+                        continue;
+                    }
+                    Player.Tap(at);
+                    if (!Sight.IsShown("StartRun"))
+                        missed.Add($"level {level}, {size}, {item.Id}: a tap on {model.Name} reached no bike");
+                    Player.Dismiss("StartRun");
+                }
+            }
+        );
+
+        Assert.True(missed.Count == 0, string.Join("\n", missed));
+    }
+
+    private void ForEveryLevelSizeAndItem(Action<int, (int, int), ItemSettings> look)
+    {
+        LaunchIntoCamp(SavedGame.Fullest with { Level = 1 });
         for (var level = 1; ; level++)
         {
             Run(1);
@@ -27,14 +98,12 @@ public sealed class TapReachTests : InCamp
                 foreach (var item in Catalogue.Of<ItemSettings>())
                 {
                     Lay(item);
-                    missed.AddRange(Missed().Select(miss => $"level {level}, {size}, {item.Id}: {miss}"));
+                    look(level, size, item);
                 }
             }
             if (!Base.UpgradeBase())
                 break;
         }
-
-        Assert.True(missed.Count == 0, string.Join("\n", missed.Distinct()));
     }
 
     /// <summary>Something of every kind at every spot where the camp leaves things, however many it would allow.</summary>
@@ -52,24 +121,55 @@ public sealed class TapReachTests : InCamp
     /// </summary>
     private static IEnumerable<string> Missed()
     {
-        Component[] things = [.. Scenes.FindAll<AbstractClickableComponent>(), .. Scenes.FindAll<Collectible>()];
+        var things = Things();
         var camera = View.Camera;
         foreach (var thing in things)
         {
-            var middle = Bounds(thing).Center;
-            var at = camera.WorldToScreenPoint(middle);
-            if (at is not { X: > 0, Y: > 0, Z: > 0 } || at.X >= Screen.Width || at.Y >= Screen.Height)
+            if (OnScreen(Bounds(thing).Center) is not { } at)
                 continue;
-            var hit = PointerSystem.Raycast(at.XY);
+            var hit = PointerSystem.Raycast(at);
             if (hit.Target?.Transform is null or RectTransform || hit.Target.Transform.IsWithin(thing.Transform))
                 continue;
-            var ray = camera.ScreenPointToRay(at.XY);
-            var before = Vector3.Distance(ray.Origin, middle);
+            var ray = camera.ScreenPointToRay(at);
+            var before = DrawnAlong(thing, ray) ?? Vector3.Distance(ray.Origin, Bounds(thing).Center);
             var taker = Array.Find(things, other => hit.Target.Transform.IsWithin(other.Transform));
-            if (taker is null || !IsDrawnOn(taker, ray, before) && !HasBubbleAt(taker, at.XY))
+            if (taker is null || !(DrawnAlong(taker, ray) < before) && !HasBubbleAt(taker, at))
                 yield return $"the middle of {Name(thing)} leads to {Name(taker) ?? hit.Target.Path}";
         }
     }
+
+    /// <summary>The middle of a thing on the screen, where it is drawn and nothing else lies over it.</summary>
+    private static Vector2? OpenMiddle(Component thing) =>
+        OnScreen(Bounds(thing).Center) is { } at && IsOpen(thing, at, Models(thing)) ? at : null;
+
+    /// <summary>A point of the screen where a model of a thing is drawn and nothing else lies over it.</summary>
+    private static Vector2? SpotOn(Component thing, MeshRenderer model) =>
+        spots
+            .Select(spot => OnScreen(model.Bounds.Center + spot * model.Bounds.Extents))
+            .FirstOrDefault(at => at is { } point && IsOpen(thing, point, [model]));
+
+    /// <summary>Whether the models are the first of the camp's tappable things that a ray from the point meets.</summary>
+    private static bool IsOpen(Component thing, Vector2 at, IEnumerable<MeshRenderer> models)
+    {
+        if (
+            PointerSystem.Raycast(at).Target?.Transform is RectTransform
+            || Things().Any(other => HasBubbleAt(other, at))
+        )
+            return false;
+        var ray = View.Camera.ScreenPointToRay(at);
+        var drawn = Nearest(models.Select(model => model.Raycast(ray, View.Camera)));
+        return drawn is not null && Things().All(other => other == thing || !(DrawnAlong(other, ray) < drawn));
+    }
+
+    private static Component[] Things() =>
+        [.. Scenes.FindAll<AbstractClickableComponent>(), .. Scenes.FindAll<Collectible>()];
+
+    private static Vector2? OnScreen(Vector3 point) =>
+        View.Camera.WorldToScreenPoint(point) is { X: > 0, Y: > 0, Z: > 0 } at
+        && at.X < Screen.Width
+        && at.Y < Screen.Height
+            ? at.XY
+            : null;
 
     private static bool HasBubbleAt(Component thing, Vector2 point) =>
         HUDMenu.Instance.InteractionPrompts.Any(prompt =>
@@ -94,35 +194,9 @@ public sealed class TapReachTests : InCamp
             .GetComponentsInChildren<MeshRenderer>()
             .Where(model => model.IsActiveAndEnabled && model.Mesh is not null);
 
-    /// <summary>Whether the ray meets one of the thing's meshes within a distance, by the box that holds each.</summary>
-    private static bool IsDrawnOn(Component thing, Ray ray, float within) =>
-        Models(thing)
-            .Any(model =>
-                model is SkinnedMeshRenderer
-                    ? Meets(ray.Origin, ray.Direction, model.Bounds, within)
-                    : Meets(
-                        Vector3.Transform(ray.Origin, model.Transform.WorldToLocal),
-                        Vector3.TransformNormal(ray.Direction, model.Transform.WorldToLocal),
-                        model.Mesh!.Bounds,
-                        within
-                    )
-            );
+    /// <summary>How far along the ray the first triangle of the thing's models is drawn, or null.</summary>
+    private static float? DrawnAlong(Component thing, Ray ray) =>
+        Nearest(Models(thing).Select(model => model.Raycast(ray, View.Camera)));
 
-    private static bool Meets(Vector3 origin, Vector3 direction, Bounds box, float within)
-    {
-        var (near, far) = (0f, within);
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (from, step) = (origin[axis], direction[axis]);
-            if (float.Abs(step) < 1e-6f)
-            {
-                if (from < box.Min[axis] || from > box.Max[axis])
-                    return false;
-                continue;
-            }
-            var (enter, leave) = ((box.Min[axis] - from) / step, (box.Max[axis] - from) / step);
-            (near, far) = (float.Max(near, float.Min(enter, leave)), float.Min(far, float.Max(enter, leave)));
-        }
-        return near <= far;
-    }
+    private static float? Nearest(IEnumerable<float?> distances) => distances.Min();
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Kiroa.Engine.Rendering;
 
 /// <summary>Draws a mesh where its object is. Renderers that share mesh and material are drawn in one go.</summary>
@@ -43,6 +45,9 @@ public class MeshRenderer : Renderer
 
     internal StaticBatch? Batch { get; set; }
 
+    /// <summary>Whether every triangle surely lies within the bounds.</summary>
+    private protected virtual bool IsHeldByBounds => true;
+
     internal override bool HasContent => Batch is null && Mesh.Exists();
 
     protected override void OnDisable()
@@ -51,12 +56,69 @@ public class MeshRenderer : Renderer
         Batch?.Dissolve();
     }
 
+    /// <summary>
+    /// How far along the ray it first meets a triangle of what the camera draws of it, as it stands or is posed now;
+    /// null where the ray passes by.
+    /// </summary>
+    public float? Raycast(Ray ray, Camera camera)
+    {
+        if (!IsActiveAndEnabled || !Mesh.Exists() || !camera.CullingMask.Contains(SceneObject.Layer))
+            return null;
+        var box = Bounds;
+        if (IsHeldByBounds && !ray.Crosses(box))
+            return null;
+        var mesh = MeshFor(View.Of(camera).ApparentSize(box) * Quality.DetailBias);
+        if (mesh.IsLines)
+            return null;
+        var corners = ArrayPool<Vector3>.Shared.Rent(mesh.Vertices.Length);
+        try
+        {
+            Place(mesh, corners);
+            var indices = mesh.Indices;
+            // A mirrored placement turns the corners around, and the device with them.
+            var (second, third) = Transform.LocalToWorld.GetDeterminant() < 0 ? (2, 1) : (1, 2);
+            float? nearest = null;
+            foreach (var part in mesh.Parts)
+            {
+                if (MaterialOf(part) is not { } material)
+                    continue;
+                var onlyFront = material.Shader?.State.IsTwoSided == false;
+                for (var i = part.Start; i + 3 <= part.Start + part.Count; i += 3)
+                    if (
+                        ray.Meets(
+                            corners[indices[i]],
+                            corners[indices[i + second]],
+                            corners[indices[i + third]],
+                            onlyFront
+                        )
+                            is { } distance
+                        && !(distance >= nearest)
+                    )
+                        nearest = distance;
+            }
+            return nearest;
+        }
+        finally
+        {
+            ArrayPool<Vector3>.Shared.Return(corners);
+        }
+    }
+
     internal override void Submit(DrawQueue queue) => Submit(queue, Transform.LocalToWorld, null);
+
+    /// <summary>Puts each of the mesh's vertices where it is drawn in the world.</summary>
+    private protected virtual void Place(Mesh mesh, Span<Vector3> corners)
+    {
+        ref readonly var placement = ref Transform.LocalToWorld;
+        var vertices = mesh.Vertices;
+        for (var i = 0; i < vertices.Length; i++)
+            corners[i] = Vector3.Transform(vertices[i].Position, placement);
+    }
 
     private protected void Submit(DrawQueue queue, in Matrix4x4 placement, Affine[]? bones)
     {
         var box = Bounds;
-        var mesh = FarMesh.Exists() && queue.ApparentSize(box) < FarBelow ? FarMesh : Mesh!;
+        var mesh = MeshFor(queue.ApparentSize(box));
         var instance = new Instance(Affine.Of(placement), Tint);
         foreach (var part in mesh.Parts)
             if (MaterialOf(part) is { } material)
@@ -66,4 +128,6 @@ public class MeshRenderer : Renderer
                     SortingOrder
                 );
     }
+
+    private Mesh MeshFor(float apparentSize) => FarMesh.Exists() && apparentSize < FarBelow ? FarMesh : Mesh!;
 }

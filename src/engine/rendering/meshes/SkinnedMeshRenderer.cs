@@ -26,7 +26,33 @@ public sealed class SkinnedMeshRenderer : MeshRenderer
             ).Transformed(Mesh.BindPoses[0] * Bones[0].LocalToWorld)
             : base.Bounds;
 
+    /// <summary>The bounds only guess at a pose that bones may bend beyond them.</summary>
+    private protected override bool IsHeldByBounds => !IsBound;
+
     private bool IsBound => Bones.Length is > 0 and <= MostBones && Mesh?.BindPoses.Length == Bones.Length;
+
+    private protected override void Place(Mesh mesh, Span<Vector3> corners)
+    {
+        if (!IsBound || mesh.Weights.Length != mesh.Vertices.Length)
+        {
+            base.Place(mesh, corners);
+            return;
+        }
+
+        Span<Matrix4x4> bones = stackalloc Matrix4x4[Bones.Length];
+        for (var i = 0; i < bones.Length; i++)
+            bones[i] = Mesh!.BindPoses[i] * Bones[i].LocalToWorld;
+        var vertices = mesh.Vertices;
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var (pulls, weights) = mesh.Weights[i];
+            var placement = default(Matrix4x4);
+            for (var k = 0; k < 4; k++)
+                if (weights[k] > 0)
+                    placement += bones[(int)(pulls >> 8 * k & 0xff)] * weights[k];
+            corners[i] = Vector3.Transform(vertices[i].Position, placement);
+        }
+    }
 
     internal override void Submit(DrawQueue queue)
     {
