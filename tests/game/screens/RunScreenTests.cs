@@ -124,13 +124,7 @@ public sealed class RunScreenTests : Playing
     )
     {
         Player.UsesFinger = byFinger;
-        for (var lesson = 0; lesson < 2; lesson++)
-        {
-            Player.WaitFor("Tutorial");
-            Player.Dismiss("Tutorial");
-        }
-        Player.WaitFor("Tutorial");
-        var carrier = Scenes.Find<EnemyAgentCarryingCage>()!;
+        var carrier = UntilTheLessonOnCages();
         var cage = Kiroa.Engine.Rendering.Camera.Main!.WorldToScreenPoint(
             carrier.SceneObject.GetComponentInChildren<Collider>()!.Bounds.Center
         );
@@ -143,6 +137,18 @@ public sealed class RunScreenTests : Playing
         Player.WaitOut("Tutorial");
         Assert.False(Runner.IsPaused);
         Assert.Equal(tapsLeft, Sight.Read("Taps"));
+    }
+
+    /// <summary>Passes the lessons on steering and boosting, and waits for the one on cages.</summary>
+    private EnemyAgentCarryingCage UntilTheLessonOnCages()
+    {
+        for (var lesson = 0; lesson < 2; lesson++)
+        {
+            Player.WaitFor("Tutorial");
+            Player.Dismiss("Tutorial");
+        }
+        Player.WaitFor("Tutorial");
+        return Scenes.Find<EnemyAgentCarryingCage>()!;
     }
 
     public static IEnumerable<object[]> Paces =>
@@ -162,13 +168,7 @@ public sealed class RunScreenTests : Playing
     {
         Host.ScreenSize = (width, height);
         Player.UsesFinger = byFinger;
-        for (var lesson = 0; lesson < 2; lesson++)
-        {
-            Player.WaitFor("Tutorial");
-            Player.Dismiss("Tutorial");
-        }
-        Player.WaitFor("Tutorial");
-        var carrier = Scenes.Find<EnemyAgentCarryingCage>()!;
+        var carrier = UntilTheLessonOnCages();
 
         List<string> prompts = [];
         for (var tap = 1; tap <= 5; tap++)
