@@ -3,6 +3,7 @@ using Kiroa.Engine.Physics;
 using Kiroa.Engine.Widgets;
 using Kiroa.EventSystems;
 using Kiroa.EventSystems.Events;
+using Kiroa.Extensions;
 using Kiroa.UI.Transition;
 using Kiroa.UI.Widgets;
 using Kiroa.UI.Window;
@@ -140,6 +141,29 @@ public sealed class WindowTests : TestWorld
         Assert.Equal(served.Split(", ")[^1], Settled().Name);
         Assert.Equal(served, string.Join(", ", calls));
         Assert.Equal(MenuState.Deactivated, Manager.GetMenu("B")!.State);
+    }
+
+    [Theory]
+    [InlineData("switch to D")]
+    [InlineData("send A away")]
+    public void A_menu_destroyed_on_its_way_out_still_ends_the_request_that_waits_for_it(string request)
+    {
+        if (request == "switch to D")
+            Manager.ActivateMenu("D", () => calls.Add("D"));
+        else
+            Manager.DeactivateMenu("A", () => calls.Add("A gone"));
+        Step(3);
+        SceneObjectExtension.Destroy(Manager.GetMenu("A")!.SceneObject);
+        Run(2);
+        Assert.Null(Manager.GetMenu("A"));
+        Assert.Equal(
+            (request == "switch to D" ? "D" : "A gone", false),
+            (string.Join(", ", calls), Manager.IsPendingTransition)
+        );
+
+        Manager.ActivateMenu("B", () => calls.Add("B"));
+        Assert.Equal("B", Settled().Name);
+        Assert.Equal("B", calls[^1]);
     }
 
     [Fact]

@@ -136,8 +136,12 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
 
     protected override void OnDestroy()
     {
-        if (!IsApplicationShuttingDown)
-            MenuManager.Instance.OrNull()?.RemoveMenu(this);
+        if (IsApplicationShuttingDown)
+            return;
+        MenuManager.Instance.OrNull()?.RemoveMenu(this);
+        // Its transitions are gone before they end, and a switch may be waiting for it to have left.
+        if (State == MenuState.PendingDeactivation)
+            EndPendingRequest();
     }
 
     // A request that was ended early may still hear from its transitions later, so each end runs once.
