@@ -6,7 +6,8 @@ namespace Kiroa.Engine.Physics;
 /// <summary>
 /// Lets the pointer find the 3D colliders that the camera on this object sees and takes events for. Colliders are
 /// larger than what they stand for, so that a finger need not be precise, and so may overlap: where they do, the one
-/// whose own models are drawn nearest along the ray takes the event. One without models stands for what is drawn.
+/// whose own models are drawn nearest along the ray takes the event, unless something solid is drawn in front of them,
+/// and then the nearest collider keeps it. One without models stands for what is drawn.
 /// </summary>
 public sealed class WorldRaycaster : Raycaster
 {
@@ -32,6 +33,9 @@ public sealed class WorldRaycaster : Raycaster
             foreach (var hit in hits)
                 if (DrawnAlong(ray, hit, camera) is { } distance && distance < nearest)
                     (taker, nearest) = (hit, distance);
+            // A model that the scenery hides is not what the pointer shows, and takes nothing from the nearest box.
+            if (taker.Collider != hits.Items[0].Collider && HasModels(taker) && IsHidden(ray, nearest, camera))
+                taker = hits.Items[0];
         }
         var found = CastHit.From(taker);
         return new(found.Collider.SceneObject, camera, found.Distance, found.Point);
@@ -41,8 +45,7 @@ public sealed class WorldRaycaster : Raycaster
     private static float? DrawnAlong(Ray ray, Hit hit, Camera camera)
     {
         using var models = new Snapshot<MeshRenderer>();
-        hit.Collider.SceneObject.GetComponentsInChildren(models.Items);
-        models.Items.RemoveAll(model => !model.IsActiveAndEnabled || !model.Mesh.Exists());
+        ModelsOf(hit, models.Items);
         if (models.Items.Count == 0)
             return hit.Gap.Distance;
         float? nearest = null;
@@ -50,5 +53,27 @@ public sealed class WorldRaycaster : Raycaster
             if (model.Raycast(ray, camera) is { } distance && !(distance >= nearest))
                 nearest = distance;
         return nearest;
+    }
+
+    private static bool HasModels(Hit hit)
+    {
+        using var models = new Snapshot<MeshRenderer>();
+        ModelsOf(hit, models.Items);
+        return models.Items.Count > 0;
+    }
+
+    private static void ModelsOf(Hit hit, List<MeshRenderer> models)
+    {
+        hit.Collider.SceneObject.GetComponentsInChildren(models);
+        models.RemoveAll(model => !model.IsActiveAndEnabled || !model.Mesh.Exists());
+    }
+
+    /// <summary>Whether anything that the camera draws hides what lies that far along the ray.</summary>
+    private static bool IsHidden(Ray ray, float distance, Camera camera)
+    {
+        foreach (var renderer in Stage.Current.Renderers)
+            if (renderer is MeshRenderer model && model.Raycast(ray, camera, onlyWhatHides: true) < distance)
+                return true;
+        return false;
     }
 }

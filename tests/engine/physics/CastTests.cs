@@ -169,8 +169,29 @@ public sealed class CastTests : PhysicsWorld
         Assert.Same(bare.SceneObject, At(new(3, 0, 12)));
     }
 
+    [Theory]
+    [InlineData("#pragma two_sided", true)]
+    [InlineData("#pragma two_sided\n#pragma blend alpha", false)]
+    public void A_model_behind_scenery_that_hides_it_takes_nothing_from_the_nearest_collider(string wall, bool hides)
+    {
+        var raycaster = Put<WorldRaycaster>(default, "{ Camera: { far: 50 }, WorldRaycaster: {} }");
+        var camera = raycaster.GetComponent<Camera>()!;
+        var wide = Put<Collider>(new(0, 0, 6), "BoxCollider: { size: [8, 8, 2] }");
+        Model(wide, new(-3, 0, 0));
+        var behind = Put<Collider>(new(0, 0, 10), "BoxCollider: { size: 4 }");
+        Model(behind, default);
+        Square(null, new(0, 0, 7.5f), new Shader(wall));
+        var point = camera.WorldToScreenPoint(new(0.5f, 0.5f, 10)).XY;
+
+        Assert.Same(hides ? wide.SceneObject : behind.SceneObject, raycaster.Cast(point).Target);
+    }
+
     /// <summary>A square two metres wide that faces the camera, at a place in the collider's space.</summary>
-    private static MeshRenderer Model(Collider collider, Vector3 position)
+    private static MeshRenderer Model(Collider collider, Vector3 position) =>
+        Square(collider.Transform, position, null);
+
+    /// <summary>A square two metres wide that faces the camera, at a place in its parent's space or the world's.</summary>
+    private static MeshRenderer Square(Transform? parent, Vector3 position, Shader? shader)
     {
         var square = new Mesh();
         square.AddQuads([
@@ -180,8 +201,8 @@ public sealed class CastTests : PhysicsWorld
             new(new(1, -1, 0), Color.White),
         ]);
         var model = new SceneObject();
-        model.Transform.SetParent(collider.Transform);
+        model.Transform.SetParent(parent);
         model.Transform.LocalPosition = position;
-        return model.AddComponent(new MeshRenderer { Mesh = square, SharedMaterial = new((Shader?)null) });
+        return model.AddComponent(new MeshRenderer { Mesh = square, SharedMaterial = new(shader) });
     }
 }

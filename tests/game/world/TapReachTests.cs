@@ -1,3 +1,4 @@
+using Kiroa.Engine.Physics;
 using Kiroa.Engine.Rendering;
 using Kiroa.Engine.Widgets;
 using Wendrel.GameLogic.Items;
@@ -86,6 +87,17 @@ public sealed class TapReachTests : InCamp
         Assert.True(missed.Count == 0, string.Join("\n", missed));
     }
 
+    [Fact]
+    public void A_tap_where_the_scenery_hides_everything_tappable_reaches_the_nearest_box_at_every_level_and_size()
+    {
+        List<string> hidden = [];
+        ForEveryLevelSizeAndItem(
+            (level, size, item) => hidden.AddRange(Hidden().Select(miss => $"level {level}, {size}, {item.Id}: {miss}"))
+        );
+
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
     private void ForEveryLevelSizeAndItem(Action<int, (int, int), ItemSettings> look)
     {
         LaunchIntoCamp(SavedGame.Fullest with { Level = 1 });
@@ -135,6 +147,34 @@ public sealed class TapReachTests : InCamp
             var taker = Array.Find(things, other => hit.Target.Transform.IsWithin(other.Transform));
             if (taker is null || !(DrawnAlong(taker, ray) < before) && !HasBubbleAt(taker, at))
                 yield return $"the middle of {Name(thing)} leads to {Name(taker) ?? hit.Target.Path}";
+        }
+    }
+
+    /// <summary>
+    /// The points of a grid over the screen where a tap leads to a thing that the ray meets behind something solid that
+    /// is drawn there, though it met another thing's box first.
+    /// </summary>
+    private static IEnumerable<string> Hidden()
+    {
+        var (camera, things, scenery) = (View.Camera, Things(), Scenes.FindAll<MeshRenderer>());
+        var tappable = 1 << Layers.IndexOf("Tappable");
+        for (var x = 4; x < Screen.Width; x += 12)
+        for (var y = 4; y < Screen.Height; y += 12)
+        {
+            var at = new Vector2(x, y);
+            var target = PointerSystem.Raycast(at).Target?.Transform;
+            if (
+                target is null or RectTransform
+                || Array.Find(things, thing => target.IsWithin(thing.Transform)) is not { } taker
+            )
+                continue;
+            var ray = camera.ScreenPointToRay(at);
+            PhysicsScene.Raycast(ray, out var first, layerMask: tappable);
+            var nearest = Array.Find(things, thing => first.Collider?.Transform.IsWithin(thing.Transform) == true);
+            if (nearest == taker || HasBubbleAt(taker, at) || DrawnAlong(taker, ray) is not { } drawn)
+                continue;
+            if (scenery.Find(model => model.Raycast(ray, camera, onlyWhatHides: true) < drawn) is { } cover)
+                yield return $"({x}, {y}) reaches {Name(taker)} behind {cover.SceneObject.Path}, not {Name(nearest)}";
         }
     }
 

@@ -60,7 +60,8 @@ public class MeshRenderer : Renderer
     /// How far along the ray it first meets a triangle of what the camera draws of it, as it stands or is posed now;
     /// null where the ray passes by.
     /// </summary>
-    public float? Raycast(Ray ray, Camera camera)
+    /// <param name="onlyWhatHides">Whether to pass by the parts that keep no depth, through which what lies behind shows.</param>
+    public float? Raycast(Ray ray, Camera camera, bool onlyWhatHides = false)
     {
         if (!IsActiveAndEnabled || !Mesh.Exists() || !camera.CullingMask.Contains(SceneObject.Layer))
             return null;
@@ -80,7 +81,10 @@ public class MeshRenderer : Renderer
             float? nearest = null;
             foreach (var part in mesh.Parts)
             {
-                if (MaterialOf(part) is not { } material)
+                if (
+                    MaterialOf(part) is not { } material
+                    || onlyWhatHides && material.Shader?.State.WritesDepth == false
+                )
                     continue;
                 var onlyFront = material.Shader?.State.IsTwoSided == false;
                 for (var i = part.Start; i + 3 <= part.Start + part.Count; i += 3)
