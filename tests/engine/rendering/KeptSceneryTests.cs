@@ -188,11 +188,66 @@ public sealed class KeptSceneryTests : TestWorld
         Assert.Equal(new(1, 0, 1, copies), Frame());
     }
 
+    /// <summary>What the camera comes through, and how many shapes of picture it needs on the way.</summary>
+    public static TheoryData<string, int> Passings =>
+        new()
+        {
+            { "looks around", 1 },
+            { "window enlarged", 2 },
+            { "multisampled", 2 },
+            { "multisampled, then not while it looks around", 3 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Passings))]
+    public void The_kept_picture_costs_at_most_one_copy_of_its_target_and_is_made_once_for_each_shape(
+        string passing,
+        int shapes
+    )
+    {
+        void LookAround() => camera.Transform.Position += Vector3.Right * 0.01f;
+        Watch(12);
+        switch (passing)
+        {
+            case "looks around":
+                Watch(40, LookAround);
+                break;
+            case "window enlarged":
+                Host.ScreenSize = (320, 240);
+                break;
+            case "multisampled":
+                Quality.Level = 3;
+                break;
+            default:
+                Quality.Level = 3;
+                Watch(12);
+                (Quality.Level, Quality.SmoothsEdges) = (2, true);
+                Watch(40, LookAround);
+                break;
+        }
+        Watch(20);
+
+        Assert.Equal(new(0, 0, 1, 1), Frame());
+        Assert.Equal(shapes, ledger.Kept.Count);
+    }
+
     /// <summary>Long enough for what stands still to be kept, while the runner moves on.</summary>
     private void Settle()
     {
         for (var frame = 0; frame < 12; frame++)
             Frame();
+    }
+
+    /// <summary>Steps frames, and checks in each that the kept pictures held cost no more than a copy of its target.</summary>
+    private void Watch(int frames, Action? change = null)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            change?.Invoke();
+            Frame();
+            var target = ledger.Draws.Last(draw => draw.Mesh == runner.Mesh).Target!;
+            Assert.InRange(ledger.KeptHeld, 0, Ledger.BytesOf(target));
+        }
     }
 
     /// <summary>Steps a frame in which the runner moves, and counts what was drawn.</summary>
@@ -222,13 +277,26 @@ public sealed class KeptSceneryTests : TestWorld
         return renderer;
     }
 
-    /// <summary>Draws nothing, and notes each draw's target, other than the sun's, and each picture copied in with its depth.</summary>
+    /// <summary>
+    /// Draws nothing, and notes each draw's target, other than the sun's, and each picture copied in with its depth. It
+    /// also counts the bytes that it holds for render targets, as colour and a 32-bit depth and stencil for each sample.
+    /// </summary>
     private sealed class Ledger : IGraphicsDevice
     {
+        private readonly HashSet<RenderTexture> held = [];
         private RenderTexture? target;
 
         public List<(Mesh Mesh, RenderTexture? Target)> Draws { get; } = [];
         public List<RenderTexture?> Pictures { get; } = [];
+
+        /// <summary>Every picture that has ever been copied in with its depth.</summary>
+        public HashSet<RenderTexture> Kept { get; } = [];
+
+        public static long BytesOf(RenderTexture texture) =>
+            (long)texture.Width * texture.Height * texture.Samples * (texture.HasDepth ? 8 : 4);
+
+        /// <summary>The bytes of the kept pictures that are still held.</summary>
+        public long KeptHeld => Kept.Where(held.Contains).Sum(BytesOf);
 
         public GraphicsFacts Facts { get; } = new() { SupportsRenderTextures = true };
 
@@ -238,7 +306,7 @@ public sealed class KeptSceneryTests : TestWorld
             Pictures.Clear();
         }
 
-        public void SetTarget(RenderTexture? target, int face = 0) => this.target = target;
+        public void SetTarget(RenderTexture? target, int face = 0) => this.target = Hold(target);
 
         public void Clear(Color? color) { }
 
@@ -250,10 +318,27 @@ public sealed class KeptSceneryTests : TestWorld
 
         public void Resolve(RenderTexture? source, RenderTexture? destination, bool withDepth = false)
         {
-            if (withDepth)
-                Pictures.Add(source);
+            Hold(source);
+            Hold(destination);
+            if (!withDepth)
+                return;
+            Pictures.Add(source);
+            if (source is not null)
+                Kept.Add(source);
         }
 
         public void ReadPixels(RenderTexture? source, Span<Color32> pixels) { }
+
+        private RenderTexture? Hold(RenderTexture? texture)
+        {
+            if (texture is not null && held.Add(texture))
+                texture.DeviceCopy = new Holding(() => held.Remove(texture));
+            return texture;
+        }
+
+        private sealed class Holding(Action release) : IDisposable
+        {
+            public void Dispose() => release();
+        }
     }
 }

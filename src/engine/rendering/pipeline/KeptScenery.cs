@@ -49,8 +49,11 @@ internal sealed class KeptScenery
         );
         var stillKept = Survey(queue.Items);
         ForgetWhatIsGone();
+        var isResized = picture is not null && (wanted.Width, wanted.Height) != (shape.Width, shape.Height);
+        if (isResized || picture is not null && wanted.Samples != shape.Samples)
+            Discard();
         // A picture of another size, as for an enlarged screenshot, would cost more than it saves.
-        if (stillKept == Unsafe || picture is not null && (wanted.Width, wanted.Height) != (shape.Width, shape.Height))
+        if (stillKept == Unsafe || isResized)
         {
             Forget();
             return false;
@@ -58,7 +61,7 @@ internal sealed class KeptScenery
         // What has settled is what the picture holds, or is about to.
         foreach (var (item, _, isSettled) in candidates)
             queue.SetKept(item, isSettled);
-        var isWhole = picture is not null && wanted == shape && stillKept == keptCount;
+        var isWhole = picture is not null && keptCount > 0 && wanted == shape && stillKept == keptCount;
         if (!isWhole && !Redraw(queue, painter, wanted))
             return false;
         painter.Device.Resolve(picture, target, withDepth: true);
@@ -118,17 +121,10 @@ internal sealed class KeptScenery
         keptCount = 0;
         foreach (var standing in things.Values)
             keptCount += standing.IsKept ? 1 : 0;
+        // An empty picture is still kept: while the view moves, nothing settles, and it would be made anew each time
+        // the view comes to rest.
         if (keptCount == 0)
-        {
-            picture?.GiveBack();
-            picture = null;
             return false;
-        }
-        if (picture is not null && wanted.Samples != shape.Samples)
-        {
-            picture.GiveBack();
-            picture = null;
-        }
         picture ??= RenderTexture.Borrow(wanted.Width, wanted.Height, hasDepth: true, samples: wanted.Samples);
         (shape, keptAt) = (wanted, frame);
 
@@ -136,6 +132,16 @@ internal sealed class KeptScenery
         painter.Device.Clear(wanted.Background);
         queue.DrawKept(painter, wanted.Variant);
         return true;
+    }
+
+    /// <summary>
+    /// Lets go of a picture that fits no target any more. Given back, it would wait among the spares while a new one is
+    /// made, and the two would cost twice one picture.
+    /// </summary>
+    private void Discard()
+    {
+        picture?.DestroyNow();
+        picture = null;
     }
 
     private void ForgetWhatIsGone()
