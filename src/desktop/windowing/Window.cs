@@ -18,6 +18,7 @@ public sealed unsafe class Window : IDisposable
     /// <exception cref="NoWindowException">There is no display, or no OpenGL 3.3.</exception>
     public Window((int Width, int Height) size, bool fullscreen = false)
     {
+        NativeHeap.GiveLargeBlocksBack();
         // A finger must not count as a click as well, nor the mouse as a finger.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
