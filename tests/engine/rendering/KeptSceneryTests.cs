@@ -231,6 +231,18 @@ public sealed class KeptSceneryTests : TestWorld
         Assert.Equal(shapes, ledger.Kept.Count);
     }
 
+    [Fact]
+    public void A_view_that_goes_on_moving_lets_its_empty_picture_go()
+    {
+        Watch(12);
+        Assert.NotEqual(0, ledger.KeptHeld);
+
+        // Half a second empty before it is given back, and as long again among the spares.
+        Watch(90, () => camera.Transform.Position += Vector3.Right * 0.01f);
+
+        Assert.Equal(0, ledger.KeptHeld);
+    }
+
     /// <summary>Long enough for what stands still to be kept, while the runner moves on.</summary>
     private void Settle()
     {

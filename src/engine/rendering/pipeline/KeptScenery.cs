@@ -17,6 +17,9 @@ internal sealed class KeptScenery
     /// <summary>How long the values of a material out of view are remembered, so that its coming back costs nothing.</summary>
     private const int FramesToRemember = 600;
 
+    /// <summary>How many frames an empty picture is kept before it is given back.</summary>
+    private const int FramesToLetGo = 30;
+
     private const int Changed = -1;
     private const int Unsafe = -2;
 
@@ -28,6 +31,7 @@ internal sealed class KeptScenery
     private int frame;
     private int keptAt;
     private int keptCount;
+    private int emptySince;
 
     /// <summary>
     /// Fills the target with the background and the kept scenery, and leaves that scenery out of the queue's drawing.
@@ -118,13 +122,23 @@ internal sealed class KeptScenery
     {
         foreach (var (_, identity, isSettled) in candidates)
             CollectionsMarshal.GetValueRefOrNullRef(things, identity).IsKept = isSettled;
+        var wasKeeping = keptCount > 0;
         keptCount = 0;
         foreach (var standing in things.Values)
             keptCount += standing.IsKept ? 1 : 0;
-        // An empty picture is still kept: while the view moves, nothing settles, and it would be made anew each time
-        // the view comes to rest.
+        // An empty picture is kept for a while, since a view that looks around soon comes to rest again. One that
+        // goes on moving, as on the track, gives it back.
         if (keptCount == 0)
+        {
+            if (wasKeeping)
+                emptySince = frame;
+            else if (frame - emptySince >= FramesToLetGo)
+            {
+                picture?.GiveBack();
+                picture = null;
+            }
             return false;
+        }
         picture ??= RenderTexture.Borrow(wanted.Width, wanted.Height, hasDepth: true, samples: wanted.Samples);
         (shape, keptAt) = (wanted, frame);
 
