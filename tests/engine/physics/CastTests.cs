@@ -149,12 +149,7 @@ public sealed class CastTests : PhysicsWorld
     [Fact]
     public void Where_colliders_overlap_the_pointer_finds_the_one_whose_model_is_drawn_under_it()
     {
-        var raycaster = Put<WorldRaycaster>(default, "{ Camera: { far: 50 }, WorldRaycaster: {} }");
-        var camera = raycaster.GetComponent<Camera>()!;
-        var wide = Put<Collider>(new(0, 0, 6), "BoxCollider: { size: [8, 8, 2] }");
-        Model(wide, new(-3, 0, 0));
-        var behind = Put<Collider>(new(0, 0, 10), "BoxCollider: { size: 4 }");
-        Model(behind, default);
+        var (raycaster, camera, wide, behind) = Overlapping();
         var bare = Put<Collider>(new(3, 0, 12), "BoxCollider: {}");
 
         SceneObject? At(Vector3 point) => raycaster.Cast(camera.WorldToScreenPoint(point).XY).Target;
@@ -174,16 +169,25 @@ public sealed class CastTests : PhysicsWorld
     [InlineData("#pragma two_sided\n#pragma blend alpha", false)]
     public void A_model_behind_scenery_that_hides_it_takes_nothing_from_the_nearest_collider(string wall, bool hides)
     {
-        var raycaster = Put<WorldRaycaster>(default, "{ Camera: { far: 50 }, WorldRaycaster: {} }");
-        var camera = raycaster.GetComponent<Camera>()!;
-        var wide = Put<Collider>(new(0, 0, 6), "BoxCollider: { size: [8, 8, 2] }");
-        Model(wide, new(-3, 0, 0));
-        var behind = Put<Collider>(new(0, 0, 10), "BoxCollider: { size: 4 }");
-        Model(behind, default);
+        var (raycaster, camera, wide, behind) = Overlapping();
         Square(null, new(0, 0, 7.5f), new Shader(wall));
         var point = camera.WorldToScreenPoint(new(0.5f, 0.5f, 10)).XY;
 
         Assert.Same(hides ? wide.SceneObject : behind.SceneObject, raycaster.Cast(point).Target);
+    }
+
+    /// <summary>
+    /// A wide collider whose model stands to the left, and behind its right half a smaller one with a model in its
+    /// middle, both in front of a camera.
+    /// </summary>
+    private (WorldRaycaster, Camera, Collider Wide, Collider Behind) Overlapping()
+    {
+        var raycaster = Put<WorldRaycaster>(default, "{ Camera: { far: 50 }, WorldRaycaster: {} }");
+        var wide = Put<Collider>(new(0, 0, 6), "BoxCollider: { size: [8, 8, 2] }");
+        Model(wide, new(-3, 0, 0));
+        var behind = Put<Collider>(new(0, 0, 10), "BoxCollider: { size: 4 }");
+        Model(behind, default);
+        return (raycaster, raycaster.GetComponent<Camera>()!, wide, behind);
     }
 
     /// <summary>A square two metres wide that faces the camera, at a place in the collider's space.</summary>
