@@ -29,12 +29,12 @@ public sealed class WorldRaycaster : Raycaster
             return default;
         if (hits.Items.Count > 1)
         {
-            var nearest = float.PositiveInfinity;
+            var (nearest, isModel) = (float.PositiveInfinity, false);
             foreach (var hit in hits)
-                if (DrawnAlong(ray, hit, camera) is { } distance && distance < nearest)
-                    (taker, nearest) = (hit, distance);
+                if (DrawnAlong(ray, hit, camera, out var hasModels) is { } distance && distance < nearest)
+                    (taker, nearest, isModel) = (hit, distance, hasModels);
             // A model that the scenery hides is not what the pointer shows, and takes nothing from the nearest box.
-            if (taker.Collider != hits.Items[0].Collider && HasModels(taker) && IsHidden(ray, nearest, camera))
+            if (taker.Collider != hits.Items[0].Collider && isModel && IsHidden(ray, nearest, camera))
                 taker = hits.Items[0];
         }
         var found = CastHit.From(taker);
@@ -42,30 +42,19 @@ public sealed class WorldRaycaster : Raycaster
     }
 
     /// <summary>How far along the ray the collider's own models are drawn, or its surface where it has none.</summary>
-    private static float? DrawnAlong(Ray ray, Hit hit, Camera camera)
+    private static float? DrawnAlong(Ray ray, Hit hit, Camera camera, out bool hasModels)
     {
         using var models = new Snapshot<MeshRenderer>();
-        ModelsOf(hit, models.Items);
-        if (models.Items.Count == 0)
+        hit.Collider.SceneObject.GetComponentsInChildren(models.Items);
+        models.Items.RemoveAll(model => !model.IsActiveAndEnabled || !model.Mesh.Exists());
+        hasModels = models.Items.Count > 0;
+        if (!hasModels)
             return hit.Gap.Distance;
         float? nearest = null;
         foreach (var model in models)
             if (model.Raycast(ray, camera) is { } distance && !(distance >= nearest))
                 nearest = distance;
         return nearest;
-    }
-
-    private static bool HasModels(Hit hit)
-    {
-        using var models = new Snapshot<MeshRenderer>();
-        ModelsOf(hit, models.Items);
-        return models.Items.Count > 0;
-    }
-
-    private static void ModelsOf(Hit hit, List<MeshRenderer> models)
-    {
-        hit.Collider.SceneObject.GetComponentsInChildren(models);
-        models.RemoveAll(model => !model.IsActiveAndEnabled || !model.Mesh.Exists());
     }
 
     /// <summary>Whether anything that the camera draws hides what lies that far along the ray.</summary>
