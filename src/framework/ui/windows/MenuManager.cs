@@ -277,25 +277,30 @@ public class MenuManager : ComponentSingleton<MenuManager>
     private void EndRequestsOfStoppedMenus()
     {
         using var stopped = CachedList<Menu>.Get();
-        foreach (var menu in menus.Values)
-            if (menu is { IsPending: true, SceneObject.IsActive: false })
-                stopped.Add(menu);
-        if (CurrentMenu is { IsPending: true, SceneObject.IsActive: false } current && !stopped.Contains(current))
-            stopped.Add(current);
+        PendingMenus(stopped).RemoveAll(static menu => menu.SceneObject.IsActive);
         foreach (var menu in stopped)
             menu.EndPendingRequest();
     }
 
-    // A menu that was sent away still tweens out after it stopped being current, and the next one waits for it. The
-    // current menu may be one that was handed in rather than found below the manager.
+    // A menu that was sent away still tweens out after it stopped being current, and the next one waits for it.
     private bool IsAnyMenuPending()
     {
-        if (CurrentMenu is { IsPending: true })
-            return true;
+        using var pending = CachedList<Menu>.Get();
+        return PendingMenus(pending).Count > 0;
+    }
+
+    /// <summary>
+    /// Fills the list with the menus that are coming or going. The current menu may be one that was handed in rather
+    /// than found below the manager.
+    /// </summary>
+    private List<Menu> PendingMenus(List<Menu> pending)
+    {
         foreach (var menu in menus.Values)
             if (menu.IsPending)
-                return true;
-        return false;
+                pending.Add(menu);
+        if (CurrentMenu is { IsPending: true } current && !pending.Contains(current))
+            pending.Add(current);
+        return pending;
     }
 
     private void Conclude(Action? onCompleted)
