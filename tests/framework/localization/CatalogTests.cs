@@ -177,6 +177,62 @@ public sealed class CatalogTests : TestWorld
     }
 
     [Fact]
+    public void Statistics_parse_the_plural_rule_once_however_many_plural_entries_ask_for_it()
+    {
+        // The first round also sets up what every round shares.
+        Allocated(1000);
+
+        // Four times the entries and the rule, four times the work; a parse of the rule for each entry would be sixteen.
+        Assert.InRange((double)Allocated(4000) / Allocated(1000), 0, 6);
+
+        // Each new text of the header counts at once, however it comes.
+        var catalog = Eggs(10);
+        Assert.Equal(
+            [10, 0, 10, 0, 10, 0],
+            new Action[]
+            {
+                () => { },
+                () => catalog.SetHeader("Plural-Forms", "nplurals=2; plural=n != 1;"),
+                () => catalog.SetHeader("Plural-Forms", "nplurals=4; plural=n;"),
+                () => catalog.DeleteHeader("Plural-Forms"),
+                () => catalog.ParseHeaderString("Plural-Forms: nplurals=3; plural=n;\n"),
+                () => catalog.ParseHeaderString("Language: pl\n"),
+            }.Select(change =>
+            {
+                change();
+                return Untranslated(catalog);
+            })
+        );
+
+        long Allocated(int size)
+        {
+            var eggs = Eggs(size);
+            Assert.Equal(size, Allocating(() => Untranslated(eggs), out var allocated));
+            return allocated;
+        }
+
+        static int Untranslated(Catalog catalog)
+        {
+            catalog.GetStatistics(out _, out _, out _, out _, out var untranslated);
+            return untranslated;
+        }
+
+        // Entries of two forms each, under a rule of three, which is as long as the catalogue and nested only as deep as
+        // its logarithm.
+        static Catalog Eggs(int count)
+        {
+            var eggs = new Catalog();
+            eggs.SetHeader("Plural-Forms", $"nplurals=3; plural={Any(0, count)} ? 1 : 2;");
+            for (var egg = 0; egg < count; egg++)
+                eggs.AddItem($"Egg {egg}", $"Eggs {egg}").SetTranslations(["Ei", "Eier"]);
+            return eggs;
+        }
+
+        static string Any(int first, int count) =>
+            count == 1 ? $"n=={first}" : $"({Any(first, count / 2)} || {Any(first + count / 2, count - count / 2)})";
+    }
+
+    [Fact]
     public void No_truncated_or_mutated_file_hangs_or_crashes_the_reader()
     {
         var whole = Encoding.UTF8.GetBytes(Polish.Replace("=@", "=UTF-8"));
@@ -337,9 +393,7 @@ public sealed class CatalogTests : TestWorld
             for (var number = 0; number < lines; number++)
                 file.AppendFormat(line, number).Append('\n');
             var bytes = Encoding.UTF8.GetBytes(file.Append(after).Append('\n').ToString());
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var catalog = Read(bytes);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            var catalog = Allocating(() => Read(bytes), out var allocated);
             Assert.StartsWith("Egg", Assert.Single(catalog).String);
             return allocated;
         }
@@ -416,6 +470,15 @@ public sealed class CatalogTests : TestWorld
             Assert.Throws<FormatException>(() => StringEscaping.UnEscape(mode, text));
         else
             Assert.Equal(plain, StringEscaping.UnEscape(mode, text));
+    }
+
+    /// <summary>What a piece of work gives, and the bytes it allocates on this thread, where it runs.</summary>
+    private static T Allocating<T>(Func<T> work, out long allocated)
+    {
+        allocated = GC.GetAllocatedBytesForCurrentThread();
+        var result = work();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        return result;
     }
 
     private static Catalog Read(byte[] bytes)

@@ -10,6 +10,12 @@ public abstract class CatalogHeader
 
     private readonly OrderedDictionary<string, string> headerEntries = [];
 
+    /// <summary>
+    /// The rule as last parsed, with the header text it was parsed from. Every plural entry asks for it, so a catalogue
+    /// parses it once; any new text for the header is another string, and so is parsed anew.
+    /// </summary>
+    private (string Header, PluralFormsCalculator? Rule)? pluralForms;
+
     private protected CatalogHeader() => CreateNewHeaders();
 
     public string Project { get; set; } = "";
@@ -42,7 +48,7 @@ public abstract class CatalogHeader
     }
 
     /// <summary>The count that the rule states, read in 32 bits: one too large wraps round, even below zero.</summary>
-    public int PluralFormsCount => PluralFormsCalculator.Make(GetPluralFormsHeader())?.NPlurals ?? 2;
+    public int PluralFormsCount => PluralForms?.NPlurals ?? 2;
 
     /// <summary>A label for each plural form, with a number that takes it.</summary>
     public string[] PluralFormsDescriptions
@@ -51,7 +57,7 @@ public abstract class CatalogHeader
         {
             if (!HasHeader(PluralFormsKey))
                 return ["Singular", "Plural"];
-            var calculator = PluralFormsCalculator.Make(GetPluralFormsHeader());
+            var calculator = PluralForms;
             return [.. Enumerable.Range(0, int.Max(PluralFormsCount, 0)).Select(Describe)];
 
             string Describe(int form) =>
@@ -147,6 +153,17 @@ public abstract class CatalogHeader
 
     public string GetPluralFormsHeader() =>
         headerEntries.GetValueOrDefault(PluralFormsKey, "nplurals=2; plural=(n != 1);\\n");
+
+    private PluralFormsCalculator? PluralForms
+    {
+        get
+        {
+            var header = GetPluralFormsHeader();
+            if (pluralForms is not { } parsed || !ReferenceEquals(parsed.Header, header))
+                pluralForms = parsed = (header, PluralFormsCalculator.Make(header));
+            return parsed.Rule;
+        }
+    }
 
     private static string JoinAddress(string name, string email) => email.Length > 0 ? $"{name} <{email}>" : name;
 
