@@ -176,6 +176,68 @@ public sealed class CatalogTests : TestWorld
         Assert.Empty(catalog.PluralFormsDescriptions);
     }
 
+    [Theory]
+    [InlineData("0", 0, null)]
+    [InlineData("2", 2, "2 1")]
+    [InlineData("6", 6, "0 1 2 3 11 100")]
+    [InlineData("1000", 1000, "0 1 2 3 11 100")]
+    [InlineData("1001", 1001, null)]
+    [InlineData("1000000", 1_000_000, null)]
+    [InlineData("2147483647", int.MaxValue, null)]
+    [InlineData("4294967295", -1, null)]
+    [InlineData("99999999999", 1_215_752_191, null)]
+    public void A_rule_of_any_count_answers_and_labels_forms_only_as_far_as_its_example_numbers_reach(
+        string nplurals,
+        int forms,
+        string? examples
+    )
+    {
+        var catalog = Read(
+            Encoding.UTF8.GetBytes(
+                $"""
+                msgid ""
+                msgstr "Plural-Forms: nplurals={nplurals}; plural=n==0 ? 0 : n==1 ? 1 : n==2 ? 2 : n%100>=3 && n%100<=10 ? 3 : n%100>=11 ? 4 : 5;\n"
+
+                msgid "Egg"
+                msgid_plural "Eggs"
+                msgstr[0] "a"
+                msgstr[1] "b"
+                msgstr[2] "c"
+                msgstr[3] "d"
+                msgstr[4] "e"
+                msgstr[5] "f"
+
+                msgid "Nest"
+                msgid_plural "Nests"
+                msgstr[0] "a"
+                msgstr[1] "b"
+
+                msgid "Tree"
+                msgstr "Baum"
+                """
+            )
+        );
+
+        // The labels of the first six forms take the numbers that the rule gives them; every further form has none.
+        var numbers = examples?.Split(' ') ?? [];
+        Assert.Equal(
+            examples is null
+                ? []
+                : Enumerable
+                    .Range(0, forms)
+                    .Select(form =>
+                        form < numbers.Length ? $"Form {form + 1} (e.g. \"{numbers[form]}\")" : $"Form {form + 1}"
+                    ),
+            catalog.PluralFormsDescriptions
+        );
+        catalog.GetStatistics(out var all, out _, out _, out _, out var untranslated);
+        var (egg, nest) = (forms <= 6, forms <= 2);
+        Assert.Equal(
+            (forms, egg, nest, 3, (egg ? 0 : 1) + (nest ? 0 : 1)),
+            (catalog.PluralFormsCount, catalog[0]!.IsTranslated, catalog[1]!.IsTranslated, all, untranslated)
+        );
+    }
+
     [Fact]
     public void Statistics_parse_the_plural_rule_once_however_many_plural_entries_ask_for_it()
     {
