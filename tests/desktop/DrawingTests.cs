@@ -367,6 +367,31 @@ public sealed class DrawingTests : DrawnWorld
     }
 
     [Fact]
+    public void A_shaders_own_starting_values_are_drawn_in_whatever_form_they_are_declared()
+    {
+        // The device sends each number, vector and 4×4 matrix: the material's own, else the shader's starting value, else
+        // zero. It leaves the rest, such as an integer vector, as the compiler set it.
+        Square(Vector3.Zero, Color.White).SharedMaterial = new(
+            new Shader(
+                Shader
+                    .Find("glow")!
+                    .Source.Replace(
+                        "void main() { pixel = vec4(glow, 1.0); }",
+                        """
+                        uniform highp float _Red = 1.0;
+                        uniform float _Green[2] = float[2](1.0, 0.0);
+                        uniform bool _On = true;
+                        uniform ivec2 _Blue = ivec2(0, 1);
+                        void main() { pixel = _On ? vec4(_Red, _Green[0], _Blue.y, 1.0) : vec4(0.0); }
+                        """
+                    )
+            )
+        );
+
+        AssertColor(Color.White, Photograph()[80, 60]);
+    }
+
+    [Fact]
     public void Particles_and_debug_lines_are_drawn()
     {
         Spawn("{ position: [3, 0, 0], ParticleSystem: { bursts: { count: 1 }, speed: 0, size: 2, colors: 00ff00 } }");
