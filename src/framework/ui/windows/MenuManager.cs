@@ -191,12 +191,9 @@ public class MenuManager : ComponentSingleton<MenuManager>
             Application.IsEditor && useEditorStartMenu && editorStartMenu.Length > 0 ? editorStartMenu : startMenu
         );
 
-    // Not every activation gets to its end, so the queue is also looked at in every frame.
-    protected override void OnFrame()
-    {
-        EndRequestsOfStoppedMenus();
-        RunQueuedRequests();
-    }
+    // A menu that was sent away outside the queue does not tell it when it has gone, so the queue is looked at in every
+    // frame.
+    protected override void OnFrame() => RunQueuedRequests();
 
     private static IModalDialog? DialogOn(SceneObject entry)
     {
@@ -236,7 +233,9 @@ public class MenuManager : ComponentSingleton<MenuManager>
         void Activated()
         {
             onCompleted?.Invoke();
-            PlayMusic(menu.Music);
+            // One that was taken away before it came in brings no music.
+            if (menu.IsActiveOrPending)
+                PlayMusic(menu.Music);
             RunQueuedRequests();
         }
     }
@@ -273,34 +272,14 @@ public class MenuManager : ComponentSingleton<MenuManager>
             Serve(next);
     }
 
-    // Transitions stop when their menu's object goes off, so a menu caught coming or going would stay so for ever.
-    private void EndRequestsOfStoppedMenus()
-    {
-        using var stopped = CachedList<Menu>.Get();
-        PendingMenus(stopped).RemoveAll(static menu => menu.SceneObject.IsActive);
-        foreach (var menu in stopped)
-            menu.EndPendingRequest();
-    }
-
-    // A menu that was sent away still tweens out after it stopped being current, and the next one waits for it.
+    // A menu that was sent away still tweens out after it stopped being current, and the next one waits for it. The
+    // current menu may be one that was handed in rather than found below the manager.
     private bool IsAnyMenuPending()
-    {
-        using var pending = CachedList<Menu>.Get();
-        return PendingMenus(pending).Count > 0;
-    }
-
-    /// <summary>
-    /// Fills the list with the menus that are coming or going. The current menu may be one that was handed in rather
-    /// than found below the manager.
-    /// </summary>
-    private List<Menu> PendingMenus(List<Menu> pending)
     {
         foreach (var menu in menus.Values)
             if (menu.IsPending)
-                pending.Add(menu);
-        if (CurrentMenu is { IsPending: true } current && !pending.Contains(current))
-            pending.Add(current);
-        return pending;
+                return true;
+        return CurrentMenu is { IsPending: true };
     }
 
     private void Conclude(Action? onCompleted)
