@@ -150,6 +150,7 @@ public sealed class WindowTests : TestWorld
     [InlineData("switch the whole tree off for a frame while D comes in, then ask for C", "D, C")]
     [InlineData("destroy D on its way in, with C asked for", "D, C")]
     [InlineData("take D away at once on its way in, with C asked for", "D, C")]
+    [InlineData("close a dialog that sent A away while A still goes, then ask for D", "D")]
     public void Every_request_ends_once_in_the_order_asked_whatever_becomes_of_its_menu(string story, string asked)
     {
         void Ask(string name) => Manager.ActivateMenu(name, () => calls.Add(name));
@@ -194,10 +195,8 @@ public sealed class WindowTests : TestWorld
                 Manager.DeactivateMenuImmediately("D");
                 break;
         }
-        if (story.EndsWith("then ask for C", StringComparison.Ordinal))
-            Ask("C");
-        else if (story.EndsWith("then ask for D", StringComparison.Ordinal))
-            Ask("D");
+        if (story.Contains("then ask for ", StringComparison.Ordinal))
+            Ask(story[^1..]);
 
         for (var frame = 0; frame < 60 / Time.PhysicsStep; frame++)
         {

@@ -71,9 +71,10 @@ public class MenuManager : ComponentSingleton<MenuManager>
         MenuDeactivationType deactivateCurrent = MenuDeactivationType.Deactivate
     )
     {
-        // The current menu answers at once, even while a switch away from it runs; anything else waits its turn.
+        // The current menu answers at once, even while a switch away from it runs, and one that was sent away with none in
+        // its place turns back where it stands; anything else waits its turn.
         var request = new MenuActivationDelegate(menu, onCompleted, deactivateCurrent);
-        if (IsShownAndCurrent(menu) || activationQueue.Count == 0 && !IsAnyMenuPending())
+        if (IsShownAndCurrent(menu) || activationQueue.Count == 0 && !IsAnyMenuPending(besides: SentAway(menu)))
             Serve(request);
         else
         {
@@ -268,19 +269,23 @@ public class MenuManager : ComponentSingleton<MenuManager>
 
     private void RunQueuedRequests()
     {
-        while (!IsAnyMenuPending() && activationQueue.TryDequeue(out var next))
+        while (!IsAnyMenuPending(besides: null) && activationQueue.TryDequeue(out var next))
             Serve(next);
     }
 
     // A menu that was sent away still tweens out after it stopped being current, and the next one waits for it. The
     // current menu may be one that was handed in rather than found below the manager.
-    private bool IsAnyMenuPending()
+    private bool IsAnyMenuPending(Menu? besides)
     {
         foreach (var menu in menus.Values)
-            if (menu.IsPending)
+            if (menu.IsPending && menu != besides)
                 return true;
-        return CurrentMenu is { IsPending: true };
+        return CurrentMenu is { IsPending: true } current && current != besides;
     }
+
+    /// <summary>The menu itself when it is on its way out with none in its place, so that asking for it turns it back.</summary>
+    private Menu? SentAway(Menu? menu) =>
+        menu is { State: MenuState.PendingDeactivation } && CurrentMenu is null ? menu : null;
 
     private void Conclude(Action? onCompleted)
     {
