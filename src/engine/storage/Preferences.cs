@@ -22,6 +22,7 @@ public static class Preferences
 
     public static void SetFloat(string key, float value) => file.Value.Set(key, value);
 
+    /// <summary>Gone from both files at the next flush, so that the file before never gives the key back.</summary>
     public static void DeleteKey(string key) => file.Value.Set(key, null);
 
     /// <summary>

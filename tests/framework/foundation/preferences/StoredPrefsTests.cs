@@ -94,6 +94,31 @@ public sealed class StoredPrefsTests : TestWorld
         Assert.False(HasKey("a", isEncrypted: true));
     }
 
+    /// <summary>As the developer console deletes the game. A save that the file before still held would come back.</summary>
+    [Theory]
+    [InlineData("the save")]
+    [InlineData("everything")]
+    public void A_deleted_save_stays_deleted_and_the_next_start_begins_anew(string deleted)
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            SetObject("save", new SampleSave());
+            SetInt("round", round);
+            Save();
+        }
+
+        if (deleted == "everything")
+            DeleteAll();
+        else
+            DeleteKey("save");
+        Save();
+        Restart();
+
+        var fresh = new SampleSave();
+        Assert.Same(fresh, GetObject("save", fresh));
+        Assert.Equal(deleted == "everything" ? 0 : 1, GetInt("round"));
+    }
+
     [Fact]
     public void A_failed_save_keeps_the_old_one_and_announces_nothing()
     {
@@ -214,7 +239,7 @@ public sealed class StoredPrefsTests : TestWorld
         Save();
         SetInt("round", 0);
         Save();
-        var kept = File.ReadAllText(previous);
+        var kept = JsonNode.Parse(File.ReadAllText(previous))!.AsObject();
         string StoredKey(string key) => secret is null ? key : key.ToMD5();
         List<string> damaged = [];
 
@@ -232,7 +257,9 @@ public sealed class StoredPrefsTests : TestWorld
             SetObject("save", loaded, secret);
             SetInt("round", round);
             Save();
-            Assert.Equal(kept, File.ReadAllText(previous));
+            // The file before also comes to hold the backups, as the file in use does.
+            var before = JsonNode.Parse(File.ReadAllText(previous))!;
+            Assert.All(kept, entry => Assert.True(JsonNode.DeepEquals(entry.Value, before[entry.Key]), entry.Key));
             TakeLog(LogLevel.Warning);
         }
 
