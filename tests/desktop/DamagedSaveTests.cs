@@ -137,18 +137,25 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
     }
 
     /// <summary>
-    /// Each round damages one file as a disk or a person would, and starts the game once. The last record that reads is
-    /// the one in the newest file that still holds it, and once the game has started on it both files hold it.
+    /// Each round damages one file as a disk or a person would, and starts the game once, closed from the title or
+    /// killed there. The last record that reads is the one in the newest file that still holds it, and once the game
+    /// has started on it both files hold it.
     /// </summary>
     [Theory]
-    [InlineData("current emptied")]
-    [InlineData("current left with a setting alone")]
-    [InlineData("previous garbled, current zeroed")]
+    [InlineData("current emptied", false)]
+    [InlineData("current left with a setting alone", false)]
+    [InlineData("previous garbled, current zeroed", false)]
     [InlineData(
         "current cut short, previous zeroed, current garbled, previous emptied, current zeroed, previous garbled, "
-            + "current emptied, previous cut short, current left with a setting alone"
+            + "current emptied, previous cut short, current left with a setting alone",
+        false
     )]
-    public async Task Damage_to_one_file_at_a_time_never_costs_the_last_record_that_reads(string rounds)
+    [InlineData(
+        "current with its record cut short, previous with its record cut short, current with its record cut short, "
+            + "previous zeroed, current emptied, previous with its record cut short, current zeroed",
+        true
+    )]
+    public async Task Damage_to_one_file_at_a_time_never_costs_the_last_record_that_reads(string rounds, bool killed)
     {
         DrawnWorld.NeedScreen();
         SaveOlderThenNewer();
@@ -162,7 +169,7 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
                 unreadable.Add(bytes);
             holds[file] = null;
             var last = holds[Current] ?? holds[Previous]!;
-            await StartAndCloseFromTitle();
+            await StartAndCloseFromTitle(killed);
 
             var expected = new Belongings(last.Coins, 0, 0, last.Dinosaurs.Length, last.Level);
             Assert.Equal(
@@ -251,10 +258,19 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
             "garbled" => Garbled(bytes),
             "emptied" => "{}"u8.ToArray(),
             "left with a setting alone" => """{"Sound":{"float":"0.5"}}"""u8.ToArray(),
+            "with its record cut short" => RecordCutShort(bytes),
             _ => throw new ArgumentException($"No damage is called \"{damage}\".", nameof(damage)),
         };
         File.WriteAllBytes(path, damaged);
         return damaged;
+
+        static byte[] RecordCutShort(byte[] bytes)
+        {
+            var entries = JsonNode.Parse(bytes)!.AsObject();
+            var text = entries[LocalPlayer.RecordKey]!["string"]!.GetValue<string>();
+            entries[LocalPlayer.RecordKey]!["string"] = text[..(text.Length / 2)];
+            return Encoding.UTF8.GetBytes(entries.ToJsonString());
+        }
 
         static byte[] Garbled(byte[] bytes)
         {
@@ -264,8 +280,11 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
         }
     }
 
-    /// <summary>Starts the program on the folder, closes its window once the title is up, and gives what it said.</summary>
-    private async Task<IReadOnlyList<string>> StartAndCloseFromTitle()
+    /// <summary>
+    /// Starts the program on the folder, closes its window once the title is up, or kills it there, as a crash or a
+    /// power cut would end it, and gives what it said.
+    /// </summary>
+    private async Task<IReadOnlyList<string>> StartAndCloseFromTitle(bool killed = false)
     {
         using var program = ProgramTests.Start($"--size 800x450 --data-dir \"{folder}\"");
         var errors = program.StandardError.ReadToEndAsync();
@@ -273,14 +292,18 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
         try
         {
             said.WaitFor(Product.ReadyMessage, "Menu MainMenu is up");
-            CloseButton.Press(Xdotool.Run($"search --sync --onlyvisible --all --pid {program.Id} --name Wendrel"));
-            Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)), "The program did not end.");
+            if (!killed)
+            {
+                CloseButton.Press(Xdotool.Run($"search --sync --onlyvisible --all --pid {program.Id} --name Wendrel"));
+                Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)), "The program did not end.");
+            }
         }
         finally
         {
             program.Kill();
         }
-        Assert.Equal(0, program.ExitCode);
+        if (!killed)
+            Assert.Equal(0, program.ExitCode);
         return [.. await said.All(), .. (await errors).Split('\n')];
     }
 

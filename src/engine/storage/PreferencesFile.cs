@@ -64,7 +64,7 @@ internal sealed class PreferencesFile
     /// The values of the file that came before the one in use, as they were when it was read: what a reader can fall
     /// back on when it cannot make sense of a value. Empty when the values in use are the oldest there are.
     /// </summary>
-    public IReadOnlyDictionary<string, object> Previous { get; } = new Dictionary<string, object>();
+    public IReadOnlyDictionary<string, object> Previous { get; private set; } = new Dictionary<string, object>();
 
     private string CurrentPath => Path.Combine(folder, "preferences.json");
     private string PreviousPath => Path.Combine(folder, "preferences.previous.json");
@@ -88,13 +88,32 @@ internal sealed class PreferencesFile
         return true;
     }
 
-    /// <summary>Puts the value that the file before held under the key back in use, when it held one.</summary>
+    /// <summary>
+    /// Puts the value that the file before held under the key back in use, when it held one, and writes it at once: the
+    /// file in use holds a value that cannot be read, so until then the file before holds the only copy that reads.
+    /// </summary>
     public void RestorePrevious(string key)
     {
         if (!Previous.TryGetValue(key, out var value))
             return;
         Set(key, value);
         keepsPrevious = true;
+        Flush();
+    }
+
+    /// <summary>
+    /// Sets the file before aside as damaged, for a reader that cannot make sense of the value that it holds under the
+    /// key, and writes the values in use in its place at once, so that both files hold a copy that reads. A file before
+    /// that has been written since it was read holds values that were in use, and stays.
+    /// </summary>
+    public void SetPreviousAside(string key)
+    {
+        if (before?.GetValueOrDefault(key) is not { } held || !Equals(held, Previous.GetValueOrDefault(key)))
+            return;
+        Log.Error($"{Path.GetFileName(PreviousPath)} holds a value that cannot be read, and will be set aside.");
+        damaged.Add(PreviousPath);
+        (before, Previous) = (null, new Dictionary<string, object>());
+        Flush();
     }
 
     public void Flush()

@@ -222,8 +222,9 @@ public sealed class StoredPrefsTests : TestWorld
     }
 
     /// <summary>
-    /// The file before is the one copy of the save that reads until the one in use has been saved: the file that held
-    /// the damaged save must not push it out, however often the save in use is damaged in turn.
+    /// The file before is the one copy of the save that reads until the one in use has been written: the file that held
+    /// the damaged save must not push it out, however often the save in use is damaged in turn. The fallback is written
+    /// at once, so that a program that dies before it saves still leaves two copies that read.
     /// </summary>
     [Theory]
     [InlineData(null)]
@@ -254,12 +255,15 @@ public sealed class StoredPrefsTests : TestWorld
 
             var loaded = GetObject("save", new SampleSave(), secret);
             Assert.Equal(earlier.Guid, loaded.Guid);
-            SetObject("save", loaded, secret);
-            SetInt("round", round);
-            Save();
             // The file before also comes to hold the backups, as the file in use does.
             var before = JsonNode.Parse(File.ReadAllText(previous))!;
             Assert.All(kept, entry => Assert.True(JsonNode.DeepEquals(entry.Value, before[entry.Key]), entry.Key));
+            var inUse = JsonNode.Parse(File.ReadAllText(current))!;
+            Assert.True(JsonNode.DeepEquals(before[StoredKey("save")], inUse[StoredKey("save")]));
+            SetObject("save", loaded, secret);
+            SetInt("round", round);
+            Save();
+            kept = JsonNode.Parse(File.ReadAllText(previous))!.AsObject();
             TakeLog(LogLevel.Warning);
         }
 
