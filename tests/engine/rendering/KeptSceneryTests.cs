@@ -152,6 +152,32 @@ public sealed class KeptSceneryTests : TestWorld
             { "/*\nuniform float _A = 0.5;\n*/\nuniform float _A;", "_A", "_A 0" },
             { "uniform mat4 _M = mat4(2.0);", "_M", "_M 2 0 0 0" },
             { "uniform mat3 _M = mat3(vec3(1.0), vec3(0.0), vec3(1.0));", "_M", "_M 0 0 0 0" },
+            { "uniform float _A = 1.0 / 4.0 + 0.25 * 2.0;", "_A", "_A 0.75" },
+            { "uniform int _N = (7 / 2) % 2 << 2 | 1;", "_N", "_N 5" },
+            {
+                "const float Half = 0.5;\nvoid f() { const float Half = 0.25; }\n"
+                    + "const vec2 Pair = vec2(Half, 2.0 * Half);\nuniform vec4 _A = vec4(Pair.yx, -Pair);",
+                "_A",
+                "_A 1 0.5 -0.5 -1"
+            },
+            {
+                "uniform vec2 _A = mat2(1.0, 2.0, 3.0, 4.0) * vec2(1.0, 0.0),"
+                    + " _B = vec2(1.0, 0.0) * mat2(1.0, 2.0, 3.0, 4.0);",
+                "_A _B",
+                "_A 1 2 0 0, _B 1 3 0 0"
+            },
+            {
+                "const float Steps[2] = float[](1.0, 3.0);\n"
+                    + "uniform float _A = Steps[1] / float(Steps.length()), _B = mat2(1.0, 2.0, 3.0, 4.0)[1].y;",
+                "_A _B",
+                "_A 1.5, _B 4"
+            },
+            {
+                "uniform float _A = 2 > 1 && !false ? length(vec2(3.0, 4.0)) * pow(2.0, -1.0) : 0.0,"
+                    + " _B = clamp(radians(180.0), 0.0, 3.0);",
+                "_A _B",
+                "_A 2.5, _B 3"
+            },
         };
 
     [Theory]
