@@ -145,6 +145,8 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
     [InlineData("current emptied", false)]
     [InlineData("current left with a setting alone", false)]
     [InlineData("previous garbled, current zeroed", false)]
+    [InlineData("previous with its record's kind changed, current zeroed", false)]
+    [InlineData("previous with its record's kind changed, current with its record cut short, previous zeroed", true)]
     [InlineData(
         "current cut short, previous zeroed, current garbled, previous emptied, current zeroed, previous garbled, "
             + "current emptied, previous cut short, current left with a setting alone",
@@ -187,24 +189,27 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
     }
 
     /// <summary>
-    /// Neither file holds a record that reads, so the game can only start anew, but it keeps every byte of both. The file
-    /// before still holds the whole record, only without its closing braces.
+    /// Neither file holds a record that reads, so the game can only start anew, but it keeps every byte of both: the
+    /// file before is set aside whether the file itself or only its record is damaged.
     /// </summary>
-    [Fact]
-    public async Task A_damaged_file_before_is_set_aside_never_overwritten_beside_a_record_that_does_not_read()
+    [Theory]
+    [InlineData("without its closing braces", "is damaged")]
+    [InlineData("with its record cut short", "holds a value that cannot be read")]
+    [InlineData("with its record's kind changed", "holds a value that cannot be read")]
+    public async Task A_damaged_file_before_is_set_aside_never_overwritten_beside_a_record_that_does_not_read(
+        string damage,
+        string told
+    )
     {
         DrawnWorld.NeedScreen();
         SaveOlderThenNewer();
-        var entries = Entries(folder);
-        var text = entries[LocalPlayer.RecordKey]!["string"]!.GetValue<string>();
-        entries[LocalPlayer.RecordKey]!["string"] = text[..(text.Length / 2)];
-        File.WriteAllText(Path.Combine(folder, Current), entries.ToJsonString());
-        var before = File.ReadAllBytes(Path.Combine(folder, Previous))[..^3];
-        File.WriteAllBytes(Path.Combine(folder, Previous), before);
+        var text = Entries(folder)[LocalPlayer.RecordKey]!["string"]!.GetValue<string>();
+        DamageFile(Current, "with its record cut short");
+        var before = DamageFile(Previous, damage);
 
         var said = await StartAndCloseFromTitle();
 
-        Assert.Contains(said, line => line.Contains($"{Previous} is damaged"));
+        Assert.Contains(said, line => line.Contains($"{Previous} {told}"));
         Assert.Contains(
             Directory.GetFiles(folder, "preferences.damaged-*.json"),
             aside => File.ReadAllBytes(aside).SequenceEqual(before)
@@ -259,6 +264,8 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
             "emptied" => "{}"u8.ToArray(),
             "left with a setting alone" => """{"Sound":{"float":"0.5"}}"""u8.ToArray(),
             "with its record cut short" => RecordCutShort(bytes),
+            "with its record's kind changed" => RecordOfAnotherKind(bytes),
+            "without its closing braces" => bytes[..^3],
             _ => throw new ArgumentException($"No damage is called \"{damage}\".", nameof(damage)),
         };
         File.WriteAllBytes(path, damaged);
@@ -269,6 +276,15 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
             var entries = JsonNode.Parse(bytes)!.AsObject();
             var text = entries[LocalPlayer.RecordKey]!["string"]!.GetValue<string>();
             entries[LocalPlayer.RecordKey]!["string"] = text[..(text.Length / 2)];
+            return Encoding.UTF8.GetBytes(entries.ToJsonString());
+        }
+
+        // One bit turns the kind's last letter into a capital: the file still reads, and the record is of no kind.
+        static byte[] RecordOfAnotherKind(byte[] bytes)
+        {
+            var entries = JsonNode.Parse(bytes)!.AsObject();
+            var text = entries[LocalPlayer.RecordKey]!["string"]!.GetValue<string>();
+            entries[LocalPlayer.RecordKey] = new JsonObject { ["strinG"] = text };
             return Encoding.UTF8.GetBytes(entries.ToJsonString());
         }
 

@@ -110,8 +110,9 @@ public static class StoredPrefsManager
     /// <summary>
     /// Stores the default under a missing key. A damaged value, of whatever kind, is backed up, because the next save
     /// replaces it; then the value that the file before held is used, and stored again, when it can be read, and else
-    /// the default. A value in use that reads, beside one in the file before that does not, has that file set aside, so
-    /// that the next damage still finds a copy that reads.
+    /// the default. A file before that holds under the key a value of any kind that cannot be read, and is not the one
+    /// in use, is set aside, whether or not the value in use reads, so that its bytes are kept and the next damage still
+    /// finds a copy that reads.
     /// </summary>
     public static T GetObject<T>(string key, T defaultValue, string? secret = null)
         where T : class
@@ -123,21 +124,23 @@ public static class StoredPrefsManager
         }
         var storedKey = StoredKey(key, IsGiven(secret));
         var before = Preferences.GetPreviousString(storedKey);
-        if (GetObject<T>(key, secret: secret) is { } stored)
+        var stored = GetObject<T>(key, secret: secret);
+        var earlier =
+            stored is not null && before == Preferences.GetString(storedKey)
+                ? stored
+                : Deserialize<T>(Reveal(before, secret));
+        if (stored is not null)
         {
-            if (
-                before is not null
-                && before != Preferences.GetString(storedKey)
-                && Deserialize<T>(Reveal(before, secret)) is null
-            )
+            if (earlier is null)
                 Preferences.SetPreviousAside(storedKey);
             return stored;
         }
         var backupKey = BackUp(key, IsGiven(secret));
-        var earlier = Deserialize<T>(Reveal(before, secret));
         // A flush may come before the caller saves what it now uses.
         if (earlier is not null)
             Preferences.RestorePrevious(storedKey);
+        else
+            Preferences.SetPreviousAside(storedKey);
         var used = earlier is null ? "the default is used" : "the one stored before it is used";
         Log.Warning($"The stored \"{key}\" cannot be read. A copy of it is kept under \"{backupKey}\", and {used}.");
         return earlier ?? defaultValue;
