@@ -24,6 +24,15 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
     private (RenderState State, Clip Clip, bool IsMirrored)? current;
     private int unflushed;
 
+    /// <summary>
+    /// The render targets of the last copy. A software rasteriser holds on to them until it copies again, deleted or
+    /// not, so a target that is let go of after a copy would keep its memory.
+    /// </summary>
+    private (TextureCopy? From, TextureCopy? To) lastCopy;
+
+    /// <summary>What a copy is made between, so that the driver lets go of the last.</summary>
+    private (RenderTexture From, RenderTexture To)? pixels;
+
     /// <param name="beforeDrawing">Called before each command that gives the driver work, other than filling a texture.</param>
     public OpenGLDevice(Func<string, nint> findFunction, Func<(int Width, int Height)> windowSize, Action beforeDrawing)
     {
@@ -141,6 +150,7 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
                 | (withDepth ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0),
             BlitFramebufferFilter.Nearest
         );
+        lastCopy = (source is null ? null : CopyOf(source), destination is null ? null : CopyOf(destination));
     }
 
     public void ReadPixels(RenderTexture? source, Span<Color32> pixels)
@@ -158,7 +168,23 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
     private uint FramebufferOf(RenderTexture? target) => target is null ? 0 : CopyOf(target).Framebuffer;
 
     private TextureCopy CopyOf(Texture texture) =>
-        (TextureCopy)(texture.DeviceCopy ??= new TextureCopy(gl, texture, limits));
+        (TextureCopy)(texture.DeviceCopy ??= new TextureCopy(gl, texture, limits, LetGo));
+
+    /// <summary>Has the driver let go of a texture that has been deleted, if it took part in the last copy.</summary>
+    private void LetGo(TextureCopy deleted)
+    {
+        if (deleted != lastCopy.From && deleted != lastCopy.To)
+            return;
+        // It may be deleted in the middle of drawing into another target.
+        var (reading, drawing) = (
+            (uint)gl.GetInteger(GLEnum.ReadFramebufferBinding),
+            (uint)gl.GetInteger(GLEnum.DrawFramebufferBinding)
+        );
+        pixels ??= (new(1, 1), new(1, 1));
+        Resolve(pixels.Value.From, pixels.Value.To, withDepth: true);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, reading);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawing);
+    }
 
     private void Apply(RenderState state, Clip clip, bool isMirrored)
     {
