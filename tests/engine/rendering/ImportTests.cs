@@ -29,6 +29,24 @@ public sealed class ImportTests() : TestWorld(shippedContent: true)
         Assert.Equal(picture.Bytes, Resources.Require<PixelTexture>("dots").Bytes);
     }
 
+    [Fact]
+    public void A_picture_from_a_file_is_read_for_the_device_and_let_go_outside_the_managed_heap()
+    {
+        var picture = Resources.Require<PixelTexture>("pictures/island-from-above");
+        void ReadForTheDevice()
+        {
+            _ = picture.Bytes;
+            picture.Unload();
+        }
+        // The first read takes what was read ahead on another thread.
+        ReadForTheDevice();
+
+        // Else every large picture would wait beside the device's copy for the next full collection.
+        var allocated = Allocated(ReadForTheDevice);
+
+        Assert.InRange(allocated, 0, picture.Width * picture.Height * 4 / 100);
+    }
+
     [Theory]
     [InlineData("art/models/camp/tent.glb")]
     [InlineData("art/pictures/icon.png")]

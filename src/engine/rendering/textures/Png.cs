@@ -10,11 +10,16 @@ public static unsafe class Png
 
     /// <summary>Reads the size now, and the pixels when they are first needed.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
-    public static PixelTexture Decode(ReadOnlySpan<byte> file)
+    public static PixelTexture Decode(ReadOnlySpan<byte> file) => Decode(SKData.CreateCopy(file));
+
+    /// <inheritdoc cref="Decode(ReadOnlySpan{byte})"/>
+    public static PixelTexture Read(string path) =>
+        Decode(SKData.Create(path) ?? throw new IOException($"{path} cannot be read"));
+
+    private static PixelTexture Decode(SKData data)
     {
-        var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("this is not a picture");
-        if (codec.EncodedFormat == SKEncodedImageFormat.Png && file.LastIndexOf(LastChunk) < 0)
+        if (codec.EncodedFormat == SKEncodedImageFormat.Png && data.AsSpan().LastIndexOf(LastChunk) < 0)
             throw new InvalidDataException("the picture is damaged");
         return new(codec.Info.Width, codec.Info.Height) { HasMips = true, Source = () => ReadPixels(data) };
     }
@@ -31,16 +36,18 @@ public static unsafe class Png
         return file.ToArray();
     }
 
-    private static byte[] ReadPixels(SKData file)
+    private static PixelBlock ReadPixels(SKData file)
     {
         using var codec = SKCodec.Create(file);
         var layout = Layout(codec.Info.Width, codec.Info.Height);
-        var bytes = GC.AllocateUninitializedArray<byte>(layout.BytesSize);
-        fixed (byte* pixels = bytes)
-            if (codec.GetPixels(layout, (nint)pixels) != SKCodecResult.Success)
-                throw new InvalidDataException("the picture is damaged");
-        Flip(MemoryMarshal.Cast<byte, Color32>(bytes.AsSpan()), layout.Width);
-        return bytes;
+        var pixels = new PixelBlock(layout.BytesSize);
+        if (codec.GetPixels(layout, pixels.Start) != SKCodecResult.Success)
+        {
+            pixels.Dispose();
+            throw new InvalidDataException("the picture is damaged");
+        }
+        Flip(MemoryMarshal.Cast<byte, Color32>(pixels.Span), layout.Width);
+        return pixels;
     }
 
     private static SKImageInfo Layout(int width, int height) =>
