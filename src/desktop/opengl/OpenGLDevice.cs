@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Wendrel.Desktop.Windowing;
 
 namespace Wendrel.Desktop.OpenGL;
 
@@ -161,6 +162,8 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, FramebufferOf(source));
         gl.ReadPixels(0, 0, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
     }
+
+    public void GiveBackFreedMemory() => NativeHeap.GiveFreeSpaceBack();
 
     private (int Width, int Height) SizeOf(RenderTexture? target) =>
         target is null ? windowSize() : (target.Width, target.Height);

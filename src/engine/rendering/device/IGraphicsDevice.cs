@@ -24,4 +24,10 @@ public interface IGraphicsDevice
 
     /// <summary>Reads a target that is not multisampled. Afterwards no target is set.</summary>
     void ReadPixels(RenderTexture? source, Span<Color32> pixels);
+
+    /// <summary>
+    /// Behind the shutter, once what a scene change let go of is gone: gives the system back the memory that the driver
+    /// has freed, which its heap would otherwise keep.
+    /// </summary>
+    void GiveBackFreedMemory() { }
 }
