@@ -18,6 +18,7 @@ namespace Wendrel.Desktop.Tests;
 public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
 {
     private const string Current = "preferences.json";
+    private const string Previous = "preferences.previous.json";
 
     private readonly string folder = Directory.CreateTempSubdirectory("wendrel-test-").FullName;
 
@@ -135,10 +136,155 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
         );
     }
 
+    /// <summary>
+    /// Each round damages one file as a disk or a person would, and starts the game once, closed from the title or
+    /// killed there. The last record that reads is the one in the newest file that still holds it, and once the game
+    /// has started on it both files hold it.
+    /// </summary>
+    [Theory]
+    [InlineData("current emptied", false)]
+    [InlineData("current left with a setting alone", false)]
+    [InlineData("previous garbled, current zeroed", false)]
+    [InlineData(
+        "current cut short, previous zeroed, current garbled, previous emptied, current zeroed, previous garbled, "
+            + "current emptied, previous cut short, current left with a setting alone",
+        false
+    )]
+    [InlineData(
+        "current with its record cut short, previous with its record cut short, current with its record cut short, "
+            + "previous zeroed, current emptied, previous with its record cut short, current zeroed",
+        true
+    )]
+    public async Task Damage_to_one_file_at_a_time_never_costs_the_last_record_that_reads(string rounds, bool killed)
+    {
+        DrawnWorld.NeedScreen();
+        SaveOlderThenNewer();
+        var holds = new Dictionary<string, SavedGame?> { [Current] = newer, [Previous] = older };
+        List<byte[]> unreadable = [];
+
+        foreach (var (round, (file, damage)) in rounds.Split(", ").Select(Round).Index())
+        {
+            var bytes = DamageFile(file, damage);
+            if (damage is "cut short" or "zeroed" or "garbled")
+                unreadable.Add(bytes);
+            holds[file] = null;
+            var last = holds[Current] ?? holds[Previous]!;
+            await StartAndCloseFromTitle(killed);
+
+            var expected = new Belongings(last.Coins, 0, 0, last.Dinosaurs.Length, last.Level);
+            Assert.Equal(
+                (round, expected, expected),
+                (round, Belongings.In(Read(Current)), Belongings.In(Read(Previous)))
+            );
+            (holds[Current], holds[Previous]) = (last, last);
+        }
+
+        var setAside = Directory.GetFiles(folder, "preferences.damaged-*.json").Select(File.ReadAllBytes).ToList();
+        Assert.All(unreadable, bytes => Assert.Contains(setAside, aside => aside.SequenceEqual(bytes)));
+
+        static (string File, string Damage) Round(string round) =>
+            (round.StartsWith("current ") ? Current : Previous, round[(round.IndexOf(' ') + 1)..]);
+    }
+
+    /// <summary>
+    /// Neither file holds a record that reads, so the game can only start anew, but it keeps every byte of both. The file
+    /// before still holds the whole record, only without its closing braces.
+    /// </summary>
+    [Fact]
+    public async Task A_damaged_file_before_is_set_aside_never_overwritten_beside_a_record_that_does_not_read()
+    {
+        DrawnWorld.NeedScreen();
+        SaveOlderThenNewer();
+        var entries = Entries(folder);
+        var text = entries[LocalPlayer.RecordKey]!["string"]!.GetValue<string>();
+        entries[LocalPlayer.RecordKey]!["string"] = text[..(text.Length / 2)];
+        File.WriteAllText(Path.Combine(folder, Current), entries.ToJsonString());
+        var before = File.ReadAllBytes(Path.Combine(folder, Previous))[..^3];
+        File.WriteAllBytes(Path.Combine(folder, Previous), before);
+
+        var said = await StartAndCloseFromTitle();
+
+        Assert.Contains(said, line => line.Contains($"{Previous} is damaged"));
+        Assert.Contains(
+            Directory.GetFiles(folder, "preferences.damaged-*.json"),
+            aside => File.ReadAllBytes(aside).SequenceEqual(before)
+        );
+        Assert.Equal(
+            text[..(text.Length / 2)],
+            Entries(folder)[$"{LocalPlayer.RecordKey}.backup1"]!["string"]!.GetValue<string>()
+        );
+    }
+
     protected override void CloseHost() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>Starts the program on the folder, closes its window once the title is up, and gives what it said.</summary>
-    private async Task<IReadOnlyList<string>> StartAndCloseFromTitle()
+    /// <summary>
+    /// Gives the program a folder whose file before holds the older game, and whose current file the newer, each as the
+    /// game leaves it once it has started on it, with no collectible due for a year: a start on them has nothing to save.
+    /// </summary>
+    private void SaveOlderThenNewer()
+    {
+        var settled = new[] { older, newer }
+            .Select(game =>
+            {
+                game.Write();
+                Product.Start();
+                RunUntil(() => LocalPlayer.Instance.IsInitialized);
+                LocalPlayer.Instance.Record.NextCollectibleSpawn = DateTime.Now.AddYears(1);
+                LocalPlayer.Instance.Save();
+                var text = Preferences.GetString(LocalPlayer.RecordKey);
+                Restart();
+                Array.ForEach(Directory.GetFiles(Host.DataFolder), File.Delete);
+                return text;
+            })
+            .ToList();
+        foreach (var text in settled)
+        {
+            Preferences.SetString(LocalPlayer.RecordKey, text);
+            Preferences.Flush();
+        }
+        foreach (var file in Directory.GetFiles(Host.DataFolder))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+    }
+
+    /// <summary>Damages one of the program's files as a disk or a person would, and gives the bytes that it is left with.</summary>
+    private byte[] DamageFile(string file, string damage)
+    {
+        var path = Path.Combine(folder, file);
+        var bytes = File.ReadAllBytes(path);
+        byte[] damaged = damage switch
+        {
+            "cut short" => bytes[..(bytes.Length / 2)],
+            "zeroed" => new byte[bytes.Length],
+            "garbled" => Garbled(bytes),
+            "emptied" => "{}"u8.ToArray(),
+            "left with a setting alone" => """{"Sound":{"float":"0.5"}}"""u8.ToArray(),
+            "with its record cut short" => RecordCutShort(bytes),
+            _ => throw new ArgumentException($"No damage is called \"{damage}\".", nameof(damage)),
+        };
+        File.WriteAllBytes(path, damaged);
+        return damaged;
+
+        static byte[] RecordCutShort(byte[] bytes)
+        {
+            var entries = JsonNode.Parse(bytes)!.AsObject();
+            var text = entries[LocalPlayer.RecordKey]!["string"]!.GetValue<string>();
+            entries[LocalPlayer.RecordKey]!["string"] = text[..(text.Length / 2)];
+            return Encoding.UTF8.GetBytes(entries.ToJsonString());
+        }
+
+        static byte[] Garbled(byte[] bytes)
+        {
+            var garbled = bytes.ToArray();
+            new Random(bytes.Length).NextBytes(garbled.AsSpan(bytes.Length / 3, 16));
+            return garbled;
+        }
+    }
+
+    /// <summary>
+    /// Starts the program on the folder, closes its window once the title is up, or kills it there, as a crash or a
+    /// power cut would end it, and gives what it said.
+    /// </summary>
+    private async Task<IReadOnlyList<string>> StartAndCloseFromTitle(bool killed = false)
     {
         using var program = ProgramTests.Start($"--size 800x450 --data-dir \"{folder}\"");
         var errors = program.StandardError.ReadToEndAsync();
@@ -146,14 +292,18 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
         try
         {
             said.WaitFor(Product.ReadyMessage, "Menu MainMenu is up");
-            CloseButton.Press(Xdotool.Run($"search --sync --onlyvisible --all --pid {program.Id} --name Wendrel"));
-            Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)), "The program did not end.");
+            if (!killed)
+            {
+                CloseButton.Press(Xdotool.Run($"search --sync --onlyvisible --all --pid {program.Id} --name Wendrel"));
+                Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)), "The program did not end.");
+            }
         }
         finally
         {
             program.Kill();
         }
-        Assert.Equal(0, program.ExitCode);
+        if (!killed)
+            Assert.Equal(0, program.ExitCode);
         return [.. await said.All(), .. (await errors).Split('\n')];
     }
 
@@ -230,7 +380,7 @@ public sealed class DamagedSaveTests() : TestWorld(shippedContent: true)
     {
         try
         {
-            return Belongings.In(Read(Current, "preferences.previous.json")).Coins;
+            return Belongings.In(Read(Current, Previous)).Coins;
         }
         catch (IOException)
         {

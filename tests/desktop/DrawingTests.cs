@@ -367,6 +367,78 @@ public sealed class DrawingTests : DrawnWorld
     }
 
     [Fact]
+    public void A_shaders_own_starting_values_are_drawn_in_whatever_form_they_are_declared()
+    {
+        // The device sends each number, vector and 4×4 matrix: the material's own, else the shader's starting value, else
+        // zero. It leaves the rest, such as an integer vector, as the compiler set it.
+        Square(Vector3.Zero, Color.White).SharedMaterial = new(
+            new Shader(
+                Shader
+                    .Find("glow")!
+                    .Source.Replace(
+                        "void main() { pixel = vec4(glow, 1.0); }",
+                        """
+                        uniform highp float _Red = 1.0;
+                        uniform float _Green[2] = float[2](1.0, 0.0);
+                        uniform bool _On = true;
+                        uniform ivec2 _Blue = ivec2(0, 1);
+                        void main() { pixel = _On ? vec4(_Red, _Green[0], _Blue.y, 1.0) : vec4(0.0); }
+                        """
+                    )
+            )
+        );
+
+        AssertColor(Color.White, Photograph()[80, 60]);
+    }
+
+    [Fact]
+    public void A_starting_value_given_by_a_constant_expression_is_drawn_as_the_compiler_folds_it()
+    {
+        // The compiler folds each expression into a constant of its own, and the device sends the uniform given the
+        // same one: the square is white only where every pair agrees.
+        (string Type, string Expression)[] given =
+        [
+            ("float", "1.0 / 4.0 + 0.25 * 2.0"),
+            ("int", "(7 / 2) % 2 << 2 | 1"),
+            ("vec4", "vec4(Pair.yx, -Pair)"),
+            ("vec2", "vec2(1.0, 0.0) * mat2(1.0, 2.0, 3.0, 4.0)"),
+            ("vec4", "mat4(2.0) * vec4(1.0, 2.0, 3.0, 4.0)"),
+            ("float", "Steps[1] / float(Steps.length()) + mat2(1.0, 2.0, 3.0, 4.0)[1].y"),
+            ("float", "2 > 1 && !false ? length(vec2(3.0, 4.0)) * pow(2.0, -1.0) : 0.0"),
+            ("vec3", "normalize(cross(vec3(1.0, 0.0, 0.0), vec3(0.0, 2.0, 0.0))) + smoothstep(0.0, 1.0, 0.25)"),
+            ("float", "clamp(radians(180.0), 0.0, 3.0) + mod(-1.0, 3.0) + round(2.5)"),
+        ];
+        var declarations = string.Concat(
+            given.Select(
+                (value, i) =>
+                    $"const {value.Type} Folded{i} = {value.Expression};\n"
+                    + $"uniform {value.Type} _Given{i} = {value.Expression};\n"
+            )
+        );
+        var agree = string.Join(
+            " && ",
+            given.Select(
+                (value, i) => value.Type == "int" ? $"_Given{i} == Folded{i}" : $"distance(_Given{i}, Folded{i}) < 1e-4"
+            )
+        );
+        Square(Vector3.Zero, Color.White).SharedMaterial = new(
+            new Shader(
+                Shader
+                    .Find("glow")!
+                    .Source.Replace(
+                        "void main() { pixel = vec4(glow, 1.0); }",
+                        "const float Half = 0.5;\nconst vec2 Pair = vec2(Half, 2.0 * Half);\n"
+                            + "const float Steps[2] = float[](1.0, 3.0);\n"
+                            + declarations
+                            + $"void main() {{ pixel = {agree} ? vec4(1.0) : vec4(1.0, 0.0, 0.0, 1.0); }}"
+                    )
+            )
+        );
+
+        AssertColor(Color.White, Photograph()[80, 60]);
+    }
+
+    [Fact]
     public void Particles_and_debug_lines_are_drawn()
     {
         Spawn("{ position: [3, 0, 0], ParticleSystem: { bursts: { count: 1 }, speed: 0, size: 2, colors: 00ff00 } }");

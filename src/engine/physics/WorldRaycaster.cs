@@ -6,8 +6,10 @@ namespace Kiroa.Engine.Physics;
 /// <summary>
 /// Lets the pointer find the 3D colliders that the camera on this object sees and takes events for. Colliders are
 /// larger than what they stand for, so that a finger need not be precise, and so may overlap: where they do, the one
-/// whose own models are drawn nearest along the ray takes the event, unless something solid is drawn in front of them,
-/// and then the nearest collider keeps it. One without models stands for what is drawn.
+/// whose models are drawn nearest along the ray takes the event, unless something solid is drawn in front of them, and
+/// then the nearest collider keeps it. A collider stands for the models below it; one without any, such as a tap box
+/// laid over a building, stands for those of the thing that holds it. Where that thing has none either, nothing else
+/// shows where the collider is, so its own surface counts as drawn.
 /// </summary>
 public sealed class WorldRaycaster : Raycaster
 {
@@ -31,7 +33,7 @@ public sealed class WorldRaycaster : Raycaster
         {
             var (nearest, isModel) = (float.PositiveInfinity, false);
             foreach (var hit in hits)
-                if (DrawnAlong(ray, hit, camera, out var hasModels) is { } distance && distance < nearest)
+                if (DrawnAlong(ray, hit, camera, sieve, out var hasModels) is { } distance && distance < nearest)
                     (taker, nearest, isModel) = (hit, distance, hasModels);
             // A model that the scenery hides is not what the pointer shows, and takes nothing from the nearest box.
             if (taker.Collider != hits.Items[0].Collider && isModel && IsHidden(ray, nearest, camera))
@@ -41,12 +43,15 @@ public sealed class WorldRaycaster : Raycaster
         return new(found.Collider.SceneObject, camera, found.Distance, found.Point);
     }
 
-    /// <summary>How far along the ray the collider's own models are drawn, or its surface where it has none.</summary>
-    private static float? DrawnAlong(Ray ray, Hit hit, Camera camera, out bool hasModels)
+    /// <summary>
+    /// How far along the ray the models that the collider stands for are drawn, or its surface where it stands for none.
+    /// </summary>
+    private static float? DrawnAlong(Ray ray, Hit hit, Camera camera, in Sieve sieve, out bool hasModels)
     {
         using var models = new Snapshot<MeshRenderer>();
-        hit.Collider.SceneObject.GetComponentsInChildren(models.Items);
-        models.Items.RemoveAll(model => !model.IsActiveAndEnabled || !model.Mesh.Exists());
+        var own = hit.Collider.SceneObject;
+        if (!ModelsOf(own, hit.Collider, sieve, models.Items) && own.Transform.Parent is { } holder)
+            ModelsOf(holder.SceneObject, hit.Collider, sieve, models.Items);
         hasModels = models.Items.Count > 0;
         if (!hasModels)
             return hit.Gap.Distance;
@@ -55,6 +60,41 @@ public sealed class WorldRaycaster : Raycaster
             if (model.Raycast(ray, camera) is { } distance && !(distance >= nearest))
                 nearest = distance;
         return nearest;
+    }
+
+    /// <summary>
+    /// Gathers the models drawn below a thing that stand for a collider, and says whether there are any. One below
+    /// another collider that the pointer finds, such as a vehicle parked by a building, is that collider's.
+    /// </summary>
+    private static bool ModelsOf(SceneObject thing, ColliderBase collider, in Sieve sieve, List<MeshRenderer> models)
+    {
+        models.Clear();
+        thing.GetComponentsInChildren(models);
+        for (var i = models.Count - 1; i >= 0; i--)
+            if (
+                !models[i].IsActiveAndEnabled
+                || !models[i].Mesh.Exists()
+                || HasOtherCollider(models[i].Transform, thing.Transform, collider, sieve)
+            )
+                models.RemoveAt(i);
+        return models.Count > 0;
+    }
+
+    /// <summary>Whether the pointer finds another collider on this object or on one above it, below the thing.</summary>
+    private static bool HasOtherCollider(Transform node, Transform thing, ColliderBase collider, in Sieve sieve)
+    {
+        for (; node != thing; node = node.Parent!)
+        {
+            var components = node.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (
+                    components[i] is ColliderBase { IsActiveAndEnabled: true } other
+                    && other != collider
+                    && sieve.Passes(other)
+                )
+                    return true;
+        }
+        return false;
     }
 
     /// <summary>Whether anything that the camera draws hides what lies that far along the ray.</summary>

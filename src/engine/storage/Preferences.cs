@@ -22,6 +22,7 @@ public static class Preferences
 
     public static void SetFloat(string key, float value) => file.Value.Set(key, value);
 
+    /// <summary>Gone from both files at the next flush, so that the file before never gives the key back.</summary>
     public static void DeleteKey(string key) => file.Value.Set(key, null);
 
     /// <summary>
@@ -38,10 +39,16 @@ public static class Preferences
 
     /// <summary>
     /// Puts the value that the file before held under the key back in use, for a reader that could not make sense of
-    /// the value in use and can of that one. The file before stays the file before through the next flush, so that the
-    /// file whose value could not be read never pushes it out.
+    /// the value in use and can of that one. It is written at once, and the file before stays the file before, so that
+    /// the file whose value could not be read never pushes it out.
     /// </summary>
     public static void RestorePrevious(string key) => file.Value.RestorePrevious(key);
+
+    /// <summary>
+    /// Sets the file before aside as damaged, for a reader that cannot make sense of what it holds under a key while
+    /// the value in use reads, and writes the values in use in its place at once.
+    /// </summary>
+    public static void SetPreviousAside(string key) => file.Value.SetPreviousAside(key);
 
     public static void DeleteAll()
     {

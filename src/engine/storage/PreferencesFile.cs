@@ -4,10 +4,12 @@ using System.Text.Json;
 namespace Kiroa.Engine;
 
 /// <summary>
-/// The preferences on disk. Whenever the program dies, the file holds either the old values or the new ones. The
-/// previous good file is kept, even past a file that held a value which a reader took back from it, and a damaged one
-/// is set aside, never overwritten. A value that cannot be read as its kind costs its key alone: no reader finds it,
-/// and it is written back as it was found.
+/// The preferences on disk: the current file, and the file before it. Whenever the program dies, the next start finds
+/// either the old values or the new ones. After every flush both files hold the same keys, so a key that either of them
+/// lacks at the start was lost, never deleted, and the other gives it back. The previous good file is kept, even past a file
+/// that held a value which a reader took back from it, and a damaged file, current or before, is set aside, never
+/// overwritten. A value that cannot be read as its kind costs its key alone: no reader finds it, and it is written back
+/// as it was found.
 /// </summary>
 internal sealed class PreferencesFile
 {
@@ -16,6 +18,10 @@ internal sealed class PreferencesFile
 
     /// <summary>Unreadable files that still have to be moved out of the way before anything is written.</summary>
     private readonly List<string> damaged = [];
+
+    /// <summary>What the current file and the file before hold, or null for one that is not there.</summary>
+    private Dictionary<string, object>? written,
+        before;
     private bool hasChanges;
 
     /// <summary>
@@ -27,11 +33,28 @@ internal sealed class PreferencesFile
     public PreferencesFile(string folder)
     {
         this.folder = folder;
-        if (TryRead(CurrentPath) is { } current)
-            (values, Previous) = (current, TryRead(PreviousPath, quietly: true) ?? []);
-        else
-            values = TryRead(PreviousPath) ?? [];
-        hasChanges = damaged.Count > 0;
+        (written, before) = (TryRead(CurrentPath), TryRead(PreviousPath));
+        values = new(written ?? before ?? []);
+        var inUse = written is null ? PreviousPath : CurrentPath;
+        foreach (var (key, value) in values)
+            if (value is Unreadable unreadable)
+                Log.Error(
+                    $"{Path.GetFileName(inUse)}: \"{key}\" cannot be read as {unreadable.Kind}, and is kept as it is."
+                );
+        if (written is not null)
+        {
+            Previous = before ?? [];
+            foreach (var (key, value) in Previous.Where(entry => !values.ContainsKey(entry.Key)))
+            {
+                Log.Warning(
+                    $"preferences.json has lost \"{key}\", and the value in preferences.previous.json is used."
+                );
+                values[key] = value;
+                keepsPrevious = true;
+            }
+        }
+        // Until both files hold them, the values in use are one damage away from being lost.
+        hasChanges = keepsPrevious || (written is null && before is not null);
         Flush();
     }
 
@@ -41,7 +64,7 @@ internal sealed class PreferencesFile
     /// The values of the file that came before the one in use, as they were when it was read: what a reader can fall
     /// back on when it cannot make sense of a value. Empty when the values in use are the oldest there are.
     /// </summary>
-    public IReadOnlyDictionary<string, object> Previous { get; } = new Dictionary<string, object>();
+    public IReadOnlyDictionary<string, object> Previous { get; private set; } = new Dictionary<string, object>();
 
     private string CurrentPath => Path.Combine(folder, "preferences.json");
     private string PreviousPath => Path.Combine(folder, "preferences.previous.json");
@@ -65,30 +88,68 @@ internal sealed class PreferencesFile
         return true;
     }
 
-    /// <summary>Puts the value that the file before held under the key back in use, when it held one.</summary>
+    /// <summary>
+    /// Puts the value that the file before held under the key back in use, when it held one, and writes it at once: the
+    /// file in use holds a value that cannot be read, so until then the file before holds the only copy that reads.
+    /// </summary>
     public void RestorePrevious(string key)
     {
         if (!Previous.TryGetValue(key, out var value))
             return;
         Set(key, value);
         keepsPrevious = true;
+        Flush();
+    }
+
+    /// <summary>
+    /// Sets the file before aside as damaged, for a reader that cannot make sense of the value that it holds under the
+    /// key, and writes the values in use in its place at once, so that both files hold a copy that reads. A file before
+    /// that has been written since it was read holds values that were in use, and stays.
+    /// </summary>
+    public void SetPreviousAside(string key)
+    {
+        if (before?.GetValueOrDefault(key) is not { } held || !Equals(held, Previous.GetValueOrDefault(key)))
+            return;
+        Log.Error($"{Path.GetFileName(PreviousPath)} holds a value that cannot be read, and will be set aside.");
+        damaged.Add(PreviousPath);
+        (before, Previous) = (null, new Dictionary<string, object>());
+        Flush();
     }
 
     public void Flush()
     {
-        if (!hasChanges)
+        // The file before once the values are written: the current file moves back, unless the file before has to stay.
+        var rotates = hasChanges && written is not null && !keepsPrevious;
+        var next = rotates ? written : before;
+        var isGone = next?.Keys.Any(key => !values.ContainsKey(key)) ?? false;
+        var isNew = values.Keys.Any(key => next?.ContainsKey(key) != true);
+        if (!hasChanges && !isGone && !isNew && damaged.Count == 0)
             return;
         try
         {
             Directory.CreateDirectory(folder);
             SetDamagedFilesAside();
-            var fresh = Path.Combine(folder, "preferences.new.json");
-            Write(fresh);
-            if (File.Exists(CurrentPath))
-                File.Replace(fresh, CurrentPath, keepsPrevious ? null : PreviousPath);
-            else
-                File.Move(fresh, CurrentPath);
-            (hasChanges, keepsPrevious) = (false, false);
+            // Whenever the program dies, the file before holds no key that the current file lacks: it loses a deleted
+            // key before the current file does, and gains a new one after it.
+            if (isGone)
+                ReplacePrevious(next = next!.Where(entry => values.ContainsKey(entry.Key)).ToDictionary());
+            if (hasChanges)
+            {
+                var fresh = Write(values);
+                if (File.Exists(CurrentPath))
+                    File.Replace(fresh, CurrentPath, rotates && !isGone ? PreviousPath : null);
+                else
+                    File.Move(fresh, CurrentPath);
+                written = new(values);
+            }
+            if (isNew)
+                ReplacePrevious(
+                    next = values.ToDictionary(
+                        entry => entry.Key,
+                        entry => next?.GetValueOrDefault(entry.Key) ?? entry.Value
+                    )
+                );
+            (before, hasChanges, keepsPrevious) = (next, false, false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -110,8 +171,13 @@ internal sealed class PreferencesFile
         }
     }
 
-    private void Write(string path)
+    private void ReplacePrevious(Dictionary<string, object> values) =>
+        File.Move(Write(values), PreviousPath, overwrite: true);
+
+    /// <summary>Writes the values to a fresh file beside the others, and gives its path.</summary>
+    private string Write(Dictionary<string, object> values)
     {
+        var path = Path.Combine(folder, "preferences.new.json");
         using var stream = File.Create(path);
         using (var json = new Utf8JsonWriter(stream, new() { Indented = true }))
         {
@@ -132,30 +198,23 @@ internal sealed class PreferencesFile
             json.WriteEndObject();
         }
         stream.Flush(flushToDisk: true);
+        return path;
     }
 
-    /// <summary>Null for a file that is missing or damaged. A damaged one is logged and set aside, unless quietly.</summary>
-    private Dictionary<string, object>? TryRead(string path, bool quietly = false)
+    /// <summary>Null for a file that is missing or damaged. A damaged one is logged, and set aside at the next flush.</summary>
+    private Dictionary<string, object>? TryRead(string path)
     {
         if (!File.Exists(path))
             return null;
         try
         {
             using var json = JsonDocument.Parse(File.ReadAllBytes(path));
-            var read = json
+            return json
                 .RootElement.EnumerateObject()
                 .ToDictionary(entry => entry.Name, entry => Parse(entry.Value.EnumerateObject().Single()));
-            foreach (var (key, value) in read)
-                if (value is Unreadable unreadable && !quietly)
-                    Log.Error(
-                        $"{Path.GetFileName(path)}: \"{key}\" cannot be read as {unreadable.Kind}, and is kept as it is."
-                    );
-            return read;
         }
         catch (Exception error) when (error is JsonException or SystemException)
         {
-            if (quietly)
-                return null;
             Log.Error($"{Path.GetFileName(path)} is damaged and will be set aside: {error.Message}");
             damaged.Add(path);
             return null;

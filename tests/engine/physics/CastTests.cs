@@ -164,6 +164,29 @@ public sealed class CastTests : PhysicsWorld
         Assert.Same(bare.SceneObject, At(new(3, 0, 12)));
     }
 
+    [Fact]
+    public void A_collider_without_models_stands_for_those_of_the_thing_that_holds_it_save_another_colliders()
+    {
+        var raycaster = Put<WorldRaycaster>(default, "{ Camera: { far: 50 }, WorldRaycaster: {} }");
+        var camera = raycaster.GetComponent<Camera>()!;
+        var building = new SceneObject();
+        Square(building.Transform, new(-1.5f, 0, 6), null);
+        var wide = Put<Collider>(new(0, 0, 6), "BoxCollider: { size: [8, 8, 2] }");
+        var parked = Put<Collider>(new(3, 0, 6), "BoxCollider: {}");
+        Model(parked, default);
+        wide.Transform.SetParent(building.Transform);
+        parked.Transform.SetParent(building.Transform);
+        var behind = Put<Collider>(new(0, 0, 10), "BoxCollider: { size: 4 }");
+        Model(behind, default);
+
+        SceneObject? At(Vector3 point) => raycaster.Cast(camera.WorldToScreenPoint(point).XY).Target;
+
+        Assert.Same(behind.SceneObject, At(new(0.5f, 0.5f, 10)));
+        Assert.Same(wide.SceneObject, At(new(-1, 0.5f, 10)));
+        Assert.Same(parked.SceneObject, At(new(3, 0, 6)));
+        Assert.Equal(0, Allocated(() => At(new(3, 0, 6))));
+    }
+
     [Theory]
     [InlineData("#pragma two_sided", true)]
     [InlineData("#pragma two_sided\n#pragma blend alpha", false)]

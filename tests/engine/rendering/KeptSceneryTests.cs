@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiroa.Engine.Rendering;
 
 namespace Kiroa.Engine.Tests.Rendering;
@@ -107,7 +108,7 @@ public sealed class KeptSceneryTests : TestWorld
     [InlineData("uniform vec4/**/_Glow;\nvoid main() { pixel = _Glow; }", true)]
     [InlineData("uniform // what shines\nlowp vec4 // and how\n_Glow;\nvoid main() { pixel = _Glow; }", true)]
     [InlineData(
-        "uniform vec4 _Rim /* ; */, /* ( */ _Glow = vec4(/* ) */ 1.0);\nvoid main() { pixel = _Rim * _Glow; }",
+        "uniform vec4 _Rim /* ; */, /* ( */ _Glow = vec4(/* ) */ 0.5);\nvoid main() { pixel = _Rim * _Glow; }",
         true
     )]
     [InlineData("// uniform vec4 _Glow;\nuniform vec4 _Rim;\nvoid main() { pixel = _Rim; } // no _Glow", false)]
@@ -124,6 +125,89 @@ public sealed class KeptSceneryTests : TestWorld
         wall.SharedMaterial.SetVector("_Glow", Vector4.One);
 
         Assert.Equal(new(isRead ? 1 : 0, 0, 1, 1), Frame());
+    }
+
+    /// <summary>
+    /// A declaration; the names that the picture then depends on; and the starting values that a material falls back
+    /// on, as a number or as a vector. What a material cannot hold, it has none of.
+    /// </summary>
+    public static TheoryData<string, string, string> Declarations =>
+        new()
+        {
+            { "uniform float _A = 0.5 /* half */;", "_A", "_A 0.5" },
+            { "uniform float _A = 0.5, _B = 0.25;", "_A _B", "_A 0.5, _B 0.25" },
+            { "uniform bool _On = true;", "_On", "_On 1" },
+            { "uniform float _A[2] = float[2](1.0, 2.0);", "_A[0]", "_A[0] 1, _A[1] 2" },
+            {
+                "uniform vec4[2] _A = vec4[](vec4(1.0), vec4(vec2(0.5), 0.0, -1.0));",
+                "_A[0]",
+                "_A[0] 1 1 1 1, _A[1] 0.5 0.5 0 -1"
+            },
+            { "uniform vec4[2] _A;", "_A[0]", "_A[0] 0 0 0 0" },
+            { "uniform highp float _A = 0.5;", "_A", "_A 0.5" },
+            { "layout(location = 0) uniform float _A = 0.5;", "_A", "_A 0.5" },
+            { "uniform float _A=0.5;", "_A", "_A 0.5" },
+            { "uniform\tfloat\t_A\t=\t0.5;", "_A", "_A 0.5" },
+            { "uniform float // = half\n_A = 0.5;", "_A", "_A 0.5" },
+            { "/*\nuniform float _A = 0.5;\n*/\nuniform float _A;", "_A", "_A 0" },
+            { "uniform mat4 _M = mat4(2.0);", "_M", "_M 2 0 0 0" },
+            { "uniform mat3 _M = mat3(vec3(1.0), vec3(0.0), vec3(1.0));", "_M", "_M 0 0 0 0" },
+            { "uniform float _A = 1.0 / 4.0 + 0.25 * 2.0;", "_A", "_A 0.75" },
+            { "uniform int _N = (7 / 2) % 2 << 2 | 1;", "_N", "_N 5" },
+            {
+                "const float Half = 0.5;\nvoid f() { const float Half = 0.25; }\n"
+                    + "const vec2 Pair = vec2(Half, 2.0 * Half);\nuniform vec4 _A = vec4(Pair.yx, -Pair);",
+                "_A",
+                "_A 1 0.5 -0.5 -1"
+            },
+            {
+                "uniform vec2 _A = mat2(1.0, 2.0, 3.0, 4.0) * vec2(1.0, 0.0),"
+                    + " _B = vec2(1.0, 0.0) * mat2(1.0, 2.0, 3.0, 4.0);",
+                "_A _B",
+                "_A 1 2 0 0, _B 1 3 0 0"
+            },
+            {
+                "const float Steps[2] = float[](1.0, 3.0);\n"
+                    + "uniform float _A = Steps[1] / float(Steps.length()), _B = mat2(1.0, 2.0, 3.0, 4.0)[1].y;",
+                "_A _B",
+                "_A 1.5, _B 4"
+            },
+            {
+                "uniform float _A = 2 > 1 && !false ? length(vec2(3.0, 4.0)) * pow(2.0, -1.0) : 0.0,"
+                    + " _B = clamp(radians(180.0), 0.0, 3.0);",
+                "_A _B",
+                "_A 2.5, _B 3"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Declarations))]
+    public void Every_form_of_declaration_gives_the_picture_its_uniforms_and_the_material_their_starting_values(
+        string declaration,
+        string names,
+        string values
+    )
+    {
+        var uses = string.Join(" ", names.Split(' ').Select(name => $"use({name});"));
+        var shader = new Shader($"{declaration}\nvoid main() {{ {uses} }}");
+        wall.SharedMaterial = new(shader);
+
+        foreach (var name in names.Split(' '))
+        {
+            Settle();
+            wall.SharedMaterial.SetVector(name, new(7));
+            Assert.Equal(new(1, 0, 1, 1), Frame());
+        }
+        var material = new Material(shader);
+        foreach (var value in values.Split(", "))
+        {
+            var words = value.Split(' ');
+            var numbers = Array.ConvertAll(words[1..], number => float.Parse(number, CultureInfo.InvariantCulture));
+            if (numbers is [var number])
+                Assert.Equal((words[0], number), (words[0], material.GetFloat(words[0])));
+            else
+                Assert.Equal((words[0], new Vector4(numbers)), (words[0], material.GetVector(words[0])));
+        }
     }
 
     [Fact]

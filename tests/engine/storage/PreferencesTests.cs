@@ -95,17 +95,24 @@ public sealed class PreferencesTests : TestWorld
             var lastFlushed = int.Parse($"{first}\n{child.StandardOutput.ReadToEnd()}".TrimEnd().Split('\n')[^1]);
 
             Restart();
-            Assert.InRange(Preferences.GetInt("coins"), lastFlushed, lastFlushed + 1);
-            Assert.Equal(Filler(Preferences.GetInt("coins")), Preferences.GetString("filler"));
+            var coins = Preferences.GetInt("coins");
+            Assert.InRange(coins, lastFlushed, lastFlushed + 1);
+            Assert.Equal(Filler(coins), Preferences.GetString("filler"));
+            Assert.Equal(coins % 2 == 1 ? coins : 0, Preferences.GetInt("odd"));
         }
     }
 
+    /// <summary>Saves ever more coins, with a key that is there only while their number is odd.</summary>
     internal static void FlushForever(string dataFolder)
     {
         using var world = new World(new HeadlessHost(dataFolder), new());
         for (var coins = Preferences.GetInt("coins") + 1; ; coins++)
         {
             Preferences.SetString("filler", Filler(coins));
+            if (coins % 2 == 1)
+                Preferences.SetInt("odd", coins);
+            else
+                Preferences.DeleteKey("odd");
             SaveCoins(coins);
             Console.WriteLine(coins);
         }

@@ -176,6 +176,124 @@ public sealed class CatalogTests : TestWorld
         Assert.Empty(catalog.PluralFormsDescriptions);
     }
 
+    [Theory]
+    [InlineData("0", 0, null)]
+    [InlineData("2", 2, "2 1")]
+    [InlineData("6", 6, "0 1 2 3 11 100")]
+    [InlineData("1000", 1000, "0 1 2 3 11 100")]
+    [InlineData("1001", 1001, null)]
+    [InlineData("1000000", 1_000_000, null)]
+    [InlineData("2147483647", int.MaxValue, null)]
+    [InlineData("4294967295", -1, null)]
+    [InlineData("99999999999", 1_215_752_191, null)]
+    public void A_rule_of_any_count_answers_and_labels_forms_only_as_far_as_its_example_numbers_reach(
+        string nplurals,
+        int forms,
+        string? examples
+    )
+    {
+        var catalog = Read(
+            Encoding.UTF8.GetBytes(
+                $"""
+                msgid ""
+                msgstr "Plural-Forms: nplurals={nplurals}; plural=n==0 ? 0 : n==1 ? 1 : n==2 ? 2 : n%100>=3 && n%100<=10 ? 3 : n%100>=11 ? 4 : 5;\n"
+
+                msgid "Egg"
+                msgid_plural "Eggs"
+                msgstr[0] "a"
+                msgstr[1] "b"
+                msgstr[2] "c"
+                msgstr[3] "d"
+                msgstr[4] "e"
+                msgstr[5] "f"
+
+                msgid "Nest"
+                msgid_plural "Nests"
+                msgstr[0] "a"
+                msgstr[1] "b"
+
+                msgid "Tree"
+                msgstr "Baum"
+                """
+            )
+        );
+
+        // The labels of the first six forms take the numbers that the rule gives them; every further form has none.
+        var numbers = examples?.Split(' ') ?? [];
+        Assert.Equal(
+            examples is null
+                ? []
+                : Enumerable
+                    .Range(0, forms)
+                    .Select(form =>
+                        form < numbers.Length ? $"Form {form + 1} (e.g. \"{numbers[form]}\")" : $"Form {form + 1}"
+                    ),
+            catalog.PluralFormsDescriptions
+        );
+        catalog.GetStatistics(out var all, out _, out _, out _, out var untranslated);
+        var (egg, nest) = (forms <= 6, forms <= 2);
+        Assert.Equal(
+            (forms, egg, nest, 3, (egg ? 0 : 1) + (nest ? 0 : 1)),
+            (catalog.PluralFormsCount, catalog[0]!.IsTranslated, catalog[1]!.IsTranslated, all, untranslated)
+        );
+    }
+
+    [Fact]
+    public void Statistics_parse_the_plural_rule_once_however_many_plural_entries_ask_for_it()
+    {
+        // The first round also sets up what every round shares.
+        Allocated(1000);
+
+        // Four times the entries and the rule, four times the work; a parse of the rule for each entry would be sixteen.
+        Assert.InRange((double)Allocated(4000) / Allocated(1000), 0, 6);
+
+        // Each new text of the header counts at once, however it comes.
+        var catalog = Eggs(10);
+        Assert.Equal(
+            [10, 0, 10, 0, 10, 0],
+            new Action[]
+            {
+                () => { },
+                () => catalog.SetHeader("Plural-Forms", "nplurals=2; plural=n != 1;"),
+                () => catalog.SetHeader("Plural-Forms", "nplurals=4; plural=n;"),
+                () => catalog.DeleteHeader("Plural-Forms"),
+                () => catalog.ParseHeaderString("Plural-Forms: nplurals=3; plural=n;\n"),
+                () => catalog.ParseHeaderString("Language: pl\n"),
+            }.Select(change =>
+            {
+                change();
+                return Untranslated(catalog);
+            })
+        );
+
+        long Allocated(int size)
+        {
+            var eggs = Eggs(size);
+            Assert.Equal(size, Allocating(() => Untranslated(eggs), out var allocated));
+            return allocated;
+        }
+
+        static int Untranslated(Catalog catalog)
+        {
+            catalog.GetStatistics(out _, out _, out _, out _, out var untranslated);
+            return untranslated;
+        }
+
+        // Entries of two forms each, under a rule of three, which is as long as the catalogue and nested only as deep as
+        // its logarithm.
+        static Catalog Eggs(int count)
+        {
+            var eggs = new Catalog();
+            eggs.SetHeader("Plural-Forms", $"nplurals=3; plural={Any(0, count)} ? 1 : 2;");
+            for (var egg = 0; egg < count; egg++)
+                eggs.AddItem($"Egg {egg}", $"Eggs {egg}").SetTranslations(["Ei", "Eier"]);
+            return eggs;
+        }
+
+        static string Any(int first, int count) =>
+            count == 1 ? $"n=={first}" : $"({Any(first, count / 2)} || {Any(first + count / 2, count - count / 2)})";
+    }
+
     [Fact]
     public void No_truncated_or_mutated_file_hangs_or_crashes_the_reader()
     {
@@ -337,9 +455,7 @@ public sealed class CatalogTests : TestWorld
             for (var number = 0; number < lines; number++)
                 file.AppendFormat(line, number).Append('\n');
             var bytes = Encoding.UTF8.GetBytes(file.Append(after).Append('\n').ToString());
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var catalog = Read(bytes);
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            var catalog = Allocating(() => Read(bytes), out var allocated);
             Assert.StartsWith("Egg", Assert.Single(catalog).String);
             return allocated;
         }
@@ -416,6 +532,15 @@ public sealed class CatalogTests : TestWorld
             Assert.Throws<FormatException>(() => StringEscaping.UnEscape(mode, text));
         else
             Assert.Equal(plain, StringEscaping.UnEscape(mode, text));
+    }
+
+    /// <summary>What a piece of work gives, and the bytes it allocates on this thread, where it runs.</summary>
+    private static T Allocating<T>(Func<T> work, out long allocated)
+    {
+        allocated = GC.GetAllocatedBytesForCurrentThread();
+        var result = work();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        return result;
     }
 
     private static Catalog Read(byte[] bytes)

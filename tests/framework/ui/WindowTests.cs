@@ -144,6 +144,79 @@ public sealed class WindowTests : TestWorld
     }
 
     [Theory]
+    [InlineData("switch D off and on again on its way in, then ask for C", "D, C")]
+    [InlineData("switch D off and on again on its way in, with C asked for", "D, C")]
+    [InlineData("switch A off and on again on its way out to D", "D")]
+    [InlineData("switch the whole tree off for a frame while D comes in, then ask for C", "D, C")]
+    [InlineData("destroy D on its way in, with C asked for", "D, C")]
+    [InlineData("take D away at once on its way in, with C asked for", "D, C")]
+    [InlineData("close a dialog that sent A away while A still goes, then ask for D", "D")]
+    public void Every_request_ends_once_in_the_order_asked_whatever_becomes_of_its_menu(string story, string asked)
+    {
+        void Ask(string name) => Manager.ActivateMenu(name, () => calls.Add(name));
+        var a = Manager.GetMenu("A")!;
+        var standing = float.NaN;
+        if (story.StartsWith("close a dialog", StringComparison.Ordinal))
+        {
+            Cover.Instance.Show();
+            Step(3);
+            standing = a.Transform.Find("Panel")!.LocalScale.X;
+            a.OnActivationCompleted += _ => standing = float.NaN;
+            Cover.Instance.Hide();
+        }
+        else
+        {
+            Ask("D");
+            if (story.Contains("on its way in", StringComparison.Ordinal))
+                RunUntil(() => Manager.CurrentMenu!.Name == "D");
+            else
+                Step(3);
+        }
+        if (story.EndsWith("with C asked for", StringComparison.Ordinal))
+            Ask("C");
+
+        var d = Manager.GetMenu("D")!;
+        switch (story.Split(' ')[0])
+        {
+            case "switch" when story.Contains("whole tree", StringComparison.Ordinal):
+                Manager.SceneObject.SetActive(false);
+                Step();
+                Manager.SceneObject.SetActive(true);
+                break;
+            case "switch":
+                var blinking = story.Contains("switch A", StringComparison.Ordinal) ? a : d;
+                blinking.SceneObject.SetActive(false);
+                blinking.SceneObject.SetActive(true);
+                break;
+            case "destroy":
+                SceneObjectExtension.Destroy(d.SceneObject);
+                break;
+            case "take":
+                Manager.DeactivateMenuImmediately("D");
+                break;
+        }
+        if (story.Contains("then ask for ", StringComparison.Ordinal))
+            Ask(story[^1..]);
+
+        for (var frame = 0; frame < 60 / Time.PhysicsStep; frame++)
+        {
+            Assert.True(Manager.Menus.Values.Count(menu => menu.IsPending) <= 1, $"two menus move at frame {frame}");
+            // Asked for on its way out, A turns back from where it stands: until it is up, it is never gone nor smaller.
+            if (!float.IsNaN(standing))
+                Assert.True(
+                    a.SceneObject.IsSwitchedOn && a.Transform.Find("Panel")!.LocalScale.X >= standing,
+                    $"A went on going at frame {frame}"
+                );
+            Step();
+        }
+        Assert.Equal(asked, string.Join(", ", calls));
+        var last = Manager.GetMenu(asked.Split(", ")[^1])!;
+        Assert.Equal((last, MenuState.Active), (Manager.CurrentMenu, last.State));
+        Assert.Equal(Vector3.One, last.Transform.Find("Panel")!.LocalScale);
+        Assert.False(Manager.IsPendingTransition || Manager.Menus.Values.Any(menu => menu.IsPending));
+    }
+
+    [Theory]
     [InlineData("switch to D")]
     [InlineData("send A away")]
     public void A_menu_destroyed_on_its_way_out_still_ends_the_request_that_waits_for_it(string request)

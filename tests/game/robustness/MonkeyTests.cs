@@ -14,4 +14,17 @@ public sealed class MonkeyTests
 
         Assert.Contains("HUD", romp.WindowsSeen);
     }
+
+    [Fact]
+    public void A_window_closed_in_a_run_is_expected_to_keep_its_pickups_with_the_camps_bonus()
+    {
+        // This child closes the window in a run holding pickups, at a camp whose bonus adds to them.
+        const int Seed = 65;
+        using var session = new Session(new() { Seed = Seed, PrintsFrom = LogLevel.Error });
+        var romp = new Romp(session, Seed);
+
+        romp.Play(minutes: 3);
+
+        Assert.Equal(1, romp.RunsCutShort);
+    }
 }

@@ -1,8 +1,11 @@
 using Kiroa.Engine.Widgets;
+using Kiroa.UI.Widgets;
+using Kiroa.UI.Window;
 using Wendrel.GameLogic.BaseUpgrades;
 using Wendrel.GameLogic.Player;
 using Wendrel.Playtest;
 using Wendrel.UI.Dialogs;
+using Wendrel.UI.Menus;
 
 namespace Wendrel.Tests.Screens;
 
@@ -128,6 +131,27 @@ public sealed class DialogTests : Playing
         BaseUpgradeManager.Instance.UpgradeBase();
         Assert.True(preview.IsSwitchedOn);
         Assert.NotEqual("ghost", walls.SharedMaterial!.Shader?.Name);
+    }
+
+    [Theory]
+    [InlineData("the upgrade dialog")]
+    [InlineData("a switch that waited for it")]
+    public void A_menu_sent_away_before_it_is_up_stays_locked_as_it_goes(string by)
+    {
+        var (menus, hud) = (MenuManager.Instance, HUDMenu.Instance);
+        var toys = Sight.Find("HUD/Toys").Single().GetComponent<WidgetsEventListener>()!;
+        menus.DeactivateMenuImmediately(hud);
+        menus.ActivateMenu(hud);
+        Player.Step(3);
+
+        if (by == "the upgrade dialog")
+            BaseUpgradeDialog.Instance.Show();
+        else
+            menus.ActivateMenu("MainMenu");
+        Player.WaitUntil(() => hud.State == MenuState.PendingDeactivation);
+
+        for (; hud.State == MenuState.PendingDeactivation; Player.Step())
+            Assert.False(toys.IsInteractable() || hud.EnableBackButton, $"the leaving menu answers, by {by}");
     }
 
     [Theory]

@@ -2,11 +2,14 @@ using Kiroa.Engine.Physics;
 using Kiroa.Engine.Rendering;
 using Kiroa.Engine.Widgets;
 using Wendrel.GameLogic.Items;
+using Wendrel.GameLogic.Minigames;
 using Wendrel.GameLogic.World;
 using Wendrel.GameLogic.World.Runner;
 using Wendrel.Input;
 using Wendrel.Playtest;
+using Wendrel.UI;
 using Wendrel.UI.Menus;
+using Wendrell.UI.Shared;
 
 namespace Wendrel.Tests.Camp;
 
@@ -17,6 +20,24 @@ namespace Wendrel.Tests.Camp;
 public sealed class TapReachTests : InCamp
 {
     private static readonly (int, int)[] sizes = [(800, 450), (800, 600), (1280, 720), (2560, 1080)];
+
+    /// <summary>
+    /// Places all about the base building, where no spawn point is today but one may be: in front of it and behind, on
+    /// both sides, and far behind its tap box.
+    /// </summary>
+    private static readonly Vector3[] besideTheBuilding =
+    [
+        new(2.1f, 0, 5.4f),
+        new(3.9f, 0, 10),
+        new(-3.9f, 0, 7),
+        new(3.3f, 0, 22.8f),
+        new(-2.1f, 0, 5.4f),
+        new(0, 0, 3.7f),
+        new(4.2f, 0, 5.5f),
+        new(-4.2f, 0, 9.5f),
+        new(0, 0, 11),
+        new(-3.3f, 0, 20),
+    ];
 
     /// <summary>Where to try on a model, in halves of the size of the box that holds it.</summary>
     private static readonly Vector3[] spots = [new(0, 0, 0), new(0, 0.4f, 0), new(0, -0.4f, 0), new(0.4f, 0, 0)];
@@ -35,28 +56,25 @@ public sealed class TapReachTests : InCamp
     [Fact]
     public void A_tap_on_the_middle_of_a_lying_thing_picks_it_up_at_every_level_and_size()
     {
-        List<string> missed = [];
-        var picked = 0;
-        ForEveryLevelSizeAndItem(
-            (level, size, item) =>
-            {
-                foreach (var thing in Scenes.FindAll<Collectible>())
-                {
-                    if (OpenMiddle(thing) is not { } at)
-                        continue;
-                    var lying = thing.CollectibleRecord!;
-                    Player.Tap(at);
-                    if (thing.CollectibleRecord == lying)
-                        missed.Add($"level {level}, {size}, {item.Id} at {lying.Position}: {Sight.Windows}");
-                    else
-                        picked++;
-                    Player.Dismiss("StartRun");
-                }
-            }
-        );
+        var (missed, picked) = PickUpEveryLyingThing();
 
         Assert.True(
             missed.Count == 0,
+            $"{missed.Count} of {missed.Count + picked} missed:\n{string.Join("\n", missed)}"
+        );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_where_a_thing_beside_the_building_is_drawn_picks_it_up_and_leaves_the_building_shut(bool byFinger)
+    {
+        Player.UsesFinger = byFinger;
+
+        var (missed, picked) = PickUpEveryLyingThing(besideTheBuilding, inPlainSight: true);
+
+        Assert.True(
+            missed.Count == 0 && picked > 0,
             $"{missed.Count} of {missed.Count + picked} missed:\n{string.Join("\n", missed)}"
         );
     }
@@ -98,8 +116,57 @@ public sealed class TapReachTests : InCamp
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
 
-    private void ForEveryLevelSizeAndItem(Action<int, (int, int), ItemSettings> look)
+    /// <summary>
+    /// Taps the middle of every lying thing, where it is drawn and no other tappable thing lies over it, and says which
+    /// taps left it lying or opened something. Where it is asked to be in plain sight, nothing else that is drawn may lie
+    /// over it either.
+    /// </summary>
+    private (List<string> Missed, int Picked) PickUpEveryLyingThing(Vector3[]? places = null, bool inPlainSight = false)
     {
+        List<string> missed = [];
+        var picked = 0;
+        ForEveryLevelSizeAndItem(
+            (level, size, item) =>
+            {
+                foreach (var thing in Scenes.FindAll<Collectible>())
+                {
+                    if (OpenMiddle(thing) is not { } at || inPlainSight && !IsInPlainSight(thing, at))
+                        continue;
+                    var lying = thing.CollectibleRecord!;
+                    Player.Tap(at);
+                    if (thing.CollectibleRecord == lying || MinigameRuntimeManager.Current is not null)
+                        missed.Add($"level {level}, {size}, {item.Id} at {lying.Position}: {Opened()}");
+                    else
+                        picked++;
+                    Player.Dismiss("StartRun");
+                    LeaveTheUpgrade();
+                }
+            },
+            places
+        );
+        return (missed, picked);
+    }
+
+    private static string Opened() =>
+        MinigameRuntimeManager.Current is { } opened
+            ? $"opened {(opened.Target as Component)?.SceneObject.Path}"
+            : $"left it lying under {Sight.Windows}";
+
+    /// <summary>Closes the base upgrade that a tap opened, and waits until the camp can be tapped again.</summary>
+    private void LeaveTheUpgrade()
+    {
+        if (MinigameRuntimeManager.Current is null)
+            return;
+        Player.WaitFor("Upgrade");
+        Player.Dismiss("Upgrade");
+        Player.WaitUntil(() => MinigameRuntimeManager.Current is null);
+        Run(1);
+    }
+
+    /// <param name="places">Where to lay one thing at a time; by default, things lie together at the spawn points.</param>
+    private void ForEveryLevelSizeAndItem(Action<int, (int, int), ItemSettings> look, Vector3[]? places = null)
+    {
+        Vector3?[] lots = places is null ? [null] : [.. places.Select(place => (Vector3?)place)];
         LaunchIntoCamp(SavedGame.Fullest with { Level = 1 });
         for (var level = 1; ; level++)
         {
@@ -108,8 +175,9 @@ public sealed class TapReachTests : InCamp
             {
                 Host.ScreenSize = size;
                 foreach (var item in Catalogue.Of<ItemSettings>())
+                foreach (var lot in lots)
                 {
-                    Lay(item);
+                    Lay(item, lot);
                     look(level, size, item);
                 }
             }
@@ -118,12 +186,24 @@ public sealed class TapReachTests : InCamp
         }
     }
 
-    /// <summary>Something of every kind at every spot where the camp leaves things, however many it would allow.</summary>
-    private void Lay(ItemSettings item)
+    /// <summary>
+    /// Something of the kind at every spot where the camp leaves things, however many it would allow, or one thing at
+    /// the place given.
+    /// </summary>
+    private void Lay(ItemSettings item, Vector3? place)
     {
+        // What the last pick sent flying covers the next thing for a while, and would take its tap.
+        Player.WaitUntil(() => ScreenPopups.Instance.GetComponentsInChildren<AbstractFlyingPopup>().Count == 0);
         CollectiblesManager.Clear();
-        foreach (var point in CollectiblesManager.Instance.Spawnpoints)
-            CollectiblesManager.SpawnCollectible(point, new CollectibleRecord(point, new(item), false));
+        if (place is { } alone)
+            CollectiblesManager.SpawnCollectible(
+                alone,
+                Quaternion.Identity,
+                new CollectibleRecord(alone, Quaternion.Identity, new(item), false)
+            );
+        else
+            foreach (var point in CollectiblesManager.Instance.Spawnpoints)
+                CollectiblesManager.SpawnCollectible(point, new CollectibleRecord(point, new(item), false));
         Run(0.5f); // until they have grown to their size
     }
 
@@ -199,6 +279,16 @@ public sealed class TapReachTests : InCamp
         var ray = View.Camera.ScreenPointToRay(at);
         var drawn = Nearest(models.Select(model => model.Raycast(ray, View.Camera)));
         return drawn is not null && Things().All(other => other == thing || !(DrawnAlong(other, ray) < drawn));
+    }
+
+    /// <summary>Whether nothing solid that the camera draws lies in front of the thing where a point shows it.</summary>
+    private static bool IsInPlainSight(Component thing, Vector2 at)
+    {
+        var ray = View.Camera.ScreenPointToRay(at);
+        var drawn = DrawnAlong(thing, ray);
+        return Scenes
+            .FindAll<MeshRenderer>()
+            .TrueForAll(model => !(model.Raycast(ray, View.Camera, onlyWhatHides: true) < drawn));
     }
 
     private static Component[] Things() =>

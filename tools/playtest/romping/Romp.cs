@@ -1,6 +1,7 @@
 using Wendrel.GameLogic.BaseUpgrades;
 using Wendrel.GameLogic.Dinosaurs;
 using Wendrel.GameLogic.Player;
+using Wendrel.GameLogic.Runner;
 using Wendrel.GameLogic.World.Runner;
 
 namespace Wendrel.Playtest;
@@ -35,6 +36,9 @@ public sealed class Romp
     public SortedSet<string> WindowsSeen { get; } = new(StringComparer.Ordinal);
     public int Homecomings { get; private set; }
     public int Restarts { get; private set; }
+
+    /// <summary>How many of the restarts came in a run that held pickups, which the quit credits.</summary>
+    public int RunsCutShort { get; private set; }
 
     /// <summary>The last things that were done, to go with a failure.</summary>
     public IEnumerable<string> Diary => diary;
@@ -98,7 +102,11 @@ public sealed class Romp
     {
         Note("CloseTheWindow");
         player.Play(new InputEvent(InputEventKind.Quit));
-        var owned = LocalPlayer.Instance.IsInitialized ? Belongings.In(LocalPlayer.Instance.Record) : null;
+        // A run under way is credited on the way out, with the camp's bonus, as the way back to the camp would.
+        var pickups = RunnerManager.Instance.ScoreModule?.Pickups;
+        var owned = LocalPlayer.Instance.IsInitialized ? Belongings.In(LocalPlayer.Instance.Record, pickups) : null;
+        if (owned is not null && pickups is { Count: > 0 })
+            RunsCutShort++;
         session.Restart();
         session.Host.Events.Clear();
         Restarts++;

@@ -28,7 +28,8 @@ internal sealed class Monkey : Verb
             Console.Error.WriteLine(string.Join('\n', romp.Diary));
             throw;
         }
-        return $"led back to the camp {romp.Homecomings} times, restarted {romp.Restarts} times, "
+        return $"led back to the camp {romp.Homecomings} times, restarted {romp.Restarts} times "
+            + $"({romp.RunsCutShort} of them in a run that held pickups), "
             + $"reached {string.Join(", ", romp.WindowsSeen)}";
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Kiroa.Engine.Rendering;
@@ -23,17 +22,19 @@ public sealed partial class Shader : GraphicsAsset
 
     private readonly Dictionary<string, string> tags = [];
 
-    /// <exception cref="FormatException">A pragma or an initial value makes no sense.</exception>
+    /// <exception cref="FormatException">A pragma makes no sense.</exception>
     public Shader(string source)
     {
         Source = source;
         foreach (var line in source.Split('\n', StringSplitOptions.TrimEntries))
             if (line.StartsWith("#pragma ", StringComparison.Ordinal))
                 ReadPragma(line);
-            else if (line.StartsWith("uniform ", StringComparison.Ordinal))
-                ReadUniform(line);
         tags.TryAdd(KindTag, State.Blend == Blend.Opaque ? "Opaque" : "Transparent");
-        Reads = [.. ReadUniforms(source)];
+        var declared = UniformDeclarations.Read(source);
+        foreach (var uniform in declared)
+            for (var i = 0; i < uniform.Start.Length; i++)
+                Defaults.Set(ShaderValues.KeyOf(uniform.ElementName(i)), uniform.Start[i]);
+        Reads = [.. ReadUniforms(source, declared)];
     }
 
     /// <summary>The values that every material falls back on, such as the bend of the world.</summary>
@@ -97,21 +98,8 @@ public sealed partial class Shader : GraphicsAsset
     }
 
     /// <summary>The keys of the uniforms named beyond their declaration; an array goes by its first element.</summary>
-    private static IEnumerable<int> ReadUniforms(string source)
+    private static IEnumerable<int> ReadUniforms(string source, List<DeclaredUniform> declared)
     {
-        List<(string Name, bool IsArray)> declared = [];
-        foreach (Match declaration in UniformDeclaration().Matches(source))
-        {
-            if (!declaration.Groups["names"].Success)
-                continue;
-            var names = Comment().Replace(declaration.Groups["names"].Value, " ");
-            while (Parenthesis().IsMatch(names))
-                names = Parenthesis().Replace(names, "");
-            foreach (var declarator in names.Split(','))
-                if (Declarator().Match(declarator) is { Success: true } found)
-                    declared.Add((found.Groups["name"].Value, found.Groups["array"].Success));
-        }
-
         var mentions = declared.DistinctBy(uniform => uniform.Name).ToDictionary(uniform => uniform.Name, _ => 0);
         var byWord = mentions.GetAlternateLookup<ReadOnlySpan<char>>();
         foreach (var word in Word().EnumerateMatches(source))
@@ -119,42 +107,9 @@ public sealed partial class Shader : GraphicsAsset
                 byWord[source.AsSpan(word.Index, word.Length)] = count + 1;
         return declared
             .Where(uniform => mentions[uniform.Name] > 1)
-            .Select(uniform => ShaderValues.KeyOf(uniform.IsArray ? uniform.Name + "[0]" : uniform.Name));
+            .Select(uniform => ShaderValues.KeyOf(uniform.ElementName(0)));
     }
 
     [GeneratedRegex(@"\w+")]
     private static partial Regex Word();
-
-    /// <summary>A line or block comment, which GLSL reads as a blank; one left open runs to the end.</summary>
-    private const string CommentPattern = @"//[^\n]*|/\*[\s\S]*?(?:\*/|\z)";
-
-    private const string Blank = $@"(?:\s|{CommentPattern})+";
-
-    // Atomic, so that a declaration without its semicolon is not tried again for every way to cut its comments.
-    private const string Names = $@"(?<names>(?>(?:{CommentPattern}|[^;])+))";
-
-    [GeneratedRegex(CommentPattern)]
-    private static partial Regex Comment();
-
-    /// <summary>A uniform's declaration, or a comment, taken whole so that what a comment holds declares nothing.</summary>
-    [GeneratedRegex($@"{CommentPattern}|\buniform{Blank}(?:(?:lowp|mediump|highp){Blank})?\w+{Blank}{Names};")]
-    private static partial Regex UniformDeclaration();
-
-    [GeneratedRegex(@"\([^()]*\)")]
-    private static partial Regex Parenthesis();
-
-    [GeneratedRegex(@"^\s*(?<name>\w+)\s*(?<array>\[)?")]
-    private static partial Regex Declarator();
-
-    private void ReadUniform(string line)
-    {
-        var words = line.Split(';')[0].Split([' ', '(', ')', ','], StringSplitOptions.RemoveEmptyEntries);
-        if (words is not [_, var type, var name, "=", .. var initial])
-            return;
-        var numbers = Array.ConvertAll(
-            initial[0] == type ? initial[1..] : initial,
-            number => float.Parse(number, CultureInfo.InvariantCulture)
-        );
-        Defaults.SetVector(name, numbers is [var all] ? new(all) : new([.. numbers, 0, 0]));
-    }
 }

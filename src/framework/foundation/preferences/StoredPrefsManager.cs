@@ -110,7 +110,8 @@ public static class StoredPrefsManager
     /// <summary>
     /// Stores the default under a missing key. A damaged value, of whatever kind, is backed up, because the next save
     /// replaces it; then the value that the file before held is used, and stored again, when it can be read, and else
-    /// the default.
+    /// the default. A value in use that reads, beside one in the file before that does not, has that file set aside, so
+    /// that the next damage still finds a copy that reads.
     /// </summary>
     public static T GetObject<T>(string key, T defaultValue, string? secret = null)
         where T : class
@@ -120,11 +121,19 @@ public static class StoredPrefsManager
             SetObject(key, defaultValue, secret);
             return defaultValue;
         }
-        if (GetObject<T>(key, secret: secret) is { } stored)
-            return stored;
-        var backupKey = BackUp(key, IsGiven(secret));
         var storedKey = StoredKey(key, IsGiven(secret));
         var before = Preferences.GetPreviousString(storedKey);
+        if (GetObject<T>(key, secret: secret) is { } stored)
+        {
+            if (
+                before is not null
+                && before != Preferences.GetString(storedKey)
+                && Deserialize<T>(Reveal(before, secret)) is null
+            )
+                Preferences.SetPreviousAside(storedKey);
+            return stored;
+        }
+        var backupKey = BackUp(key, IsGiven(secret));
         var earlier = Deserialize<T>(Reveal(before, secret));
         // A flush may come before the caller saves what it now uses.
         if (earlier is not null)

@@ -8,7 +8,16 @@ public abstract class CatalogHeader
     private const string PluralFormsKey = "Plural-Forms";
     private const string CharsetMark = "; charset=";
 
+    /// <summary>The numbers from 0 to 999, of which the labels of the plural forms take their examples.</summary>
+    private const int ExampleNumbers = 1000;
+
     private readonly OrderedDictionary<string, string> headerEntries = [];
+
+    /// <summary>
+    /// The rule as last parsed, with the header text it was parsed from. Every plural entry asks for it, so a catalogue
+    /// parses it once; any new text for the header is another string, and so is parsed anew.
+    /// </summary>
+    private (string Header, PluralFormsCalculator? Rule)? pluralForms;
 
     private protected CatalogHeader() => CreateNewHeaders();
 
@@ -42,24 +51,32 @@ public abstract class CatalogHeader
     }
 
     /// <summary>The count that the rule states, read in 32 bits: one too large wraps round, even below zero.</summary>
-    public int PluralFormsCount => PluralFormsCalculator.Make(GetPluralFormsHeader())?.NPlurals ?? 2;
+    public int PluralFormsCount => PluralForms?.NPlurals ?? 2;
 
-    /// <summary>A label for each plural form, with a number that takes it.</summary>
+    /// <summary>
+    /// A label for each plural form, with the first number from 1 to 999, or else 0, that takes it. A rule of no forms,
+    /// or of more than those numbers can tell apart, has none: such a list could only grow with the count it states.
+    /// </summary>
     public string[] PluralFormsDescriptions
     {
         get
         {
             if (!HasHeader(PluralFormsKey))
                 return ["Singular", "Plural"];
-            var calculator = PluralFormsCalculator.Make(GetPluralFormsHeader());
-            return [.. Enumerable.Range(0, int.Max(PluralFormsCount, 0)).Select(Describe)];
-
-            string Describe(int form) =>
-                Enumerable.Range(1, 999).Append(0).FirstOrDefault(n => calculator?.Evaluate(n) == form, -1)
-                    is >= 0
-                        and var example
-                    ? $"Form {form + 1} (e.g. \"{example}\")"
-                    : $"Form {form + 1}";
+            var count = PluralFormsCount;
+            if (count is <= 0 or > ExampleNumbers)
+                return [];
+            // One pass over the numbers finds every form's example, where a search for each form would ask them all.
+            var examples = new int?[count];
+            if (PluralForms is { } rule)
+                foreach (var n in Enumerable.Range(1, ExampleNumbers - 1).Append(0))
+                    examples[rule.Evaluate(n)] ??= n;
+            return
+            [
+                .. examples.Select(
+                    (example, form) => example is { } n ? $"Form {form + 1} (e.g. \"{n}\")" : $"Form {form + 1}"
+                ),
+            ];
         }
     }
 
@@ -147,6 +164,17 @@ public abstract class CatalogHeader
 
     public string GetPluralFormsHeader() =>
         headerEntries.GetValueOrDefault(PluralFormsKey, "nplurals=2; plural=(n != 1);\\n");
+
+    private PluralFormsCalculator? PluralForms
+    {
+        get
+        {
+            var header = GetPluralFormsHeader();
+            if (pluralForms is not { } parsed || !ReferenceEquals(parsed.Header, header))
+                pluralForms = parsed = (header, PluralFormsCalculator.Make(header));
+            return parsed.Rule;
+        }
+    }
 
     private static string JoinAddress(string name, string email) => email.Length > 0 ? $"{name} <{email}>" : name;
 

@@ -34,6 +34,9 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
     /// <summary>The end of the running request, which does nothing once it has run or been overtaken.</summary>
     private Action? endRequest;
 
+    /// <summary>The callback of the running request, until it is called at the end or when another cuts it short.</summary>
+    private Action? waiting;
+
     public event Action<IWindow>? OnActivationCompleted;
     public event Action<IWindow>? OnDeactivationCompleted;
 
@@ -60,18 +63,21 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
             return;
         }
 
-        var end = BeginRequest(() =>
-        {
-            State = MenuState.Active;
-            Log.Info($"Menu {Name} is up");
-            if (waitTweenIn)
-                onComplete?.Invoke();
-            OnActivationCompleted?.Invoke(this);
-        });
+        var (end, cutShort) = BeginRequest(
+            waitTweenIn ? onComplete : null,
+            () =>
+            {
+                State = MenuState.Active;
+                Log.Info($"Menu {Name} is up");
+                TakeWaiting()?.Invoke();
+                OnActivationCompleted?.Invoke(this);
+            }
+        );
         State = MenuState.PendingActivation;
         Show(skipTransitions: false);
         OnActivate();
         this.TweenIn(end);
+        cutShort?.Invoke();
         if (!waitTweenIn)
             onComplete?.Invoke();
     }
@@ -85,18 +91,26 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
             return;
         }
 
-        var end = BeginRequest(() =>
-        {
-            if (!waitTweenOut)
+        var (end, cutShort) = BeginRequest(
+            waitTweenOut ? onComplete : null,
+            () =>
             {
-                SwitchOff();
-                return;
+                if (!waitTweenOut)
+                {
+                    SwitchOff();
+                    return;
+                }
+                DeactivateImmediately();
+                TakeWaiting()?.Invoke();
             }
-            DeactivateImmediately();
-            onComplete?.Invoke();
-        });
+        );
         State = MenuState.PendingDeactivation;
-        this.TweenOut(end);
+        // A menu that is off shows nothing as it goes, and the transitions below it may be stopping with it.
+        if (SceneObject.IsActive)
+            this.TweenOut(end);
+        else
+            end();
+        cutShort?.Invoke();
         if (!waitTweenOut)
             onComplete?.Invoke();
     }
@@ -121,47 +135,68 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
             this.GoTo(0);
     }
 
-    /// <summary>
-    /// Ends the coming or going under way at once, as its transitions would have. For a menu whose object went off,
-    /// since that stops them.
-    /// </summary>
-    internal void EndPendingRequest()
-    {
-        if (IsPending)
-            endRequest?.Invoke();
-    }
-
     /// <summary>The menu has been switched on, and its transitions are about to start.</summary>
     protected virtual void OnActivate() { }
+
+    // Its transitions stop as its object goes off, so the coming or going under way would never end by them.
+    protected override void OnDisable()
+    {
+        if (!IsApplicationShuttingDown)
+            EndPendingRequest();
+    }
 
     protected override void OnDestroy()
     {
         if (IsApplicationShuttingDown)
             return;
         MenuManager.Instance.OrNull()?.RemoveMenu(this);
-        // Its transitions are gone before they end, and a switch may be waiting for it to have left.
-        if (State == MenuState.PendingDeactivation)
-            EndPendingRequest();
+        // One that came or went while its tree was off is destroyed without going off first.
+        EndPendingRequest();
     }
 
-    // A request that was ended early may still hear from its transitions later, so each end runs once.
-    private Action BeginRequest(Action end)
+    /// <summary>Ends the coming or going under way at once, as its transitions would have.</summary>
+    private void EndPendingRequest()
     {
-        var mine = ++request;
-        return endRequest = () =>
-        {
-            if (mine != request)
-                return;
-            request++;
-            end();
-        };
+        if (IsPending)
+            endRequest?.Invoke();
     }
 
+    /// <summary>
+    /// Gives the end of a new request, which runs once even if its transitions are heard from after it was ended early,
+    /// and the callback of the request that it cuts short, which its caller is still owed once the new one has started.
+    /// </summary>
+    private (Action End, Action? CutShort) BeginRequest(Action? onComplete, Action end)
+    {
+        var cutShort = TakeWaiting();
+        waiting = onComplete;
+        var mine = ++request;
+        return (
+            endRequest = () =>
+            {
+                if (mine != request)
+                    return;
+                request++;
+                end();
+            },
+            cutShort
+        );
+    }
+
+    private Action? TakeWaiting()
+    {
+        var callback = waiting;
+        waiting = null;
+        return callback;
+    }
+
+    // The request under way, whether it ends so or is cut short, is answered once the menu is off.
     private void SwitchOff()
     {
+        var waitingForIt = TakeWaiting();
         request++;
         Hide();
         State = MenuState.Deactivated;
         OnDeactivationCompleted?.Invoke(this);
+        waitingForIt?.Invoke();
     }
 }

@@ -71,9 +71,10 @@ public class MenuManager : ComponentSingleton<MenuManager>
         MenuDeactivationType deactivateCurrent = MenuDeactivationType.Deactivate
     )
     {
-        // The current menu answers at once, even while a switch away from it runs; anything else waits its turn.
+        // The current menu answers at once, even while a switch away from it runs, and one that was sent away with none in
+        // its place turns back where it stands; anything else waits its turn.
         var request = new MenuActivationDelegate(menu, onCompleted, deactivateCurrent);
-        if (IsShownAndCurrent(menu) || activationQueue.Count == 0 && !IsAnyMenuPending())
+        if (IsShownAndCurrent(menu) || activationQueue.Count == 0 && !IsAnyMenuPending(besides: SentAway(menu)))
             Serve(request);
         else
         {
@@ -191,12 +192,9 @@ public class MenuManager : ComponentSingleton<MenuManager>
             Application.IsEditor && useEditorStartMenu && editorStartMenu.Length > 0 ? editorStartMenu : startMenu
         );
 
-    // Not every activation gets to its end, so the queue is also looked at in every frame.
-    protected override void OnFrame()
-    {
-        EndRequestsOfStoppedMenus();
-        RunQueuedRequests();
-    }
+    // A menu that was sent away outside the queue does not tell it when it has gone, so the queue is looked at in every
+    // frame.
+    protected override void OnFrame() => RunQueuedRequests();
 
     private static IModalDialog? DialogOn(SceneObject entry)
     {
@@ -236,7 +234,9 @@ public class MenuManager : ComponentSingleton<MenuManager>
         void Activated()
         {
             onCompleted?.Invoke();
-            PlayMusic(menu.Music);
+            // One that was taken away before it came in brings no music.
+            if (menu.IsActiveOrPending)
+                PlayMusic(menu.Music);
             RunQueuedRequests();
         }
     }
@@ -269,39 +269,23 @@ public class MenuManager : ComponentSingleton<MenuManager>
 
     private void RunQueuedRequests()
     {
-        while (!IsAnyMenuPending() && activationQueue.TryDequeue(out var next))
+        while (!IsAnyMenuPending(besides: null) && activationQueue.TryDequeue(out var next))
             Serve(next);
     }
 
-    // Transitions stop when their menu's object goes off, so a menu caught coming or going would stay so for ever.
-    private void EndRequestsOfStoppedMenus()
-    {
-        using var stopped = CachedList<Menu>.Get();
-        PendingMenus(stopped).RemoveAll(static menu => menu.SceneObject.IsActive);
-        foreach (var menu in stopped)
-            menu.EndPendingRequest();
-    }
-
-    // A menu that was sent away still tweens out after it stopped being current, and the next one waits for it.
-    private bool IsAnyMenuPending()
-    {
-        using var pending = CachedList<Menu>.Get();
-        return PendingMenus(pending).Count > 0;
-    }
-
-    /// <summary>
-    /// Fills the list with the menus that are coming or going. The current menu may be one that was handed in rather
-    /// than found below the manager.
-    /// </summary>
-    private List<Menu> PendingMenus(List<Menu> pending)
+    // A menu that was sent away still tweens out after it stopped being current, and the next one waits for it. The
+    // current menu may be one that was handed in rather than found below the manager.
+    private bool IsAnyMenuPending(Menu? besides)
     {
         foreach (var menu in menus.Values)
-            if (menu.IsPending)
-                pending.Add(menu);
-        if (CurrentMenu is { IsPending: true } current && !pending.Contains(current))
-            pending.Add(current);
-        return pending;
+            if (menu.IsPending && menu != besides)
+                return true;
+        return CurrentMenu is { IsPending: true } current && current != besides;
     }
+
+    /// <summary>The menu itself when it is on its way out with none in its place, so that asking for it turns it back.</summary>
+    private Menu? SentAway(Menu? menu) =>
+        menu is { State: MenuState.PendingDeactivation } && CurrentMenu is null ? menu : null;
 
     private void Conclude(Action? onCompleted)
     {

@@ -41,6 +41,7 @@ public class SplashScreen : Menu
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         StopWaiting();
         if (destroyAfterFinish)
             SceneObjectExtension.Destroy(SceneObject);

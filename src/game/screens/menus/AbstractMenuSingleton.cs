@@ -33,11 +33,15 @@ public abstract class AbstractMenuSingleton<T> : Menu
     public override void Activate(Action? onComplete = null)
     {
         Lock();
+        // The caller is answered even when the menu is sent away before it is up, or by the caller itself, and then
+        // it stays locked as it goes.
         base.Activate(() =>
         {
-            SetInteractable(true);
+            if (IsActiveOrPending)
+                SetInteractable(true);
             onComplete?.Invoke();
-            EnableBackButton = true;
+            if (IsActiveOrPending)
+                EnableBackButton = true;
         });
     }
 

@@ -35,7 +35,11 @@ public sealed class MinigameFeedMenu : AbstractMenuSingleton<MinigameFeedMenu>
         LocalPlayer.Instance.OnCurrencyChanged += HandleCurrencyChangedEvent;
     }
 
-    protected override void OnDisable() => LocalPlayer.Instance.OnCurrencyChanged -= HandleCurrencyChangedEvent;
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        LocalPlayer.Instance.OnCurrencyChanged -= HandleCurrencyChangedEvent;
+    }
 
     private void HandleCurrencyChangedEvent(Currency currency, int balance) => UpdateFeedButton();
 

@@ -103,6 +103,7 @@ public sealed class RunnerMenu : AbstractMenuSingleton<RunnerMenu>
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         if (IsApplicationShuttingDown)
             return;
         playerController?.OnHealthChanged -= SetLifes;

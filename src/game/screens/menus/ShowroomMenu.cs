@@ -58,6 +58,7 @@ public sealed class ShowroomMenu : AbstractMenuSingleton<ShowroomMenu>
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         if (IsApplicationShuttingDown)
             return;
         SlideOf(backwardsButton).TweenOut();

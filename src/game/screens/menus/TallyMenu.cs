@@ -85,6 +85,7 @@ public sealed class TallyMenu : AbstractMenuSingleton<TallyMenu>
 
     protected override void OnDisable()
     {
+        base.OnDisable();
         alternatingRoutine?.KillRoutine();
         animateTextFieldsRoutine?.KillRoutine();
         (alternatingRoutine, animateTextFieldsRoutine) = (null, null);

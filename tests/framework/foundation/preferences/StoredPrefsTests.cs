@@ -94,6 +94,31 @@ public sealed class StoredPrefsTests : TestWorld
         Assert.False(HasKey("a", isEncrypted: true));
     }
 
+    /// <summary>As the developer console deletes the game. A save that the file before still held would come back.</summary>
+    [Theory]
+    [InlineData("the save")]
+    [InlineData("everything")]
+    public void A_deleted_save_stays_deleted_and_the_next_start_begins_anew(string deleted)
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            SetObject("save", new SampleSave());
+            SetInt("round", round);
+            Save();
+        }
+
+        if (deleted == "everything")
+            DeleteAll();
+        else
+            DeleteKey("save");
+        Save();
+        Restart();
+
+        var fresh = new SampleSave();
+        Assert.Same(fresh, GetObject("save", fresh));
+        Assert.Equal(deleted == "everything" ? 0 : 1, GetInt("round"));
+    }
+
     [Fact]
     public void A_failed_save_keeps_the_old_one_and_announces_nothing()
     {
@@ -197,8 +222,9 @@ public sealed class StoredPrefsTests : TestWorld
     }
 
     /// <summary>
-    /// The file before is the one copy of the save that reads until the one in use has been saved: the file that held
-    /// the damaged save must not push it out, however often the save in use is damaged in turn.
+    /// The file before is the one copy of the save that reads until the one in use has been written: the file that held
+    /// the damaged save must not push it out, however often the save in use is damaged in turn. The fallback is written
+    /// at once, so that a program that dies before it saves still leaves two copies that read.
     /// </summary>
     [Theory]
     [InlineData(null)]
@@ -214,7 +240,7 @@ public sealed class StoredPrefsTests : TestWorld
         Save();
         SetInt("round", 0);
         Save();
-        var kept = File.ReadAllText(previous);
+        var kept = JsonNode.Parse(File.ReadAllText(previous))!.AsObject();
         string StoredKey(string key) => secret is null ? key : key.ToMD5();
         List<string> damaged = [];
 
@@ -229,10 +255,15 @@ public sealed class StoredPrefsTests : TestWorld
 
             var loaded = GetObject("save", new SampleSave(), secret);
             Assert.Equal(earlier.Guid, loaded.Guid);
+            // The file before also comes to hold the backups, as the file in use does.
+            var before = JsonNode.Parse(File.ReadAllText(previous))!;
+            Assert.All(kept, entry => Assert.True(JsonNode.DeepEquals(entry.Value, before[entry.Key]), entry.Key));
+            var inUse = JsonNode.Parse(File.ReadAllText(current))!;
+            Assert.True(JsonNode.DeepEquals(before[StoredKey("save")], inUse[StoredKey("save")]));
             SetObject("save", loaded, secret);
             SetInt("round", round);
             Save();
-            Assert.Equal(kept, File.ReadAllText(previous));
+            kept = JsonNode.Parse(File.ReadAllText(previous))!.AsObject();
             TakeLog(LogLevel.Warning);
         }
 
