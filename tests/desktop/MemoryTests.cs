@@ -46,6 +46,32 @@ public sealed class MemoryTests : DrawnWorld
         Assert.InRange(held - LargeBlocks(), 2 * Width * Height * 4, long.MaxValue);
     }
 
+    [Fact]
+    public void Behind_the_shutter_the_device_lets_go_of_every_mesh_and_uploads_again_only_what_is_drawn_next()
+    {
+        Spawn("{ tag: MainCamera, position: [0, 0, -10], Camera: { clearMode: solid-color } }");
+        var drawn = Spawn("{ MeshRenderer: { mesh: models/camp/campfire, materials: [clay] } }");
+        var left = Spawn("{ position: [0, 1, 0], MeshRenderer: { mesh: models/camp/fruit-bush, materials: [clay] } }");
+        var (campfire, bush) = (Mesh(drawn), Mesh(left));
+        Step();
+        var before = Photograph().Pixels.ToArray();
+        Assert.NotNull(bush.DeviceCopy);
+
+        left.SetActive(false);
+        Resources.UnloadUnusedAssets();
+        Assert.Null(campfire.DeviceCopy);
+        Assert.Null(bush.DeviceCopy);
+        Step();
+
+        Assert.NotNull(campfire.DeviceCopy);
+        Assert.Null(bush.DeviceCopy);
+        left.SetActive(true);
+        Step();
+        Assert.Equal(before, Photograph().Pixels.ToArray());
+    }
+
+    private static Mesh Mesh(SceneObject drawn) => drawn.GetComponent<MeshRenderer>()!.Mesh!;
+
     /// <summary>The bytes of the blocks that the C library has taken from the system for large allocations.</summary>
     private static long LargeBlocks() => (long)HeapFigures().LargeBlockBytes;
 

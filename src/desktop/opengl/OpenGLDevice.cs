@@ -22,6 +22,7 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
     private readonly uint instances;
     private readonly PixelTexture white = new(1, 1) { [0, 0] = Color.White };
     private readonly Action beforeDrawing;
+    private readonly HashSet<MeshCopy> meshes = [];
     private (RenderState State, Clip Clip, bool IsMirrored)? current;
     private int unflushed;
 
@@ -105,7 +106,9 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
             CopyOf(call.Find(program.Samplers[unit]).Texture.OrNull() ?? white).Bind();
         }
         Apply(call.State, call.Clip, call.IsMirrored);
-        ((MeshCopy)(call.Mesh.DeviceCopy ??= new MeshCopy(gl, call.Mesh, instances))).Bind();
+        (
+            (MeshCopy)(call.Mesh.DeviceCopy ??= Uploaded(new(gl, call.Mesh, instances, copy => meshes.Remove(copy))))
+        ).Bind();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
         gl.BufferData(BufferTargetARB.ArrayBuffer, call.Instances, BufferUsageARB.StreamDraw);
         gl.DrawElementsInstanced(
@@ -163,7 +166,18 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
         gl.ReadPixels(0, 0, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
     }
 
-    public void GiveBackFreedMemory() => NativeHeap.GiveFreeSpaceBack();
+    public void GiveBackMemory()
+    {
+        foreach (var copy in meshes.ToArray())
+            copy.LetGo();
+        NativeHeap.GiveFreeSpaceBack();
+    }
+
+    private MeshCopy Uploaded(MeshCopy copy)
+    {
+        meshes.Add(copy);
+        return copy;
+    }
 
     private (int Width, int Height) SizeOf(RenderTexture? target) =>
         target is null ? windowSize() : (target.Width, target.Height);

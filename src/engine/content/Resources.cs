@@ -17,7 +17,7 @@ public static class Resources
     public static void UnloadUnusedAssets()
     {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        World.Current.Host.Graphics?.GiveBackFreedMemory();
+        World.Current.Host.Graphics?.GiveBackMemory();
     }
 
     /// <summary>Loads whatever has that name. The type only decides between several.</summary>

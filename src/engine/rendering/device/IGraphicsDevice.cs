@@ -26,8 +26,9 @@ public interface IGraphicsDevice
     void ReadPixels(RenderTexture? source, Span<Color32> pixels);
 
     /// <summary>
-    /// Behind the shutter, once what a scene change let go of is gone: gives the system back the memory that the driver
-    /// has freed, which its heap would otherwise keep.
+    /// Behind the shutter, once what a scene change let go of is gone: lets go of the copies of all meshes, so that only
+    /// those that the next scene draws are uploaded again, and gives the system back the memory that the driver has
+    /// freed, which its heap would otherwise keep.
     /// </summary>
-    void GiveBackFreedMemory() { }
+    void GiveBackMemory() { }
 }

@@ -10,18 +10,38 @@ public static unsafe class Png
 
     /// <summary>Reads the size now, and the pixels when they are first needed.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
-    public static PixelTexture Decode(ReadOnlySpan<byte> file) => Decode(SKData.CreateCopy(file));
+    public static PixelTexture Decode(ReadOnlySpan<byte> file)
+    {
+        var data = SKData.CreateCopy(file);
+        var texture = Check(data);
+        texture.Source = () => ReadPixels(data, texture);
+        return texture;
+    }
 
+    /// <summary>
+    /// Reads the size now, and the pixels from the file again each time they are needed, so that nothing of the file
+    /// stays in memory while the device has its copy.
+    /// </summary>
     /// <inheritdoc cref="Decode(ReadOnlySpan{byte})"/>
-    public static PixelTexture Read(string path) =>
-        Decode(SKData.Create(path) ?? throw new IOException($"{path} cannot be read"));
+    public static PixelTexture Read(string path)
+    {
+        PixelTexture texture;
+        using (var data = SKData.Create(path) ?? throw new IOException($"{path} cannot be read"))
+            texture = Check(data);
+        texture.Source = () =>
+        {
+            using var data = SKData.Create(path) ?? throw new InvalidDataException("the file is gone");
+            return ReadPixels(data, texture);
+        };
+        return texture;
+    }
 
-    private static PixelTexture Decode(SKData data)
+    private static PixelTexture Check(SKData data)
     {
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("this is not a picture");
         if (codec.EncodedFormat == SKEncodedImageFormat.Png && data.AsSpan().LastIndexOf(LastChunk) < 0)
             throw new InvalidDataException("the picture is damaged");
-        return new(codec.Info.Width, codec.Info.Height) { HasMips = true, Source = () => ReadPixels(data) };
+        return new(codec.Info.Width, codec.Info.Height) { HasMips = true };
     }
 
     public static byte[] Encode(PixelTexture texture)
@@ -36,9 +56,11 @@ public static unsafe class Png
         return file.ToArray();
     }
 
-    private static PixelBlock ReadPixels(SKData file)
+    private static PixelBlock ReadPixels(SKData file, PixelTexture texture)
     {
-        using var codec = SKCodec.Create(file);
+        using var codec = SKCodec.Create(file) ?? throw new InvalidDataException("this is no longer a picture");
+        if ((codec.Info.Width, codec.Info.Height) != (texture.Width, texture.Height))
+            throw new InvalidDataException("the picture has changed its size");
         var layout = Layout(codec.Info.Width, codec.Info.Height);
         var pixels = new PixelBlock(layout.BytesSize);
         if (codec.GetPixels(layout, pixels.Start) != SKCodecResult.Success)

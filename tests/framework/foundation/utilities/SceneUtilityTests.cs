@@ -82,6 +82,6 @@ public sealed class SceneUtilityTests : TestWorld
 
         public void ReadPixels(RenderTexture? source, Span<Color32> pixels) { }
 
-        public void GiveBackFreedMemory() => GivenBack++;
+        public void GiveBackMemory() => GivenBack++;
     }
 }
