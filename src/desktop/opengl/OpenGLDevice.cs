@@ -25,6 +25,7 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
     private readonly HashSet<MeshCopy> meshes = [];
     private (RenderState State, Clip Clip, bool IsMirrored)? current;
     private int unflushed;
+    private bool hasCompiled;
 
     /// <summary>
     /// The render targets of the last copy. A software rasteriser holds on to them until it copies again, deleted or
@@ -95,7 +96,7 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
         beforeDrawing();
         if (call.Mesh.IsDestroyed || call.Shader.IsDestroyed)
             return;
-        var shader = (ShaderCopy)(call.Shader.DeviceCopy ??= new ShaderCopy(gl, call.Shader));
+        var shader = (ShaderCopy)(call.Shader.DeviceCopy ??= new ShaderCopy(gl, call.Shader, () => hasCompiled = true));
         if (shader.Get(call.Variant, isMask: call.Clip.Change != StencilChange.None) is not { } program)
             return;
 
@@ -129,6 +130,17 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
     {
         gl.Flush();
         unflushed = 0;
+    }
+
+    /// <summary>
+    /// At the end of a frame that compiled a shader: gives the system back what the driver's compiler took for its work,
+    /// which its heap would otherwise keep among the pictures and meshes that came after.
+    /// </summary>
+    public void EndFrame()
+    {
+        if (hasCompiled)
+            NativeHeap.GiveFreeSpaceBack();
+        hasCompiled = false;
     }
 
     public void Prepare(PixelTexture texture) => CopyOf(texture).Fill();
