@@ -11,11 +11,13 @@ internal sealed unsafe class MeshCopy : IDisposable
     private readonly uint vertices;
     private readonly uint indices;
     private readonly uint weights;
+    private readonly Action<MeshCopy> deleted;
     private int version;
 
-    public MeshCopy(GL gl, Mesh mesh, uint instances)
+    /// <param name="deleted">Called once its OpenGL objects are deleted.</param>
+    public MeshCopy(GL gl, Mesh mesh, uint instances, Action<MeshCopy> deleted)
     {
-        (this.gl, this.mesh) = (gl, mesh);
+        (this.gl, this.mesh, this.deleted) = (gl, mesh, deleted);
         (layout, vertices, indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(layout);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indices);
@@ -56,6 +58,15 @@ internal sealed unsafe class MeshCopy : IDisposable
     {
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffers([vertices, indices, weights]);
+        deleted(this);
+    }
+
+    /// <summary>Deletes it, so that the mesh is uploaded again when it is next drawn.</summary>
+    public void LetGo()
+    {
+        if (mesh.DeviceCopy == this)
+            mesh.DeviceCopy = null;
+        Dispose();
     }
 
     private void Attribute<T>(

@@ -1,4 +1,5 @@
 using Silk.NET.OpenGL;
+using Wendrel.Desktop.Windowing;
 
 namespace Wendrel.Desktop.OpenGL;
 
@@ -21,8 +22,19 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
     private readonly uint instances;
     private readonly PixelTexture white = new(1, 1) { [0, 0] = Color.White };
     private readonly Action beforeDrawing;
+    private readonly HashSet<MeshCopy> meshes = [];
     private (RenderState State, Clip Clip, bool IsMirrored)? current;
     private int unflushed;
+    private bool hasCompiled;
+
+    /// <summary>
+    /// The render targets of the last copy. A software rasteriser holds on to them until it copies again, deleted or
+    /// not, so a target that is let go of after a copy would keep its memory.
+    /// </summary>
+    private (TextureCopy? From, TextureCopy? To) lastCopy;
+
+    /// <summary>What a copy is made between, so that the driver lets go of the last.</summary>
+    private (RenderTexture From, RenderTexture To)? pixels;
 
     /// <param name="beforeDrawing">Called before each command that gives the driver work, other than filling a texture.</param>
     public OpenGLDevice(Func<string, nint> findFunction, Func<(int Width, int Height)> windowSize, Action beforeDrawing)
@@ -84,7 +96,7 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
         beforeDrawing();
         if (call.Mesh.IsDestroyed || call.Shader.IsDestroyed)
             return;
-        var shader = (ShaderCopy)(call.Shader.DeviceCopy ??= new ShaderCopy(gl, call.Shader));
+        var shader = (ShaderCopy)(call.Shader.DeviceCopy ??= new ShaderCopy(gl, call.Shader, () => hasCompiled = true));
         if (shader.Get(call.Variant, isMask: call.Clip.Change != StencilChange.None) is not { } program)
             return;
 
@@ -95,7 +107,9 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
             CopyOf(call.Find(program.Samplers[unit]).Texture.OrNull() ?? white).Bind();
         }
         Apply(call.State, call.Clip, call.IsMirrored);
-        ((MeshCopy)(call.Mesh.DeviceCopy ??= new MeshCopy(gl, call.Mesh, instances))).Bind();
+        (
+            (MeshCopy)(call.Mesh.DeviceCopy ??= Uploaded(new(gl, call.Mesh, instances, copy => meshes.Remove(copy))))
+        ).Bind();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instances);
         gl.BufferData(BufferTargetARB.ArrayBuffer, call.Instances, BufferUsageARB.StreamDraw);
         gl.DrawElementsInstanced(
@@ -116,6 +130,17 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
     {
         gl.Flush();
         unflushed = 0;
+    }
+
+    /// <summary>
+    /// At the end of a frame that compiled a shader: gives the system back what the driver's compiler took for its work,
+    /// which its heap would otherwise keep among the pictures and meshes that came after.
+    /// </summary>
+    public void EndFrame()
+    {
+        if (hasCompiled)
+            NativeHeap.GiveFreeSpaceBack();
+        hasCompiled = false;
     }
 
     public void Prepare(PixelTexture texture) => CopyOf(texture).Fill();
@@ -141,6 +166,7 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
                 | (withDepth ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0),
             BlitFramebufferFilter.Nearest
         );
+        lastCopy = (source is null ? null : CopyOf(source), destination is null ? null : CopyOf(destination));
     }
 
     public void ReadPixels(RenderTexture? source, Span<Color32> pixels)
@@ -152,13 +178,42 @@ public sealed unsafe class OpenGLDevice : IGraphicsDevice
         gl.ReadPixels(0, 0, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
     }
 
+    public void GiveBackMemory()
+    {
+        foreach (var copy in meshes.ToArray())
+            copy.LetGo();
+        NativeHeap.GiveFreeSpaceBack();
+    }
+
+    private MeshCopy Uploaded(MeshCopy copy)
+    {
+        meshes.Add(copy);
+        return copy;
+    }
+
     private (int Width, int Height) SizeOf(RenderTexture? target) =>
         target is null ? windowSize() : (target.Width, target.Height);
 
     private uint FramebufferOf(RenderTexture? target) => target is null ? 0 : CopyOf(target).Framebuffer;
 
     private TextureCopy CopyOf(Texture texture) =>
-        (TextureCopy)(texture.DeviceCopy ??= new TextureCopy(gl, texture, limits));
+        (TextureCopy)(texture.DeviceCopy ??= new TextureCopy(gl, texture, limits, LetGo));
+
+    /// <summary>Has the driver let go of a texture that has been deleted, if it took part in the last copy.</summary>
+    private void LetGo(TextureCopy deleted)
+    {
+        if (deleted != lastCopy.From && deleted != lastCopy.To)
+            return;
+        // It may be deleted in the middle of drawing into another target.
+        var (reading, drawing) = (
+            (uint)gl.GetInteger(GLEnum.ReadFramebufferBinding),
+            (uint)gl.GetInteger(GLEnum.DrawFramebufferBinding)
+        );
+        pixels ??= (new(1, 1), new(1, 1));
+        Resolve(pixels.Value.From, pixels.Value.To, withDepth: true);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, reading);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, drawing);
+    }
 
     private void Apply(RenderState state, Clip clip, bool isMirrored)
     {

@@ -3,7 +3,8 @@ using Silk.NET.OpenGL;
 namespace Wendrel.Desktop.OpenGL;
 
 /// <summary>The variants of one shader, each compiled when it is first needed.</summary>
-internal sealed class ShaderCopy(GL gl, Shader shader) : IDisposable
+/// <param name="compiled">Called after each compilation.</param>
+internal sealed class ShaderCopy(GL gl, Shader shader, Action compiled) : IDisposable
 {
     private readonly Dictionary<(ShaderVariant, bool), ShaderProgram?> programs = [];
 
@@ -11,7 +12,10 @@ internal sealed class ShaderCopy(GL gl, Shader shader) : IDisposable
     public ShaderProgram? Get(ShaderVariant variant, bool isMask)
     {
         if (!programs.TryGetValue((variant, isMask), out var program))
+        {
             programs[(variant, isMask)] = program = Compile(variant, isMask);
+            compiled();
+        }
         return program;
     }
 

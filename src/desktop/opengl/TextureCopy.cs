@@ -16,13 +16,15 @@ internal sealed unsafe class TextureCopy : IDisposable
     private readonly TextureTarget kind;
     private readonly uint handle;
     private readonly List<uint> renderbuffers = [];
+    private readonly Action<TextureCopy> deleted;
     private (TextureFilter Filter, bool Repeats, int Anisotropy, int MipLimit)? sampling;
     private int version;
     private bool areMipsStale;
 
-    public TextureCopy(GL gl, Texture texture, Limits limits)
+    /// <param name="deleted">Called once its OpenGL objects are deleted.</param>
+    public TextureCopy(GL gl, Texture texture, Limits limits, Action<TextureCopy> deleted)
     {
-        (this.gl, this.texture, this.limits) = (gl, texture, limits);
+        (this.gl, this.texture, this.limits, this.deleted) = (gl, texture, limits, deleted);
         kind = texture is RenderTexture { IsCube: true } ? TextureTarget.TextureCubeMap : TextureTarget.Texture2D;
         gl.BindTexture(kind, handle = gl.GenTexture());
         if (texture is RenderTexture target)
@@ -82,6 +84,7 @@ internal sealed unsafe class TextureCopy : IDisposable
         gl.DeleteTexture(handle);
         gl.DeleteFramebuffer(Framebuffer);
         gl.DeleteRenderbuffers(CollectionsMarshal.AsSpan(renderbuffers));
+        deleted(this);
     }
 
     private TextureTarget Face(int face) =>

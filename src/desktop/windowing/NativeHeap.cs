@@ -7,7 +7,8 @@ namespace Wendrel.Desktop.Windowing;
 /// first is freed: then it raises the size that counts as large, so later blocks of that size come from its own heap,
 /// which keeps them when they are freed. A software rasteriser holds the pixels of every render target in such
 /// blocks, and a target that is made and let go again would each time leave megabytes behind that nothing uses. A
-/// fixed size gives every one of them back.
+/// fixed size gives every one of them back. Of the smaller blocks, the heap gives back by itself only the free space
+/// at its very top, so what a scene change frees below a block still in use stays until it is asked for.
 /// </summary>
 internal static partial class NativeHeap
 {
@@ -31,6 +32,24 @@ internal static partial class NativeHeap
         }
     }
 
+    /// <summary>Gives the free space within the heap back to the system, which then has the memory in use alone.</summary>
+    public static void GiveFreeSpaceBack()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            Trim(0);
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // As above.
+        }
+    }
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
 }

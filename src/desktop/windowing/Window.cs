@@ -115,6 +115,7 @@ public sealed unsafe class Window : IDisposable
     public void Present()
     {
         device.Flush();
+        device.EndFrame();
         owesFrame = true;
         NeedsRepainting = false;
     }

@@ -134,6 +134,17 @@ public sealed class ContentLibrary
                 Log.Guard(work);
     }
 
+    /// <summary>Once the content is in use: lets go of what was read to make it, unless an import is under way.</summary>
+    internal void LetGoOfWhatWasRead()
+    {
+        if (importDepth > 0)
+            return;
+        foreach (var importer in importers.Values)
+            importer.LetGoOfWhatWasRead();
+        foreach (var library in Dependencies)
+            library.LetGoOfWhatWasRead();
+    }
+
     /// <summary>Files can refer to one another in circles, so only the end of the outermost import finds all filled.</summary>
     internal void AfterImport(Action work) => afterImport.Enqueue(work);
 

@@ -11,4 +11,7 @@ public abstract class Importer
 
     /// <summary>Reads the file and hands it what it holds. Whatever is thrown becomes a problem that names the file.</summary>
     public abstract void Import(ContentFile file);
+
+    /// <summary>Lets go of what it read to import files, and reads it again should another import need it.</summary>
+    public virtual void LetGoOfWhatWasRead() { }
 }

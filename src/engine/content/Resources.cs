@@ -13,9 +13,16 @@ public static class Resources
 
     public static EngineObject? Load(string name, Type type) => Library.Find(name, type, out _);
 
-    /// <summary>Gives back the memory of what was made at run time and is no longer used.</summary>
-    public static void UnloadUnusedAssets() =>
+    /// <summary>
+    /// Gives back the memory of what was made at run time and is no longer used, the driver's included, and of what was
+    /// read to make the content.
+    /// </summary>
+    public static void UnloadUnusedAssets()
+    {
+        Library.LetGoOfWhatWasRead();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        World.Current.Host.Graphics?.GiveBackMemory();
+    }
 
     /// <summary>Loads whatever has that name. The type only decides between several.</summary>
     public static AssetRequest LoadAsync(string name, Type preferredType) =>

@@ -43,6 +43,24 @@ public sealed class ContentTests : TestWorld
     }
 
     [Fact]
+    public void What_was_read_to_make_the_content_goes_once_it_is_in_use_and_is_read_again_for_an_extension()
+    {
+        // A tree far larger than what is made of it.
+        var notes = string.Join(", ", Enumerable.Range(0, 50_000).Select(note => $"n{note}"));
+        Write("settings/red-paint.yaml", $"{{ is: Paint, colour: ff0000, notes: [{notes}] }}");
+        var before = GC.GetTotalMemory(forceFullCollection: true);
+        var red = Resources.Require<Paint>("red-paint");
+        TakeLog();
+
+        Resources.UnloadUnusedAssets();
+
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, 1 << 20);
+        Write("settings/dark-red-paint.yaml", "{ is: Paint, extends: red-paint, under: red-paint }");
+        var darkRed = Resources.Require<Paint>("dark-red-paint");
+        Assert.Equal((Color.Red, red), (darkRed.colour, darkRed.under));
+    }
+
+    [Fact]
     public void Assets_in_a_circle_are_all_filled_before_any_is_enabled()
     {
         Write("primer.yaml", "{ is: Paint, colour: 0000ff, under: paints#top }");

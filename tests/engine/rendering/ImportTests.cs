@@ -30,6 +30,50 @@ public sealed class ImportTests() : TestWorld(shippedContent: true)
     }
 
     [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(0)]
+    public void A_picture_is_read_from_its_file_again_each_time_the_device_needs_it(int newWidth)
+    {
+        var red = new PixelTexture(2, 2);
+        red.Pixels.Fill(Color.Red);
+        var path = Write("spot.png", Png.Encode(red));
+        var picture = Resources.Require<PixelTexture>("spot");
+        _ = picture.Bytes;
+        picture.Unload();
+
+        // Painted blue in the same size or another, or gone.
+        var blue = new PixelTexture(Math.Max(newWidth, 1), 2);
+        blue.Pixels.Fill(Color.Blue);
+        if (newWidth == 0)
+            File.Delete(path);
+        else
+            File.WriteAllBytes(path, Png.Encode(blue));
+
+        Assert.Equal(4, picture.Pixels.Length);
+        Assert.Equal(newWidth == 2 ? Color.Blue : default(Color32), picture[1, 1]);
+        Assert.Equal(newWidth == 2 ? 0 : 1, TakeLog().Count(line => line.Contains("\"spot\" cannot be read")));
+    }
+
+    [Fact]
+    public void A_picture_from_a_file_is_read_for_the_device_and_let_go_outside_the_managed_heap()
+    {
+        var picture = Resources.Require<PixelTexture>("pictures/island-from-above");
+        void ReadForTheDevice()
+        {
+            _ = picture.Bytes;
+            picture.Unload();
+        }
+        // The first read takes what was read ahead on another thread.
+        ReadForTheDevice();
+
+        // Else every large picture would wait beside the device's copy for the next full collection.
+        var allocated = Allocated(ReadForTheDevice);
+
+        Assert.InRange(allocated, 0, picture.Width * picture.Height * 4 / 100);
+    }
+
+    [Theory]
     [InlineData("art/models/camp/tent.glb")]
     [InlineData("art/pictures/icon.png")]
     public void A_file_that_was_cut_short_is_an_error_that_names_it(string original)

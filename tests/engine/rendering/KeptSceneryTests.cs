@@ -327,6 +327,34 @@ public sealed class KeptSceneryTests : TestWorld
         Assert.Equal(0, ledger.KeptHeld);
     }
 
+    [Theory]
+    [InlineData("the scene changes")]
+    [InlineData("the camera is switched off")]
+    [InlineData("the sun casts shadows")]
+    public void The_kept_picture_is_let_go_in_the_frame_that_its_scenery_stops_being_kept(string ending)
+    {
+        Watch(12);
+        Assert.NotEqual(0, ledger.KeptHeld);
+
+        switch (ending)
+        {
+            case "the scene changes":
+                Write("elsewhere.yaml", "{ is: Scene }");
+                Scenes.Load("Elsewhere");
+                break;
+            case "the camera is switched off":
+                camera.Enabled = false;
+                break;
+            default:
+                Quality.Level = 4;
+                Spawn("Light: { shadowStrength: 1 }");
+                break;
+        }
+        Step();
+
+        Assert.Equal(0, ledger.KeptHeld);
+    }
+
     /// <summary>Long enough for what stands still to be kept, while the runner moves on.</summary>
     private void Settle()
     {

@@ -11,7 +11,10 @@ internal sealed class YamlImporter : Importer
     private const string DefaultsKey = "defaults";
     private const string ExtendsKey = "extends";
 
+    /// <summary>The trees read, which files that extend them read again, until the content is in use.</summary>
     private readonly Dictionary<ContentFile, ContentNode?> tops = [];
+
+    private readonly Dictionary<ContentFile, Type[]> given = [];
 
     public override string Extension => ".yaml";
 
@@ -22,14 +25,22 @@ internal sealed class YamlImporter : Importer
         return top;
     }
 
-    public override IEnumerable<Type> Gives(ContentFile file) =>
-        TopOf(file) switch
-        {
-            null => [],
-            var top when IsScene(top) => [typeof(SceneAsset)],
-            var top when IsTemplate(top) => [typeof(SceneObject)],
-            var top => AssetsIn(top).Select(asset => asset.Type).OfType<Type>(),
-        };
+    public override IEnumerable<Type> Gives(ContentFile file)
+    {
+        if (!given.TryGetValue(file, out var types))
+            given[file] = types = [
+                .. TopOf(file) switch
+                {
+                    null => [],
+                    var top when IsScene(top) => [typeof(SceneAsset)],
+                    var top when IsTemplate(top) => [typeof(SceneObject)],
+                    var top => AssetsIn(top).Select(asset => asset.Type).OfType<Type>(),
+                },
+            ];
+        return types;
+    }
+
+    public override void LetGoOfWhatWasRead() => tops.Clear();
 
     public override void Import(ContentFile file)
     {

@@ -117,7 +117,7 @@ public sealed class Camera : Component
     /// <summary>Its picture of the scenery that stands still, kept from frame to frame.</summary>
     internal KeptScenery Scenery => scenery ??= new();
 
-    /// <summary>Gives back the picture of its still scenery, if it has one.</summary>
+    /// <summary>Lets go of the picture of its still scenery, if it has one.</summary>
     internal void ForgetScenery() => scenery?.Forget();
 
     public void AddCommandList(CameraEvent when, CommandList commands) => CommandLists.Add((when, commands));

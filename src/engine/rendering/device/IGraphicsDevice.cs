@@ -24,4 +24,11 @@ public interface IGraphicsDevice
 
     /// <summary>Reads a target that is not multisampled. Afterwards no target is set.</summary>
     void ReadPixels(RenderTexture? source, Span<Color32> pixels);
+
+    /// <summary>
+    /// Behind the shutter, once what a scene change let go of is gone: lets go of the copies of all meshes, so that only
+    /// those that the next scene draws are uploaded again, and gives the system back the memory that the driver has
+    /// freed, which its heap would otherwise keep.
+    /// </summary>
+    void GiveBackMemory() { }
 }

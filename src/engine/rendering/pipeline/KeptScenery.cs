@@ -55,7 +55,7 @@ internal sealed class KeptScenery
         ForgetWhatIsGone();
         var isResized = picture is not null && (wanted.Width, wanted.Height) != (shape.Width, shape.Height);
         if (isResized || picture is not null && wanted.Samples != shape.Samples)
-            Discard();
+            LetGo();
         // A picture of another size, as for an enlarged screenshot, would cost more than it saves.
         if (stillKept == Unsafe || isResized)
         {
@@ -72,11 +72,13 @@ internal sealed class KeptScenery
         return true;
     }
 
-    /// <summary>Gives the picture back, and starts counting afresh.</summary>
+    /// <summary>
+    /// Lets go of the picture at once, as when its scenery leaves or the camera stops keeping, and starts counting afresh.
+    /// </summary>
     public void Forget()
     {
-        picture?.GiveBack();
-        (picture, keptCount) = (null, 0);
+        LetGo();
+        keptCount = 0;
         things.Clear();
     }
 
@@ -149,10 +151,10 @@ internal sealed class KeptScenery
     }
 
     /// <summary>
-    /// Lets go of a picture that fits no target any more. Given back, it would wait among the spares while a new one is
-    /// made, and the two would cost twice one picture.
+    /// Destroys the picture. Given back, it would wait among the spares for another half second, costing what it did:
+    /// twice one picture while a new one is made, if it fits no target any more.
     /// </summary>
-    private void Discard()
+    private void LetGo()
     {
         picture?.DestroyNow();
         picture = null;

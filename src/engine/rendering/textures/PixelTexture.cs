@@ -6,12 +6,21 @@ namespace Kiroa.Engine.Rendering;
 public sealed class PixelTexture(int width, int height, PixelFormat format = PixelFormat.Color) : Texture(width, height)
 {
     private byte[]? bytes;
-    private Task<byte[]>? reading;
+    private PixelBlock? read;
+    private Task<PixelBlock>? reading;
     private Range? changedRows;
 
     public PixelFormat Format => format;
 
-    public Span<byte> Bytes => bytes ??= Source is null ? Blank() : Read();
+    public Span<byte> Bytes
+    {
+        get
+        {
+            if (bytes is null && read is null)
+                Read();
+            return read is null ? bytes : read.Span;
+        }
+    }
 
     /// <summary>The pixels of the <see cref="PixelFormat.Color"/> format, with straight alpha.</summary>
     public Span<Color32> Pixels => MemoryMarshal.Cast<byte, Color32>(Bytes);
@@ -19,7 +28,7 @@ public sealed class PixelTexture(int width, int height, PixelFormat format = Pix
     public ref Color32 this[int x, int y] => ref Pixels[y * Width + x];
 
     /// <summary>Gives the pixels of a picture from a file, which then need only be in memory while they are used.</summary>
-    internal Func<byte[]>? Source { private get; set; }
+    internal Func<PixelBlock>? Source { private get; set; }
 
     public void Apply() => Apply(0, Height);
 
@@ -42,23 +51,41 @@ public sealed class PixelTexture(int width, int height, PixelFormat format = Pix
     }
 
     /// <summary>For the device, when it has its copy: lets go of pixels that can be read again.</summary>
-    public void Unload() => bytes = Source is null ? bytes : null;
+    public void Unload()
+    {
+        if (Source is null)
+            return;
+        read?.Dispose();
+        (read, bytes) = (null, null);
+    }
 
     /// <summary>Starts reading the source in the background.</summary>
     internal void ReadAhead() => reading = Task.Run(Source!);
 
     private byte[] Blank() => new byte[Width * Height * (int)format];
 
-    private byte[] Read()
+    protected override void OnDestroy()
     {
+        base.OnDestroy();
+        read?.Dispose();
+        read = null;
+    }
+
+    private void Read()
+    {
+        if (Source is null)
+        {
+            bytes = Blank();
+            return;
+        }
         try
         {
-            return reading is null ? Source!() : reading.GetAwaiter().GetResult();
+            read = reading is null ? Source() : reading.GetAwaiter().GetResult();
         }
         catch (InvalidDataException error)
         {
             Log.Error($"The picture \"{Name}\" cannot be read: {error.Message}", this);
-            return Blank();
+            bytes = Blank();
         }
         finally
         {

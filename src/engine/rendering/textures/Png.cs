@@ -13,10 +13,35 @@ public static unsafe class Png
     public static PixelTexture Decode(ReadOnlySpan<byte> file)
     {
         var data = SKData.CreateCopy(file);
+        var texture = Check(data);
+        texture.Source = () => ReadPixels(data, texture);
+        return texture;
+    }
+
+    /// <summary>
+    /// Reads the size now, and the pixels from the file again each time they are needed, so that nothing of the file
+    /// stays in memory while the device has its copy.
+    /// </summary>
+    /// <inheritdoc cref="Decode(ReadOnlySpan{byte})"/>
+    public static PixelTexture Read(string path)
+    {
+        PixelTexture texture;
+        using (var data = SKData.Create(path) ?? throw new IOException($"{path} cannot be read"))
+            texture = Check(data);
+        texture.Source = () =>
+        {
+            using var data = SKData.Create(path) ?? throw new InvalidDataException("the file is gone");
+            return ReadPixels(data, texture);
+        };
+        return texture;
+    }
+
+    private static PixelTexture Check(SKData data)
+    {
         using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("this is not a picture");
-        if (codec.EncodedFormat == SKEncodedImageFormat.Png && file.LastIndexOf(LastChunk) < 0)
+        if (codec.EncodedFormat == SKEncodedImageFormat.Png && data.AsSpan().LastIndexOf(LastChunk) < 0)
             throw new InvalidDataException("the picture is damaged");
-        return new(codec.Info.Width, codec.Info.Height) { HasMips = true, Source = () => ReadPixels(data) };
+        return new(codec.Info.Width, codec.Info.Height) { HasMips = true };
     }
 
     public static byte[] Encode(PixelTexture texture)
@@ -31,16 +56,20 @@ public static unsafe class Png
         return file.ToArray();
     }
 
-    private static byte[] ReadPixels(SKData file)
+    private static PixelBlock ReadPixels(SKData file, PixelTexture texture)
     {
-        using var codec = SKCodec.Create(file);
+        using var codec = SKCodec.Create(file) ?? throw new InvalidDataException("this is no longer a picture");
+        if ((codec.Info.Width, codec.Info.Height) != (texture.Width, texture.Height))
+            throw new InvalidDataException("the picture has changed its size");
         var layout = Layout(codec.Info.Width, codec.Info.Height);
-        var bytes = GC.AllocateUninitializedArray<byte>(layout.BytesSize);
-        fixed (byte* pixels = bytes)
-            if (codec.GetPixels(layout, (nint)pixels) != SKCodecResult.Success)
-                throw new InvalidDataException("the picture is damaged");
-        Flip(MemoryMarshal.Cast<byte, Color32>(bytes.AsSpan()), layout.Width);
-        return bytes;
+        var pixels = new PixelBlock(layout.BytesSize);
+        if (codec.GetPixels(layout, pixels.Start) != SKCodecResult.Success)
+        {
+            pixels.Dispose();
+            throw new InvalidDataException("the picture is damaged");
+        }
+        Flip(MemoryMarshal.Cast<byte, Color32>(pixels.Span), layout.Width);
+        return pixels;
     }
 
     private static SKImageInfo Layout(int width, int height) =>

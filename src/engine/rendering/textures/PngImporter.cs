@@ -15,7 +15,7 @@ internal sealed class PngImporter : Importer
 
     public override void Import(ContentFile file)
     {
-        var texture = Png.Decode(File.ReadAllBytes(file.FullPath));
+        var texture = Png.Read(file.FullPath);
         file.Add(texture);
         file.Add(new Sprite(texture));
         if (texture.Width * texture.Height <= MostPixelsReadLate)

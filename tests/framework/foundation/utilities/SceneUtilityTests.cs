@@ -1,3 +1,4 @@
+using Kiroa.Engine.Rendering;
 using Kiroa.General;
 using Kiroa.Utilities;
 
@@ -41,6 +42,19 @@ public sealed class SceneUtilityTests : TestWorld
         Assert.Contains("Moon", Assert.Single(TakeLog()));
     }
 
+    [Fact]
+    public void A_change_gives_back_what_the_driver_freed_once_the_old_scene_is_collected()
+    {
+        var driver = new Driver();
+        Host.Graphics = driver;
+        SceneUtility.OnFinishedLoadLevel += _ => calls.Add($"given back {driver.GivenBack}");
+
+        SceneUtility.LoadScene("Camp", _ => calls.Add($"completed, given back {driver.GivenBack}"));
+        Step();
+
+        Assert.Equal(["finished Camp", "given back 0", "completed, given back 1"], calls);
+    }
+
     [Theory]
     [InlineData("iPhone OS 9.3", 9)]
     [InlineData("iPhone OS 10.3", 10)]
@@ -49,5 +63,25 @@ public sealed class SceneUtilityTests : TestWorld
     {
         Host.Device = new() { OperatingSystem = system };
         Assert.Equal(expected, KiroaTools.iOSVersion);
+    }
+
+    /// <summary>Draws nothing, and counts the times that it is asked to give back what it freed.</summary>
+    private sealed class Driver : IGraphicsDevice
+    {
+        public int GivenBack { get; private set; }
+
+        public GraphicsFacts Facts { get; } = new();
+
+        public void SetTarget(RenderTexture? target, int face = 0) { }
+
+        public void Clear(Color? color) { }
+
+        public void Draw(in DrawCall call) { }
+
+        public void Resolve(RenderTexture? source, RenderTexture? destination, bool withDepth = false) { }
+
+        public void ReadPixels(RenderTexture? source, Span<Color32> pixels) { }
+
+        public void GiveBackMemory() => GivenBack++;
     }
 }
