@@ -372,19 +372,14 @@ public sealed class DrawingTests : DrawnWorld
         // The device sends each number, vector and 4×4 matrix: the material's own, else the shader's starting value, else
         // zero. It leaves the rest, such as an integer vector, as the compiler set it.
         Square(Vector3.Zero, Color.White).SharedMaterial = new(
-            new Shader(
-                Shader
-                    .Find("glow")!
-                    .Source.Replace(
-                        "void main() { pixel = vec4(glow, 1.0); }",
-                        """
-                        uniform highp float _Red = 1.0;
-                        uniform float _Green[2] = float[2](1.0, 0.0);
-                        uniform bool _On = true;
-                        uniform ivec2 _Blue = ivec2(0, 1);
-                        void main() { pixel = _On ? vec4(_Red, _Green[0], _Blue.y, 1.0) : vec4(0.0); }
-                        """
-                    )
+            GlowShaderEndingIn(
+                """
+                uniform highp float _Red = 1.0;
+                uniform float _Green[2] = float[2](1.0, 0.0);
+                uniform bool _On = true;
+                uniform ivec2 _Blue = ivec2(0, 1);
+                void main() { pixel = _On ? vec4(_Red, _Green[0], _Blue.y, 1.0) : vec4(0.0); }
+                """
             )
         );
 
@@ -422,21 +417,20 @@ public sealed class DrawingTests : DrawnWorld
             )
         );
         Square(Vector3.Zero, Color.White).SharedMaterial = new(
-            new Shader(
-                Shader
-                    .Find("glow")!
-                    .Source.Replace(
-                        "void main() { pixel = vec4(glow, 1.0); }",
-                        "const float Half = 0.5;\nconst vec2 Pair = vec2(Half, 2.0 * Half);\n"
-                            + "const float Steps[2] = float[](1.0, 3.0);\n"
-                            + declarations
-                            + $"void main() {{ pixel = {agree} ? vec4(1.0) : vec4(1.0, 0.0, 0.0, 1.0); }}"
-                    )
+            GlowShaderEndingIn(
+                "const float Half = 0.5;\nconst vec2 Pair = vec2(Half, 2.0 * Half);\n"
+                    + "const float Steps[2] = float[](1.0, 3.0);\n"
+                    + declarations
+                    + $"void main() {{ pixel = {agree} ? vec4(1.0) : vec4(1.0, 0.0, 0.0, 1.0); }}"
             )
         );
 
         AssertColor(Color.White, Photograph()[80, 60]);
     }
+
+    /// <summary>The glow shader with its own last line replaced by these.</summary>
+    private static Shader GlowShaderEndingIn(string lines) =>
+        new(Shader.Find("glow")!.Source.Replace("void main() { pixel = vec4(glow, 1.0); }", lines));
 
     [Fact]
     public void Particles_and_debug_lines_are_drawn()
