@@ -7,9 +7,10 @@ namespace Kiroa.Engine.Physics;
 /// Lets the pointer find the 3D colliders that the camera on this object sees and takes events for. Colliders are
 /// larger than what they stand for, so that a finger need not be precise, and so may overlap: where they do, the one
 /// whose models are drawn nearest along the ray takes the event, unless something solid is drawn in front of them, and
-/// then the nearest collider keeps it. A collider stands for the models below it; one without any, such as a tap box
-/// laid over a building, stands for those of the thing that holds it. Where that thing has none either, nothing else
-/// shows where the collider is, so its own surface counts as drawn.
+/// then the nearest collider keeps it. A collider stands for the models below it that the camera draws; one without
+/// any, such as a tap box laid over a building, stands for those of the nearest thing above it that has some, however
+/// many empty groups lie between. Where nothing above has any either, nothing else shows where the collider is, so its
+/// own surface counts as drawn.
 /// </summary>
 public sealed class WorldRaycaster : Raycaster
 {
@@ -49,9 +50,9 @@ public sealed class WorldRaycaster : Raycaster
     private static float? DrawnAlong(Ray ray, Hit hit, Camera camera, in Sieve sieve, out bool hasModels)
     {
         using var models = new Snapshot<MeshRenderer>();
-        var own = hit.Collider.SceneObject;
-        if (!ModelsOf(own, hit.Collider, sieve, models.Items) && own.Transform.Parent is { } holder)
-            ModelsOf(holder.SceneObject, hit.Collider, sieve, models.Items);
+        var holder = hit.Collider.Transform;
+        while (!ModelsOf(holder.SceneObject, hit.Collider, camera, sieve, models.Items) && holder.Parent is { } above)
+            holder = above;
         hasModels = models.Items.Count > 0;
         if (!hasModels)
             return hit.Gap.Distance;
@@ -63,21 +64,35 @@ public sealed class WorldRaycaster : Raycaster
     }
 
     /// <summary>
-    /// Gathers the models drawn below a thing that stand for a collider, and says whether there are any. One below
-    /// another collider that the pointer finds, such as a vehicle parked by a building, is that collider's.
+    /// Gathers the models that the camera draws below a thing that stand for a collider, and says whether there are
+    /// any. One below another collider that the pointer finds, such as a vehicle parked by a building, is that
+    /// collider's.
     /// </summary>
-    private static bool ModelsOf(SceneObject thing, ColliderBase collider, in Sieve sieve, List<MeshRenderer> models)
+    private static bool ModelsOf(
+        SceneObject thing,
+        ColliderBase collider,
+        Camera camera,
+        in Sieve sieve,
+        List<MeshRenderer> models
+    )
     {
         models.Clear();
         thing.GetComponentsInChildren(models);
         for (var i = models.Count - 1; i >= 0; i--)
-            if (
-                !models[i].IsActiveAndEnabled
-                || !models[i].Mesh.Exists()
-                || HasOtherCollider(models[i].Transform, thing.Transform, collider, sieve)
-            )
+            if (!IsDrawn(models[i], camera) || HasOtherCollider(models[i].Transform, thing.Transform, collider, sieve))
                 models.RemoveAt(i);
         return models.Count > 0;
+    }
+
+    /// <summary>Whether the camera draws anything of the model: a mesh, on a layer that it shows, in some material.</summary>
+    private static bool IsDrawn(MeshRenderer model, Camera camera)
+    {
+        if (!model.IsActiveAndEnabled || !model.Mesh.Exists() || !camera.CullingMask.Contains(model.SceneObject.Layer))
+            return false;
+        foreach (var material in model.SharedMaterials)
+            if (material.OrNull() is not null)
+                return true;
+        return false;
     }
 
     /// <summary>Whether the pointer finds another collider on this object or on one above it, below the thing.</summary>

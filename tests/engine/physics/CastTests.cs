@@ -164,8 +164,12 @@ public sealed class CastTests : PhysicsWorld
         Assert.Same(bare.SceneObject, At(new(3, 0, 12)));
     }
 
-    [Fact]
-    public void A_collider_without_models_stands_for_those_of_the_thing_that_holds_it_save_another_colliders()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_collider_without_models_stands_for_those_of_the_thing_that_holds_it_save_another_colliders(
+        int emptyLevelsBetween
+    )
     {
         var raycaster = Put<WorldRaycaster>(default, "{ Camera: { far: 50 }, WorldRaycaster: {} }");
         var camera = raycaster.GetComponent<Camera>()!;
@@ -174,7 +178,14 @@ public sealed class CastTests : PhysicsWorld
         var wide = Put<Collider>(new(0, 0, 6), "BoxCollider: { size: [8, 8, 2] }");
         var parked = Put<Collider>(new(3, 0, 6), "BoxCollider: {}");
         Model(parked, default);
-        wide.Transform.SetParent(building.Transform);
+        var holder = building.Transform;
+        for (var i = 0; i < emptyLevelsBetween; i++)
+        {
+            var group = new SceneObject();
+            group.Transform.SetParent(holder);
+            holder = group.Transform;
+        }
+        wide.Transform.SetParent(holder);
         parked.Transform.SetParent(building.Transform);
         var behind = Put<Collider>(new(0, 0, 10), "BoxCollider: { size: 4 }");
         Model(behind, default);
@@ -185,6 +196,32 @@ public sealed class CastTests : PhysicsWorld
         Assert.Same(wide.SceneObject, At(new(-1, 0.5f, 10)));
         Assert.Same(parked.SceneObject, At(new(3, 0, 6)));
         Assert.Equal(0, Allocated(() => At(new(3, 0, 6))));
+    }
+
+    [Theory]
+    [InlineData("switched off")]
+    [InlineData("outside the culling mask")]
+    [InlineData("without materials")]
+    public void A_model_that_the_camera_does_not_draw_shows_nothing_of_its_collider(string how)
+    {
+        var (raycaster, camera, _, _) = Overlapping();
+        var bare = Put<Collider>(new(3, 0, 12), "BoxCollider: {}");
+        var model = Model(bare, default);
+        switch (how)
+        {
+            case "switched off":
+                model.Enabled = false;
+                break;
+            case "outside the culling mask":
+                model.SceneObject.Layer = Layers.Water;
+                camera.CullingMask = ~(1 << Layers.Water);
+                break;
+            default:
+                model.SharedMaterials = [];
+                break;
+        }
+
+        Assert.Same(bare.SceneObject, raycaster.Cast(camera.WorldToScreenPoint(new(3, 0, 12)).XY).Target);
     }
 
     [Theory]
