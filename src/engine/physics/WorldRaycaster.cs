@@ -79,20 +79,9 @@ public sealed class WorldRaycaster : Raycaster
         models.Clear();
         thing.GetComponentsInChildren(models);
         for (var i = models.Count - 1; i >= 0; i--)
-            if (!IsDrawn(models[i], camera) || HasOtherCollider(models[i].Transform, thing.Transform, collider, sieve))
+            if (!models[i].IsDrawnBy(camera) || HasOtherCollider(models[i].Transform, thing.Transform, collider, sieve))
                 models.RemoveAt(i);
         return models.Count > 0;
-    }
-
-    /// <summary>Whether the camera draws anything of the model: a mesh, on a layer that it shows, in some material.</summary>
-    private static bool IsDrawn(MeshRenderer model, Camera camera)
-    {
-        if (!model.IsActiveAndEnabled || !model.Mesh.Exists() || !camera.CullingMask.Contains(model.SceneObject.Layer))
-            return false;
-        foreach (var material in model.SharedMaterials)
-            if (material.OrNull() is not null)
-                return true;
-        return false;
     }
 
     /// <summary>Whether the pointer finds another collider on this object or on one above it, below the thing.</summary>

@@ -56,6 +56,13 @@ public class MeshRenderer : Renderer
         Batch?.Dissolve();
     }
 
+    /// <summary>Whether the camera draws anything of it: a mesh, on a layer that the camera shows, in some material.</summary>
+    internal bool IsDrawnBy(Camera camera) =>
+        IsActiveAndEnabled
+        && Mesh.Exists()
+        && camera.CullingMask.Contains(SceneObject.Layer)
+        && Array.Exists(SharedMaterials, static material => material.OrNull() is not null);
+
     /// <summary>
     /// How far along the ray it first meets a triangle of what the camera draws of it, as it stands or is posed now;
     /// null where the ray passes by.
@@ -63,7 +70,7 @@ public class MeshRenderer : Renderer
     /// <param name="onlyWhatHides">Whether to pass by the parts that keep no depth, through which what lies behind shows.</param>
     public float? Raycast(Ray ray, Camera camera, bool onlyWhatHides = false)
     {
-        if (!IsActiveAndEnabled || !Mesh.Exists() || !camera.CullingMask.Contains(SceneObject.Layer))
+        if (!IsDrawnBy(camera))
             return null;
         var box = Bounds;
         if (IsHeldByBounds && !ray.Crosses(box))
