@@ -4,6 +4,7 @@ using Kiroa.Engine.Widgets;
 using Kiroa.EventSystems;
 using Kiroa.EventSystems.Events;
 using Kiroa.Extensions;
+using Kiroa.SceneObjectStateMachine;
 using Kiroa.UI.Transition;
 using Kiroa.UI.Widgets;
 using Kiroa.UI.Window;
@@ -151,6 +152,10 @@ public sealed class WindowTests : TestWorld
     [InlineData("destroy D on its way in, with C asked for", "D, C")]
     [InlineData("take D away at once on its way in, with C asked for", "D, C")]
     [InlineData("close a dialog that sent A away while A still goes, then ask for D", "D")]
+    [InlineData("hide D at once on its way in, with C asked for", "D, C")]
+    [InlineData("hide D at once on its way in, then ask for C", "D, C")]
+    [InlineData("show A at once on its way out to D", "D")]
+    [InlineData("show A at once on its way out with none in its place, then ask for D", "A gone, D")]
     public void Every_request_ends_once_in_the_order_asked_whatever_becomes_of_its_menu(string story, string asked)
     {
         void Ask(string name) => Manager.ActivateMenu(name, () => calls.Add(name));
@@ -163,6 +168,11 @@ public sealed class WindowTests : TestWorld
             standing = a.Transform.Find("Panel")!.LocalScale.X;
             a.OnActivationCompleted += _ => standing = float.NaN;
             Cover.Instance.Hide();
+        }
+        else if (story.Contains("none in its place", StringComparison.Ordinal))
+        {
+            Manager.DeactivateMenu("A", () => calls.Add("A gone"));
+            Step(3);
         }
         else
         {
@@ -193,6 +203,12 @@ public sealed class WindowTests : TestWorld
                 break;
             case "take":
                 Manager.DeactivateMenuImmediately("D");
+                break;
+            // Only the transitions move, as an authored flow asks.
+            case "hide" or "show":
+                RunAction(
+                    $"{(story[0] == 'h' ? "HideMenu" : "ShowMenu")}: {{ menuName: {story[5]}, immediately: true }}"
+                );
                 break;
         }
         if (story.Contains("then ask for ", StringComparison.Ordinal))
@@ -443,6 +459,14 @@ public sealed class WindowTests : TestWorld
         menu.SetInteractable(false);
         Click(Screen.Size / 2);
         Assert.Equal(["click"], calls);
+    }
+
+    private void RunAction(string action)
+    {
+        var graph = Load<SceneObjectController>(
+            $"is: SceneObjectController\nstates: {{ Acting: {{ do: [{action}] }} }}"
+        );
+        Spawn($"SceneObjectRuntime: {{ controller: {graph.Name} }}");
     }
 
     /// <summary>Lets everything come to rest, and gives the one menu that is then on, whole and current.</summary>

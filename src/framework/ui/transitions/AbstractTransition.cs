@@ -63,6 +63,9 @@ public abstract class AbstractTransition : CachedComponent, IReset
     /// <summary>Set while a whole window waits for the running request.</summary>
     internal bool IsAwaitedByList { get; set; }
 
+    /// <summary>Whether a whole window still waits for the running tween to end.</summary>
+    internal bool IsOwedToList => IsAwaitedByList && CurrentTween.IsPlaying;
+
     /// <summary>The ease that feels the same when the tween runs backwards.</summary>
     public static TweenEaseType GetInvertedEaseType(TweenEaseType ease) =>
         ease switch
@@ -194,7 +197,7 @@ public abstract class AbstractTransition : CachedComponent, IReset
     // A window that stays on must not wait for ever for an element that was switched on or off.
     private void Interrupt()
     {
-        var wasAwaited = IsAwaitedByList && CurrentTween.IsPlaying;
+        var wasAwaited = IsOwedToList;
         CurrentTween.Pause();
         var window = GetComponentInParent<ITransitionContainer>(includeInactive: true) as Component;
         if (wasAwaited && window is not { SceneObject.IsActive: false })

@@ -125,6 +125,17 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
         OnActivationCompleted?.Invoke(this);
     }
 
+    /// <summary>
+    /// Tweens the transitions in, and leaves the state and the object as they are. A coming or going whose transitions
+    /// this takes over ends at once.
+    /// </summary>
+    public void TweenTransitionsIn() =>
+        TakeOverTransitions(static each => each.ShouldTweenIn, () => this.TweenIn(null));
+
+    /// <inheritdoc cref="TweenTransitionsIn"/>
+    public void TweenTransitionsOut() =>
+        TakeOverTransitions(static each => each.ShouldTweenOut, () => this.TweenOut(null));
+
     /// <summary>Switches the object off, and leaves the state as it is.</summary>
     public virtual void Hide() => SceneObject.SetActiveAndNotifyChildren(false);
 
@@ -152,6 +163,16 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
         MenuManager.Instance.OrNull()?.RemoveMenu(this);
         // One that came or went while its tree was off is destroyed without going off first.
         EndPendingRequest();
+    }
+
+    // A tween that is taken over no longer tells the request under way that it has ended, so the request would wait for
+    // ever; it ends as its transitions would have.
+    private void TakeOverTransitions(Func<AbstractTransition, bool> answers, Action takeOver)
+    {
+        var overtaken = IsPending && Transitions.Any(each => answers(each) && each.IsOwedToList);
+        takeOver();
+        if (overtaken)
+            EndPendingRequest();
     }
 
     /// <summary>Ends the coming or going under way at once, as its transitions would have.</summary>

@@ -3,7 +3,6 @@ namespace Kiroa.StateMachine.Actions.UI;
 using Kiroa.Attributes;
 using Kiroa.Engine;
 using Kiroa.StateMachine.Parameters;
-using Kiroa.UI.Transition;
 using Kiroa.UI.Widgets;
 using Kiroa.UI.Window;
 
@@ -92,7 +91,7 @@ public sealed class HideMenu : AbstractMenuAction
     protected override void Act(MenuManager manager)
     {
         if (immediately)
-            manager.GetMenu(menuName)?.TweenOut(null);
+            manager.GetMenu(menuName)?.TweenTransitionsOut();
         else
             manager.GetMenu(menuName)?.Hide();
     }
@@ -107,7 +106,7 @@ public sealed class ShowMenu : AbstractMenuAction
     protected override void Act(MenuManager manager)
     {
         if (immediately)
-            manager.GetMenu(menuName)?.TweenIn(null);
+            manager.GetMenu(menuName)?.TweenTransitionsIn();
         else
             manager.GetMenu(menuName)?.Show(skipTransitions: false);
     }
