@@ -181,12 +181,14 @@ public sealed class CatalogTests : TestWorld
     [InlineData("2", 2, "2 1")]
     [InlineData("6", 6, "0 1 2 3 11 100")]
     [InlineData("1000", 1000, "0 1 2 3 11 100")]
-    [InlineData("1001", 1001, null)]
-    [InlineData("1000000", 1_000_000, null)]
+    [InlineData("1001", 1001, "0 1 2 3 11 100")]
+    [InlineData("3000", 3000, "0 1 2 3 11 100")]
+    [InlineData("1000000", 1_000_000, "0 1 2 3 11 100")]
+    [InlineData("4194305", 4_194_305, null)]
     [InlineData("2147483647", int.MaxValue, null)]
     [InlineData("4294967295", -1, null)]
     [InlineData("99999999999", 1_215_752_191, null)]
-    public void A_rule_of_any_count_answers_and_labels_forms_only_as_far_as_its_example_numbers_reach(
+    public void A_rule_of_any_count_answers_and_labels_every_form_that_can_be_listed_with_the_numbers_that_take_it(
         string nplurals,
         int forms,
         string? examples
@@ -218,7 +220,8 @@ public sealed class CatalogTests : TestWorld
             )
         );
 
-        // The labels of the first six forms take the numbers that the rule gives them; every further form has none.
+        // The labels of the first six forms take the numbers that the rule gives them; every further form is labelled
+        // without one. A count too large to list has no labels.
         var numbers = examples?.Split(' ') ?? [];
         Assert.Equal(
             examples is null

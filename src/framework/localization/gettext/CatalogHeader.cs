@@ -11,6 +11,13 @@ public abstract class CatalogHeader
     /// <summary>The numbers from 0 to 999, of which the labels of the plural forms take their examples.</summary>
     private const int ExampleNumbers = 1000;
 
+    /// <summary>
+    /// The most plural forms that are labelled. At some 60 bytes a label, these take a quarter of a gigabyte; a language
+    /// has a handful of forms, and a larger stated count, up to those whose list no array can even hold, would only use
+    /// up the memory.
+    /// </summary>
+    private const int MostLabelledForms = 1 << 22;
+
     private readonly OrderedDictionary<string, string> headerEntries = [];
 
     /// <summary>
@@ -55,7 +62,7 @@ public abstract class CatalogHeader
 
     /// <summary>
     /// A label for each plural form, with the first number from 1 to 999, or else 0, that takes it. A rule of no forms,
-    /// or of more than those numbers can tell apart, has none: such a list could only grow with the count it states.
+    /// or of more than can sanely be listed, has none.
     /// </summary>
     public string[] PluralFormsDescriptions
     {
@@ -64,19 +71,20 @@ public abstract class CatalogHeader
             if (!HasHeader(PluralFormsKey))
                 return ["Singular", "Plural"];
             var count = PluralFormsCount;
-            if (count is <= 0 or > ExampleNumbers)
+            if (count is <= 0 or > MostLabelledForms)
                 return [];
-            // One pass over the numbers finds every form's example, where a search for each form would ask them all.
-            var examples = new int?[count];
+            // One pass over the numbers finds every example, where a search for each form would ask them all; and only
+            // as many forms as there are numbers can have one.
+            var examples = new Dictionary<long, int>();
             if (PluralForms is { } rule)
                 foreach (var n in Enumerable.Range(1, ExampleNumbers - 1).Append(0))
-                    examples[rule.Evaluate(n)] ??= n;
-            return
-            [
-                .. examples.Select(
-                    (example, form) => example is { } n ? $"Form {form + 1} (e.g. \"{n}\")" : $"Form {form + 1}"
-                ),
-            ];
+                    examples.TryAdd(rule.Evaluate(n), n);
+            var labels = new string[count];
+            for (var form = 0; form < count; form++)
+                labels[form] = examples.TryGetValue(form, out var n)
+                    ? $"Form {form + 1} (e.g. \"{n}\")"
+                    : $"Form {form + 1}";
+            return labels;
         }
     }
 
