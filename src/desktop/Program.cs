@@ -9,6 +9,8 @@ namespace Wendrel.Desktop;
 /// <summary>The game as a program: its options, its window and its loop.</summary>
 internal static class Program
 {
+    private const string AlreadyOpen = $"{Product.Name} is already open. Look for its window.";
+
     private static int Main(string[] args)
     {
         var dataFolder = new Option<string>("--data-dir")
@@ -48,6 +50,14 @@ internal static class Program
 
     private static int Play(string dataFolder, (int Width, int Height) size, bool fullscreen, string[] switches)
     {
+        // Before anything reads the folder or writes to it.
+        using var held = FolderLock.TryTake(dataFolder);
+        if (held is null)
+        {
+            Console.Error.WriteLine(AlreadyOpen);
+            Desk.Tell(AlreadyOpen);
+            return 1;
+        }
         CompileAhead(dataFolder);
         using var signals = new EndSignals();
         try

@@ -30,9 +30,11 @@ internal sealed record CoinsButton(Vector2 Page, Vector2 Button)
     }
 
     /// <summary>Opens the console in the program's window, and gives what has xdotool click the page and the button.</summary>
-    public string OpenIn(Process program)
+    public string OpenIn(Process program) => OpenIn(program.Id);
+
+    public string OpenIn(int processId)
     {
-        var window = Xdotool.Run($"search --sync --onlyvisible --all --pid {program.Id} --name Wendrel");
+        var window = Xdotool.Run($"search --sync --onlyvisible --all --pid {processId} --name Wendrel");
         Xdotool.Run($"windowfocus --sync {window} key backslash");
         return $"{MoveTo(Page)} click 1 {MoveTo(Button)} click 1";
 

@@ -94,13 +94,17 @@ public sealed class ProgramTests
         Assert.Equal(expected, frames / 10.0, tolerance: 0.25);
     }
 
-    internal static Process Start(string arguments, string setting = "", string? folder = null)
+    /// <summary>Starts the program, under strace with those options when some are given.</summary>
+    internal static Process Start(string arguments, string setting = "", string? folder = null, string? strace = null)
     {
         var program = Path.Combine(
             folder ?? AppContext.BaseDirectory,
             Path.GetFileName(typeof(Product).Assembly.Location)
         );
-        var command = new ProcessStartInfo("dotnet", $"\"{program}\" {arguments}")
+        var command = new ProcessStartInfo(
+            strace is null ? "dotnet" : "strace",
+            $"{(strace is null ? "" : $"{strace} dotnet ")}\"{program}\" {arguments}"
+        )
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -4,12 +4,12 @@ using System.Text.Json;
 namespace Kiroa.Engine;
 
 /// <summary>
-/// The preferences on disk: the current file, and the file before it. Whenever the program dies, the next start finds
-/// either the old values or the new ones. After every flush both files hold the same keys, so a key that either of them
-/// lacks at the start was lost, never deleted, and the other gives it back. The previous good file is kept, even past a file
-/// that held a value which a reader took back from it, and a damaged file, current or before, is set aside, never
-/// overwritten. A value that cannot be read as its kind costs its key alone: no reader finds it, and it is written back
-/// as it was found.
+/// The preferences on disk: the current file, and the file before it. Whenever the program dies or the power is cut,
+/// the next start finds either the old values or the new ones, and the new ones once the flush has returned. After every
+/// flush both files hold the same keys, so a key that either of them lacks at the start was lost, never deleted, and the
+/// other gives it back. The previous good file is kept, even past a file that held a value which a reader took back from
+/// it, and a file found damaged at the start, current or before, is set aside, never overwritten. A value that cannot
+/// be read as its kind costs its key alone: no reader finds it, and it is written back as it was found.
 /// </summary>
 internal sealed class PreferencesFile
 {
@@ -137,9 +137,9 @@ internal sealed class PreferencesFile
             {
                 var fresh = Write(values);
                 if (File.Exists(CurrentPath))
-                    File.Replace(fresh, CurrentPath, rotates && !isGone ? PreviousPath : null);
+                    Durably.Replace(fresh, CurrentPath, rotates && !isGone ? PreviousPath : null);
                 else
-                    File.Move(fresh, CurrentPath);
+                    Durably.Move(fresh, CurrentPath);
                 written = new(values);
             }
             if (isNew)
@@ -166,13 +166,13 @@ internal sealed class PreferencesFile
                 .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.json"))
                 .First(candidate => !Path.Exists(candidate));
             if (File.Exists(path))
-                File.Move(path, aside);
+                Durably.Move(path, aside);
             damaged.RemoveAt(0);
         }
     }
 
     private void ReplacePrevious(Dictionary<string, object> values) =>
-        File.Move(Write(values), PreviousPath, overwrite: true);
+        Durably.Move(Write(values), PreviousPath, overwrite: true);
 
     /// <summary>Writes the values to a fresh file beside the others, and gives its path.</summary>
     private string Write(Dictionary<string, object> values)

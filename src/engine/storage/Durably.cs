@@ -1,0 +1,69 @@
+using System.Runtime.InteropServices;
+
+namespace Kiroa.Engine;
+
+/// <summary>
+/// Moves of files that a power cut does not undo once they have returned. A file system may hold a move in memory for
+/// seconds, until it writes the folder that holds the file, and the runtime has no call that writes a folder: the C
+/// library has one, and on Windows writing the moved file writes the move with it.
+/// </summary>
+internal static partial class Durably
+{
+    private const int NotSupported = 22;
+
+    public static void Move(string from, string to, bool overwrite = false)
+    {
+        File.Move(from, to, overwrite);
+        Keep(to);
+    }
+
+    /// <summary>Moves the file over another, and what that one held to a third path when one is given.</summary>
+    public static void Replace(string from, string to, string? backup)
+    {
+        File.Replace(from, to, backup);
+        Keep(to);
+    }
+
+    private static void Keep(string moved)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            using var file = new FileStream(moved, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+            file.Flush(flushToDisk: true);
+            return;
+        }
+        var folder = Path.GetDirectoryName(Path.GetFullPath(moved))!;
+        var handle = Open(
+            folder,
+            OperatingSystem.IsMacOS() ? 0x1000000
+                : OperatingSystem.IsLinux() ? 0x80000
+                : 0
+        );
+        var failed = handle < 0 || !Sync(handle);
+        var error = Marshal.GetLastPInvokeError();
+        if (handle >= 0)
+            Close(handle);
+        // A file system that cannot write a folder on demand has nothing to be done about it.
+        if (failed && error != NotSupported)
+            Log.Error(
+                $"{folder} could not be written to the disk (error {error}): a power cut may undo the last save."
+            );
+    }
+
+    /// <summary>On macOS the ordinary sync leaves the data in the drive's own cache, and a full one does not.</summary>
+    private static bool Sync(int handle) =>
+        OperatingSystem.IsMacOS() && FileControl(handle, command: 51) >= 0 || FileSync(handle) >= 0;
+
+    /// <summary>Read-only, and closed in any program started meanwhile.</summary>
+    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static partial int FileSync(int handle);
+
+    [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    private static partial int FileControl(int handle, int command);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int handle);
+}

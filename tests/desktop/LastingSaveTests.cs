@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using Kiroa.Debugging.Console;
+using Wendrel.GameLogic.Player;
+using Wendrel.Playtest;
+
+namespace Wendrel.Desktop.Tests;
+
+/// <summary>
+/// Watches the real program's calls to the system while clicks in its console have it save: a file moved into place
+/// reaches the disk only when the folder that holds it does, and a power cut before that undoes the move. This world
+/// only rehearses where to click and reads copies of the program's files.
+/// </summary>
+public sealed partial class LastingSaveTests() : TestWorld(shippedContent: true)
+{
+    private const string Current = "preferences.json";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("wendrel-test-").FullName;
+    private readonly string traces = Directory.CreateTempSubdirectory("wendrel-trace-").FullName;
+
+    [Fact]
+    public async Task Each_file_that_a_save_moves_into_place_is_on_the_disk_before_the_game_goes_on()
+    {
+        DrawnWorld.NeedScreen();
+        Host.ScreenSize = (800, 450);
+        var coins = CoinsButton.Rehearse(this);
+        File.Copy(Path.Combine(Host.DataFolder, Current), Path.Combine(folder, Current));
+        var before = Read();
+
+        using var program = ProgramTests.Start(
+            $"--size 800x450 --data-dir \"{folder}\" --{DeveloperConsole.Switch}",
+            strace: $"--follow-forks --output-separately --output=\"{traces}/calls\" --seccomp-bpf "
+                + "--trace=rename,renameat,renameat2,openat,fsync,fdatasync"
+        );
+        var errors = program.StandardError.ReadToEndAsync();
+        try
+        {
+            new ProgramOutput(program).WaitFor(Product.ReadyMessage, "Menu MainMenu is up");
+            var game = int.Parse(File.ReadAllText($"/proc/{program.Id}/task/{program.Id}/children").Split()[0]);
+            var clicks = coins.OpenIn(game);
+            var watch = Stopwatch.StartNew();
+            while (Read().Coins < before.Coins + 1000)
+            {
+                Assert.True(watch.Elapsed < TimeSpan.FromMinutes(3), "The game did not save twice.");
+                Xdotool.Run($"{clicks} sleep 0.2");
+            }
+            CloseButton.Press(Xdotool.Run($"search --sync --onlyvisible --all --pid {game} --name Wendrel"));
+            Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)), "The program did not end.");
+        }
+        finally
+        {
+            program.Kill(entireProcessTree: true);
+        }
+        Assert.Equal(0, program.ExitCode);
+        await errors;
+
+        var moves = Directory
+            .GetFiles(traces)
+            .SelectMany(thread =>
+            {
+                var calls = File.ReadAllLines(thread);
+                return calls
+                    .Index()
+                    .Where(call => Moved().Match(call.Item) is { Success: true } move && move.Groups[1].Value == folder)
+                    .Select(call => (Move: call.Item, Then: string.Join("\n", calls.Skip(call.Index + 1).Take(2))));
+            })
+            .ToList();
+        Assert.Contains(moves, call => call.Move.Contains($"/{Current}\""));
+        Assert.All(
+            moves,
+            call =>
+                Assert.Matches(
+                    $@"\Aopenat\(AT_FDCWD, ""{Regex.Escape(folder)}"", O_RDONLY[^)]*\) = (\d+)\nfsync\(\1\) += 0\z",
+                    call.Then
+                )
+        );
+    }
+
+    protected override void CloseHost()
+    {
+        Directory.Delete(folder, recursive: true);
+        Directory.Delete(traces, recursive: true);
+    }
+
+    /// <summary>A call that moved a file to a path, and the folder of that path.</summary>
+    [GeneratedRegex(@"^rename(?:at2?)?\(.*""(.*)/[^/""]+""(?:, \w+)?\) = 0$")]
+    private static partial Regex Moved();
+
+    /// <summary>What a game would find that started on the program's current file.</summary>
+    private Belongings Read()
+    {
+        Restart();
+        Array.ForEach(Directory.GetFiles(Host.DataFolder), File.Delete);
+        File.Copy(Path.Combine(folder, Current), Path.Combine(Host.DataFolder, Current));
+        return Belongings.In(LocalPlayer.LoadRecord());
+    }
+}
