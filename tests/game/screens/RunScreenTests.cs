@@ -10,6 +10,8 @@ namespace Wendrel.Tests.Screens;
 
 public sealed class RunScreenTests : Playing
 {
+    private static readonly string[] lanes = ["left", "middle", "right"];
+
     public RunScreenTests()
     {
         LaunchIntoCamp(new());
@@ -139,16 +141,58 @@ public sealed class RunScreenTests : Playing
         Assert.Equal(tapsLeft, Sight.Read("Taps"));
     }
 
-    /// <summary>Passes the lessons on steering and boosting, and waits for the one on cages.</summary>
-    private EnemyAgentCarryingCage UntilTheLessonOnCages()
+    /// <summary>
+    /// Passes the lessons on steering and boosting, and waits for the one on cages. The lane named is held from the
+    /// first lesson on, which a swipe into it closes.
+    /// </summary>
+    private EnemyAgentCarryingCage UntilTheLessonOnCages(string held = "middle")
     {
-        for (var lesson = 0; lesson < 2; lesson++)
+        var side = Array.IndexOf(lanes, held) - 1;
+        Player.WaitFor("Tutorial");
+        if (side != 0)
         {
-            Player.WaitFor("Tutorial");
-            Player.Dismiss("Tutorial");
+            Player.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(200 * side, 0));
+            Player.WaitOut("Tutorial");
         }
+        Player.Dismiss("Tutorial");
+        Player.WaitFor("Tutorial");
+        Player.Dismiss("Tutorial");
         Player.WaitFor("Tutorial");
         return Scenes.Find<EnemyAgentCarryingCage>()!;
+    }
+
+    public static IEnumerable<object[]> HeldLanes =>
+        from held in lanes
+        from byFinger in new[] { false, true }
+        from size in new (int Width, int Height)[] { (1280, 720), (2560, 1080) }
+        select new object[] { held, byFinger, size.Width, size.Height };
+
+    [Theory]
+    [MemberData(nameof(HeldLanes))]
+    public void Five_slow_taps_from_the_lesson_on_cages_open_the_cage_from_whichever_lane_is_held(
+        string held,
+        bool byFinger,
+        int width,
+        int height
+    )
+    {
+        Host.ScreenSize = (width, height);
+        Player.UsesFinger = byFinger;
+        var carrier = UntilTheLessonOnCages(held);
+        var vehicle = Runner.PlayerController!;
+        var health = vehicle.Health;
+
+        List<string> prompts = [];
+        for (var tap = 1; tap <= 5; tap++)
+        {
+            Player.Tap(DrawnCage(carrier));
+            prompts.AddRange(Sight.Find("Taps").Select(label => label.GetComponent<Text>()!.Content));
+            // A tap lasts two frames.
+            Player.Wait(0.4f - 2 * Time.PhysicsStep);
+        }
+
+        Assert.True(carrier.IsCageReleased, $"holding the {held} lane, the prompt read [{string.Join(", ", prompts)}]");
+        Assert.Equal(health, vehicle.Health);
     }
 
     public static IEnumerable<object[]> Paces =>
