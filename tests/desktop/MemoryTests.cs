@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Wendrel.GameLogic.Player;
 
 namespace Wendrel.Desktop.Tests;
 
@@ -68,6 +69,17 @@ public sealed class MemoryTests : DrawnWorld
         left.SetActive(true);
         Step();
         Assert.Equal(before, Photograph().Pixels.ToArray());
+    }
+
+    [Fact]
+    public void Once_the_title_has_brought_a_new_camp_to_life_the_managed_heap_keeps_little_room_that_nothing_uses()
+    {
+        Product.Start();
+        RunUntil(() => LocalPlayer.Instance.IsInitialized);
+
+        // The figures are those of the last collection, so the frames that follow it leave them as they are.
+        var memory = MemoryUse.Measure();
+        Assert.InRange(memory.UnusedReserved, 0, memory.ManagedHeap / 10);
     }
 
     private static Mesh Mesh(SceneObject drawn) => drawn.GetComponent<MeshRenderer>()!.Mesh!;

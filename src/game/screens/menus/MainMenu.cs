@@ -1,3 +1,5 @@
+using System.Collections;
+using Kiroa;
 using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Engine.Widgets;
 using Kiroa.UI.Window;
@@ -24,8 +26,20 @@ public sealed class MainMenu : AbstractMenuSingleton<MainMenu>, IMinigameTarget
         playButton.OnClick(HandlePlayButtonClickEvent);
         showRoomButton.OnClick(HandleShowRoomButtonClickEvent);
         optionsButton.OnClick(HandleOptionsButtonClickEvent);
-        if (!LocalPlayer.Instance.IsInitialized)
-            LocalPlayer.Instance.Load();
+        if (LocalPlayer.Instance.IsInitialized)
+            return;
+        LocalPlayer.Instance.Load();
+        Routine.Create(TidyUp());
+    }
+
+    /// <summary>
+    /// Bringing the camp to life reads much of the content in one long frame, after the start has tidied up. At its end,
+    /// while its picture stands anyway, what that left behind goes; else the heap would keep the room it took for good.
+    /// </summary>
+    private static IEnumerator TidyUp()
+    {
+        yield return Wait.EndOfFrame;
+        Resources.UnloadUnusedAssets();
     }
 
     private void HandlePlayButtonClickEvent(SceneObject sender)
