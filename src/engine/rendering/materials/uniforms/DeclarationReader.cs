@@ -3,14 +3,6 @@ using System.Runtime.CompilerServices;
 
 namespace Kiroa.Engine.Rendering;
 
-/// <summary>One name that a declaration declares, with the sizes of its arrays and the value that it is given.</summary>
-/// <param name="Sizes">For each pair of brackets, the size, where that is known.</param>
-/// <param name="Value">The initialiser's value in the type declared; null when there is none or it cannot be folded.</param>
-internal sealed record Declarator(string Name, string Type, int?[] Sizes, bool HasInitialiser, Constant? Value);
-
-/// <summary>A member of a struct, which a uniform of it has as a uniform of its own.</summary>
-internal sealed record Member(string Name, string Type, int?[] Sizes);
-
 /// <summary>
 /// Reads declarations from a shader's tokens, once the preprocessor is done with them, and folds their initialisers as
 /// the compiler folds a constant expression: literals, the constants declared before, constructors, operators,
@@ -20,7 +12,7 @@ internal sealed class DeclarationReader(
     IReadOnlyList<string> tokens,
     int at,
     Dictionary<string, Constant> constants,
-    Dictionary<string, Member[]> structs
+    Dictionary<string, StructMember[]> structs
 )
 {
     /// <summary>The qualifiers that may stand after <c>uniform</c>; those before it are passed over anyway.</summary>
@@ -118,10 +110,10 @@ internal sealed class DeclarationReader(
     }
 
     /// <summary>A struct's members, from its opening brace to after its closing one.</summary>
-    private Member[]? Members()
+    private StructMember[]? Members()
     {
         At++;
-        List<Member> members = [];
+        List<StructMember> members = [];
         while (!Take("}"))
         {
             while (qualifiers.Contains(Next))

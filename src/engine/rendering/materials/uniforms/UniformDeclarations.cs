@@ -25,7 +25,7 @@ internal static class UniformDeclarations
         foreach (var macros in Variants(lines))
         {
             var (tokens, isSure) = Preprocessor.Expand(lines, macros);
-            Dictionary<string, Member[]> structs = [];
+            Dictionary<string, StructMember[]> structs = [];
             foreach (var declarator in Uniforms(tokens, structs))
             {
                 var reading = readings.Find(reading => reading.First.Name == declarator.Name);
@@ -68,7 +68,7 @@ internal static class UniformDeclarations
     }
 
     /// <summary>The uniforms that the compiled text declares, and the structs that it defines on the way.</summary>
-    private static IEnumerable<Declarator> Uniforms(List<string> tokens, Dictionary<string, Member[]> structs)
+    private static IEnumerable<Declarator> Uniforms(List<string> tokens, Dictionary<string, StructMember[]> structs)
     {
         Dictionary<string, Constant> constants = [];
         // A constant or struct in a function's body is that function's own, so only those outside every body count.
@@ -95,14 +95,14 @@ internal static class UniformDeclarations
     }
 
     /// <summary>The names of the uniforms that the device is told of for this one: a struct's by member.</summary>
-    private static IEnumerable<string> Reported(Declarator declarator, Dictionary<string, Member[]> structs) =>
+    private static IEnumerable<string> Reported(Declarator declarator, Dictionary<string, StructMember[]> structs) =>
         Reported(declarator.Name, declarator.Type, declarator.Sizes, structs);
 
     private static IEnumerable<string> Reported(
         string name,
         string type,
         int?[] sizes,
-        Dictionary<string, Member[]> structs
+        Dictionary<string, StructMember[]> structs
     )
     {
         if (!structs.TryGetValue(type, out var members))
@@ -113,7 +113,7 @@ internal static class UniformDeclarations
         );
     }
 
-    private static Start StartOf(Declarator declarator, Dictionary<string, Member[]> structs) =>
+    private static Start StartOf(Declarator declarator, Dictionary<string, StructMember[]> structs) =>
         declarator switch
         {
             { HasInitialiser: false } => new(null),
