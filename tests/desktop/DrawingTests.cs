@@ -370,8 +370,9 @@ public sealed class DrawingTests : DrawnWorld
     public void A_shaders_own_starting_values_are_drawn_in_whatever_form_they_are_declared()
     {
         // The device sends each number, vector and 4×4 matrix that the material or the globals set, and leaves the rest,
-        // such as an integer vector, as the compiler set it.
-        Square(Vector3.Zero, Color.White).SharedMaterial = new(
+        // such as an integer vector, as the compiler set it. This material is given its own starting values, so what is
+        // drawn is what it holds of them.
+        var material = new Material(
             GlowShaderEndingIn(
                 """
                 uniform highp float _Red = 1.0;
@@ -382,6 +383,9 @@ public sealed class DrawingTests : DrawnWorld
                 """
             )
         );
+        foreach (var name in (string[])["_Red", "_Green[0]", "_On"])
+            material.SetVector(name, material.GetVector(name));
+        Square(Vector3.Zero, Color.White).SharedMaterial = material;
 
         AssertColor(Color.White, Photograph()[80, 60]);
     }
@@ -389,8 +393,8 @@ public sealed class DrawingTests : DrawnWorld
     [Fact]
     public void A_starting_value_given_by_a_constant_expression_is_drawn_as_the_compiler_folds_it()
     {
-        // The compiler folds each expression into a constant of its own, and the device sends the uniform given the
-        // same one: the square is white only where every pair agrees.
+        // The compiler folds each expression into a constant of its own, and the material, which is given its own
+        // starting values, sends the uniform given the same one: the square is white only where every pair agrees.
         (string Type, string Expression)[] given =
         [
             ("float", "1.0 / 4.0 + 0.25 * 2.0"),
@@ -402,6 +406,27 @@ public sealed class DrawingTests : DrawnWorld
             ("float", "2 > 1 && !false ? length(vec2(3.0, 4.0)) * pow(2.0, -1.0) : 0.0"),
             ("vec3", "normalize(cross(vec3(1.0, 0.0, 0.0), vec3(0.0, 2.0, 0.0))) + smoothstep(0.0, 1.0, 0.25)"),
             ("float", "clamp(radians(180.0), 0.0, 3.0) + mod(-1.0, 3.0) + round(2.5)"),
+            ("int", "2147483647 + 1"),
+            ("int", "65536 * 65536 + int(0xFFFFFFFFu)"),
+            ("int", "-2147483647 * 2 + (1 << 31 >> 30)"),
+            ("float", "TWICE(SQUARE, HALF + 1.0) + Branch"),
+            ("float", $"{new string('(', 100)}0.25{new string(')', 100)}"),
+            ("vec3", "refract(normalize(vec3(0.6, -0.8, 0.3)), vec3(0.0, 1.0, 0.0), 0.75)"),
+            (
+                "vec4",
+                "transpose(mat4(1.0, 2.0, 3.0, 4.0, 5.0, 6.0, 7.0, 8.0, 9.0, 1.0, 2.0, 3.0, 4.0, 5.0, 6.0, 7.0))[1]"
+            ),
+            ("vec3", "inverse(mat3(2.0, 1.0, 0.0, 1.0, 3.0, 0.5, 0.0, 1.0, 1.5))[1]"),
+            (
+                "vec4",
+                "inverse(mat4(2.0, 0.0, 0.0, 1.0, 0.0, 3.0, 0.5, 0.0, 0.0, 0.0, 1.0, 0.0, 0.25, 0.0, 0.0, 1.0))[3]"
+            ),
+            (
+                "float",
+                "determinant(mat3(2.0, 1.0, 0.0, 1.0, 3.0, 0.5, 0.0, 1.0, 1.5)) + determinant(mat2(1.0, 2.0, 3.0, 4.0))"
+            ),
+            ("vec3", "outerProduct(vec3(1.0, 2.0, 3.0), vec4(1.0, 2.0, 3.0, 4.0))[3]"),
+            ("vec2", "matrixCompMult(mat2(1.0, 2.0, 3.0, 4.0), mat2(0.5, 1.5, 2.5, 3.5))[1]"),
         ];
         var declarations = string.Concat(
             given.Select(
@@ -416,15 +441,21 @@ public sealed class DrawingTests : DrawnWorld
                 (value, i) => value.Type == "int" ? $"_Given{i} == Folded{i}" : $"distance(_Given{i}, Folded{i}) < 1e-4"
             )
         );
-        Square(Vector3.Zero, Color.White).SharedMaterial = new(
+        var material = new Material(
             GlowShaderEndingIn(
                 "const float Half = 0.5;\nconst vec2 Pair = vec2(Half, 2.0 * Half);\n"
                     + "const float Steps[2] = float[](1.0, 3.0);\n"
+                    + "#define HALF 0.5\n#define SQUARE(x) ((x) * (x))\n#define TWICE(f, x) f(x) + f(x)\n"
+                    + "#if 1\nconst float Branch = 1.0;\n#else\nconst float Branch = 2.0;\n#endif\n"
                     + declarations
                     + $"void main() {{ pixel = {agree} ? vec4(1.0) : vec4(1.0, 0.0, 0.0, 1.0); }}"
             )
         );
+        for (var i = 0; i < given.Length; i++)
+            material.SetVector($"_Given{i}", material.GetVector($"_Given{i}"));
+        Square(Vector3.Zero, Color.White).SharedMaterial = material;
 
+        Assert.Empty(TakeLog(LogLevel.Warning));
         AssertColor(Color.White, Photograph()[80, 60]);
     }
 
