@@ -369,9 +369,10 @@ public sealed class DrawingTests : DrawnWorld
     [Fact]
     public void A_shaders_own_starting_values_are_drawn_in_whatever_form_they_are_declared()
     {
-        // The device sends each number, vector and 4×4 matrix: the material's own, else the shader's starting value, else
-        // zero. It leaves the rest, such as an integer vector, as the compiler set it.
-        Square(Vector3.Zero, Color.White).SharedMaterial = new(
+        // The device sends each number, vector and 4×4 matrix that the material or the globals set, and leaves the rest,
+        // such as an integer vector, as the compiler set it. This material is given its own starting values, so what is
+        // drawn is what it holds of them.
+        var material = new Material(
             GlowShaderEndingIn(
                 """
                 uniform highp float _Red = 1.0;
@@ -382,6 +383,9 @@ public sealed class DrawingTests : DrawnWorld
                 """
             )
         );
+        foreach (var name in (string[])["_Red", "_Green[0]", "_On"])
+            material.SetVector(name, material.GetVector(name));
+        Square(Vector3.Zero, Color.White).SharedMaterial = material;
 
         AssertColor(Color.White, Photograph()[80, 60]);
     }
@@ -389,8 +393,8 @@ public sealed class DrawingTests : DrawnWorld
     [Fact]
     public void A_starting_value_given_by_a_constant_expression_is_drawn_as_the_compiler_folds_it()
     {
-        // The compiler folds each expression into a constant of its own, and the device sends the uniform given the
-        // same one: the square is white only where every pair agrees.
+        // The compiler folds each expression into a constant of its own, and the material, which is given its own
+        // starting values, sends the uniform given the same one: the square is white only where every pair agrees.
         (string Type, string Expression)[] given =
         [
             ("float", "1.0 / 4.0 + 0.25 * 2.0"),
@@ -402,6 +406,27 @@ public sealed class DrawingTests : DrawnWorld
             ("float", "2 > 1 && !false ? length(vec2(3.0, 4.0)) * pow(2.0, -1.0) : 0.0"),
             ("vec3", "normalize(cross(vec3(1.0, 0.0, 0.0), vec3(0.0, 2.0, 0.0))) + smoothstep(0.0, 1.0, 0.25)"),
             ("float", "clamp(radians(180.0), 0.0, 3.0) + mod(-1.0, 3.0) + round(2.5)"),
+            ("int", "2147483647 + 1"),
+            ("int", "65536 * 65536 + int(0xFFFFFFFFu)"),
+            ("int", "-2147483647 * 2 + (1 << 31 >> 30)"),
+            ("float", "TWICE(SQUARE, HALF + 1.0) + Branch"),
+            ("float", $"{new string('(', 100)}0.25{new string(')', 100)}"),
+            ("vec3", "refract(normalize(vec3(0.6, -0.8, 0.3)), vec3(0.0, 1.0, 0.0), 0.75)"),
+            (
+                "vec4",
+                "transpose(mat4(1.0, 2.0, 3.0, 4.0, 5.0, 6.0, 7.0, 8.0, 9.0, 1.0, 2.0, 3.0, 4.0, 5.0, 6.0, 7.0))[1]"
+            ),
+            ("vec3", "inverse(mat3(2.0, 1.0, 0.0, 1.0, 3.0, 0.5, 0.0, 1.0, 1.5))[1]"),
+            (
+                "vec4",
+                "inverse(mat4(2.0, 0.0, 0.0, 1.0, 0.0, 3.0, 0.5, 0.0, 0.0, 0.0, 1.0, 0.0, 0.25, 0.0, 0.0, 1.0))[3]"
+            ),
+            (
+                "float",
+                "determinant(mat3(2.0, 1.0, 0.0, 1.0, 3.0, 0.5, 0.0, 1.0, 1.5)) + determinant(mat2(1.0, 2.0, 3.0, 4.0))"
+            ),
+            ("vec3", "outerProduct(vec3(1.0, 2.0, 3.0), vec4(1.0, 2.0, 3.0, 4.0))[3]"),
+            ("vec2", "matrixCompMult(mat2(1.0, 2.0, 3.0, 4.0), mat2(0.5, 1.5, 2.5, 3.5))[1]"),
         ];
         var declarations = string.Concat(
             given.Select(
@@ -416,16 +441,117 @@ public sealed class DrawingTests : DrawnWorld
                 (value, i) => value.Type == "int" ? $"_Given{i} == Folded{i}" : $"distance(_Given{i}, Folded{i}) < 1e-4"
             )
         );
-        Square(Vector3.Zero, Color.White).SharedMaterial = new(
+        var material = new Material(
             GlowShaderEndingIn(
                 "const float Half = 0.5;\nconst vec2 Pair = vec2(Half, 2.0 * Half);\n"
                     + "const float Steps[2] = float[](1.0, 3.0);\n"
+                    + "#define HALF 0.5\n#define SQUARE(x) ((x) * (x))\n#define TWICE(f, x) f(x) + f(x)\n"
+                    + "#if 1\nconst float Branch = 1.0;\n#else\nconst float Branch = 2.0;\n#endif\n"
                     + declarations
                     + $"void main() {{ pixel = {agree} ? vec4(1.0) : vec4(1.0, 0.0, 0.0, 1.0); }}"
             )
         );
+        for (var i = 0; i < given.Length; i++)
+            material.SetVector($"_Given{i}", material.GetVector($"_Given{i}"));
+        Square(Vector3.Zero, Color.White).SharedMaterial = material;
+
+        Assert.Empty(TakeLog(LogLevel.Warning));
+        AssertColor(Color.White, Photograph()[80, 60]);
+    }
+
+    /// <summary>Starting values that a material cannot hold, or that take the preprocessor or a matrix to work out.</summary>
+    public static TheoryData<string, string> Initialisers =>
+        new()
+        {
+            { "int", "16777217" },
+            { "int", "123456789" },
+            { "int", "2147483647 + 1" },
+            { "int", "65536 * 65536" },
+            { "int", "int(0xFFFFFFFFu)" },
+            { "float", "HALF" },
+            { "float", "TWICE(SQUARE, 1.5)" },
+            { "float", "Branch" },
+            { "float", "Far" },
+            { "float", $"{new string('(', 100)}0.25{new string(')', 100)}" },
+            { "float", "intBitsToFloat(0x3f800001)" },
+            { "vec3", "refract(vec3(0.6, -0.8, 0.0), vec3(0.0, 1.0, 0.0), 0.5)" },
+            { "vec2", "transpose(mat2(1.0, 2.0, 3.0, 4.0))[0]" },
+            { "vec3", "inverse(mat3(2.0, 0.0, 0.0, 0.0, 4.0, 0.0, 1.0, 0.0, 3.0))[2]" },
+            { "float", "determinant(mat3(2.0, 1.0, 0.0, 1.0, 3.0, 0.0, 0.0, 1.0, 1.5))" },
+            { "vec3", "outerProduct(vec3(1.0, 2.0, 3.0), vec2(1.0, 2.0))[1]" },
+            { "vec2", "matrixCompMult(mat2(1.0, 2.0, 3.0, 4.0), mat2(2.0))[0]" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Initialisers))]
+    public void What_is_drawn_from_a_starting_value_is_exactly_what_the_compiler_gives_it(
+        string type,
+        string expression
+    )
+    {
+        // The compiler folds the expression into a constant of its own, on the same line: the square is white only where
+        // the uniform is drawn as exactly that.
+        Square(Vector3.Zero, Color.White).SharedMaterial = new(
+            GlowShaderEndingIn(
+                $$"""
+                #define HALF 0.5
+                #define SQUARE(x) ((x) * (x))
+                #define TWICE(f, x) f(x) + f(x)
+                #if 1
+                const float Branch = 1.0;
+                #else
+                const float Branch = 2.0;
+                #endif
+                #ifdef SIMPLE
+                float unused() {
+                #else
+                float unused() {
+                #endif
+                    return 0.0;
+                }
+                const float Far = 8.0;
+                const {{type}} Folded = {{expression}}; uniform {{type}} _Given = {{expression}};
+                void main() { pixel = _Given == Folded ? vec4(1.0) : vec4(1.0, 0.0, 0.0, 1.0); }
+                """
+            )
+        );
+        TakeLog(LogLevel.Warning);
 
         AssertColor(Color.White, Photograph()[80, 60]);
+    }
+
+    [Fact]
+    public void A_change_to_a_member_of_a_struct_uniform_is_drawn_at_once_over_a_kept_picture()
+    {
+        Quality.SmoothsEdges = true;
+        var square = Square(Vector3.Zero, Color.White);
+        square.SharedMaterial = new(
+            GlowShaderEndingIn(
+                """
+                struct Light { vec4 c; float d[2]; };
+                uniform Light _Lights[2];
+                uniform struct Ring { float r; } _Ring;
+                void main() { pixel = vec4(_Lights[1].c.rgb * _Ring.r + _Lights[0].d[0], 1.0); }
+                """
+            )
+        );
+        var material = square.SharedMaterial;
+        material.SetColor("_Lights[1].c", Color.Red);
+        material.SetFloat("_Ring.r", 1);
+        Step(12);
+
+        foreach (
+            var (change, color) in (ValueTuple<Action, Color>[])
+                [
+                    (() => material.SetColor("_Lights[1].c", Color.Green), Color.Green),
+                    (() => material.SetFloat("_Ring.r", 0), Color.Black),
+                    (() => material.SetFloat("_Lights[0].d[0]", 1), Color.White),
+                ]
+        )
+        {
+            change();
+            AssertColor(color, Photograph()[80, 60]);
+        }
     }
 
     /// <summary>The glow shader with its own last line replaced by these.</summary>

@@ -27,13 +27,13 @@ internal sealed class ShaderCopy(GL gl, Shader shader, Action compiled) : IDispo
 
     private ShaderProgram? Compile(ShaderVariant variant, bool isMask)
     {
-        var macros = $"{variant}{(isMask ? ", Mask" : "")}".ToUpperInvariant().Split(", ");
+        var macros = ShaderMacros.Of(variant, isMask);
         var head = $"#version 330 core\n#define {string.Join("\n#define ", macros)}\n";
         var fragment = variant.HasFlag(ShaderVariant.Caster) ? "void main() {}" : shader.Source;
         var handle = gl.CreateProgram();
         var log =
-            AddStage(handle, ShaderType.VertexShader, $"{head}#define VERTEX\n{shader.Source}")
-            + AddStage(handle, ShaderType.FragmentShader, $"{head}#define FRAGMENT\n{fragment}");
+            AddStage(handle, ShaderType.VertexShader, $"{head}#define {ShaderMacros.Vertex}\n{shader.Source}")
+            + AddStage(handle, ShaderType.FragmentShader, $"{head}#define {ShaderMacros.Fragment}\n{fragment}");
         gl.LinkProgram(handle);
         if (gl.GetProgram(handle, ProgramPropertyARB.LinkStatus) != 0)
             return new(gl, handle);

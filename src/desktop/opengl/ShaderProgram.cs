@@ -2,7 +2,10 @@ using Silk.NET.OpenGL;
 
 namespace Wendrel.Desktop.OpenGL;
 
-/// <summary>A linked program, and the values that its uniforms were last given.</summary>
+/// <summary>
+/// A linked program, and the values that its uniforms were last given. A uniform that neither the material nor the
+/// globals set holds what the compiler gave it, which is the shader's own starting value whatever form that takes.
+/// </summary>
 internal sealed unsafe class ShaderProgram : IDisposable
 {
     private const string BonesName = "_Bones[0]";
@@ -27,7 +30,7 @@ internal sealed unsafe class ShaderProgram : IDisposable
                 Samplers = [.. Samplers, key];
             }
             else if (name != BonesName)
-                uniforms.Add(new(key, location, type));
+                uniforms.Add(new(key, location, type, Given(location, type)));
         }
     }
 
@@ -38,7 +41,12 @@ internal sealed unsafe class ShaderProgram : IDisposable
     {
         gl.UseProgram(handle);
         foreach (var uniform in uniforms)
-            if (call.Find(uniform.Key).Matrix is var value && value != uniform.Value)
+            if (!call.TryFindSet(uniform.Key, out var set))
+            {
+                if (uniform.Value is not null)
+                    GiveBack(uniform);
+            }
+            else if (set.Matrix is var value && value != uniform.Value)
                 Send(uniform, (uniform.Value = value).Value);
         if (bones >= 0)
             fixed (Affine* rows = call.Bones)
@@ -46,6 +54,28 @@ internal sealed unsafe class ShaderProgram : IDisposable
     }
 
     public void Dispose() => gl.DeleteProgram(handle);
+
+    /// <summary>What the compiler gave a uniform, as the bits that it is sent as: integers stay exact.</summary>
+    private Matrix4x4 Given(int location, UniformType type)
+    {
+        var given = default(Matrix4x4);
+        if (type is UniformType.Int or UniformType.Bool)
+            gl.GetUniform(handle, location, (int*)&given);
+        else
+            gl.GetUniform(handle, location, (float*)&given);
+        return given;
+    }
+
+    /// <summary>Sets a uniform back to what the compiler gave it.</summary>
+    private void GiveBack(Uniform uniform)
+    {
+        uniform.Value = null;
+        var given = uniform.Given;
+        if (uniform.Type is UniformType.Int or UniformType.Bool)
+            gl.Uniform1(uniform.Location, *(int*)&given);
+        else
+            Send(uniform, given);
+    }
 
     private void Send(Uniform uniform, Matrix4x4 value)
     {
@@ -73,8 +103,10 @@ internal sealed unsafe class ShaderProgram : IDisposable
         }
     }
 
-    private sealed record Uniform(int Key, int Location, UniformType Type)
+    /// <param name="Given">What the compiler gave it; for an integer, its bits.</param>
+    private sealed record Uniform(int Key, int Location, UniformType Type, Matrix4x4 Given)
     {
+        /// <summary>What it was last sent; null while it holds what the compiler gave it.</summary>
         public Matrix4x4? Value { get; set; }
     }
 }

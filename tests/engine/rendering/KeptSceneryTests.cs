@@ -178,6 +178,13 @@ public sealed class KeptSceneryTests : TestWorld
                 "_A _B",
                 "_A 2.5, _B 3"
             },
+            { "struct S { float a; vec2 b; };\nuniform S _S;", "_S.a _S.b", "_S.a 0" },
+            {
+                "struct Light { vec4 c; float d[2]; };\nuniform Light _Lights[2];",
+                "_Lights[0].c _Lights[1].c _Lights[1].d[0]",
+                "_Lights[1].c 0 0 0 0"
+            },
+            { "uniform struct Ring { float r; } _Ring;", "_Ring.r", "_Ring.r 0" },
         };
 
     [Theory]

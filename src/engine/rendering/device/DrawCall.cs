@@ -29,6 +29,17 @@ public ref struct DrawCall(Mesh mesh, MeshPart part, Material material, Shader s
             return new(Texture);
         return Material.Find(key, Shader);
     }
+
+    /// <summary>The value of a uniform that the material or the globals set, as opposed to the shader's own.</summary>
+    public readonly bool TryFindSet(int key, out ShaderValue value)
+    {
+        if (Texture is not null && key == ShaderValues.MainTextureKey)
+        {
+            value = new(Texture);
+            return true;
+        }
+        return Material.TryFindSet(key, out value);
+    }
 }
 
 /// <summary>A placement as shaders take it: one row for each coordinate of the result.</summary>

@@ -95,11 +95,13 @@ public sealed class Material : DataAsset
     }
 
     internal ShaderValue Find(int key, Shader? shader) =>
-        values.TryGet(key, out var value)
-        || Shader.Globals.TryGet(key, out value)
-        || shader is not null && shader.Defaults.TryGet(key, out value)
+        TryFindSet(key, out var value) || shader is not null && shader.Defaults.TryGet(key, out value)
             ? value
             : default;
+
+    /// <summary>Its own value of a uniform, else the global one.</summary>
+    internal bool TryFindSet(int key, out ShaderValue value) =>
+        values.TryGet(key, out value) || Shader.Globals.TryGet(key, out value);
 
     private static int TilingKey(string texture)
     {

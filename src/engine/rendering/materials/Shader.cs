@@ -22,18 +22,27 @@ public sealed partial class Shader : GraphicsAsset
 
     private readonly Dictionary<string, string> tags = [];
 
+    /// <param name="name">What the log calls it when a starting value is not known to materials.</param>
     /// <exception cref="FormatException">A pragma makes no sense.</exception>
-    public Shader(string source)
+    public Shader(string source, string name = "")
     {
-        Source = source;
+        (Source, Name) = (source, name);
         foreach (var line in source.Split('\n', StringSplitOptions.TrimEntries))
             if (line.StartsWith("#pragma ", StringComparison.Ordinal))
                 ReadPragma(line);
         tags.TryAdd(KindTag, State.Blend == Blend.Opaque ? "Opaque" : "Transparent");
         var declared = UniformDeclarations.Read(source);
         foreach (var uniform in declared)
+        {
             for (var i = 0; i < uniform.Start.Length; i++)
                 Defaults.Set(ShaderValues.KeyOf(uniform.ElementName(i)), uniform.Start[i]);
+            // The device draws what the compiler gives, but a material has none of it, and a headless host draws none.
+            if (uniform.Unknown is { } why)
+                Log.Warning(
+                    $"The shader \"{name}\" gives \"{uniform.Name}\" a starting value that materials do not know: {why}",
+                    this
+                );
+        }
         Reads = [.. ReadUniforms(source, declared)];
     }
 
@@ -56,7 +65,8 @@ public sealed partial class Shader : GraphicsAsset
 
     /// <summary>
     /// The keys of the uniforms that it may read: those whose names appear beyond their declaration, if only in a
-    /// comment or a branch that is compiled out. What it draws depends on these values and on its vertices alone.
+    /// comment or a branch that is compiled out, by the names that the device is told, a struct's members among them.
+    /// What it draws depends on these values and on its vertices alone.
     /// </summary>
     internal int[] Reads { get; }
 
@@ -97,7 +107,10 @@ public sealed partial class Shader : GraphicsAsset
         }
     }
 
-    /// <summary>The keys of the uniforms named beyond their declaration; an array goes by its first element.</summary>
+    /// <summary>
+    /// The keys of the uniforms named beyond their declaration; an array goes by its first element, and a struct by its
+    /// members.
+    /// </summary>
     private static IEnumerable<int> ReadUniforms(string source, List<DeclaredUniform> declared)
     {
         var mentions = declared.DistinctBy(uniform => uniform.Name).ToDictionary(uniform => uniform.Name, _ => 0);
@@ -107,7 +120,8 @@ public sealed partial class Shader : GraphicsAsset
                 byWord[source.AsSpan(word.Index, word.Length)] = count + 1;
         return declared
             .Where(uniform => mentions[uniform.Name] > 1)
-            .Select(uniform => ShaderValues.KeyOf(uniform.ElementName(0)));
+            .SelectMany(uniform => uniform.Reported)
+            .Select(name => ShaderValues.KeyOf(name));
     }
 
     [GeneratedRegex(@"\w+")]

@@ -13,7 +13,7 @@ internal sealed class ShaderImporter : Importer
     {
         var source = new StringBuilder();
         Expand(file.FullPath, source, []);
-        file.Add(new Shader(source.ToString()));
+        file.Add(new Shader(source.ToString(), file.Name));
     }
 
     // The #line directives keep the compiler's messages true: source 0 is the file, and the includes count from 1.
