@@ -1,4 +1,5 @@
 using Kiroa.Engine.Rendering;
+using Kiroa.Engine.Widgets;
 using Wendrel.GameLogic.Runner;
 using Wendrel.Playtest;
 
@@ -17,6 +18,22 @@ public sealed class ScreenShapeTests : Playing
             { 1920, 1080 },
             { 2560, 1080 },
         };
+
+    /// <summary>What the top and bottom bars of a run count.</summary>
+    private static readonly string[] runCounters =
+    [
+        "Currency/Coins",
+        "Currency/Plans",
+        "Currency/Fruit",
+        "Runner/Score",
+        "Runner/Score/Icon",
+        "Runner/Score/Tag",
+        "Runner/Driver",
+        "Heart1",
+        "Heart2",
+        "Heart3",
+        "Goal",
+    ];
 
     [Theory]
     [MemberData(nameof(Sizes))]
@@ -46,4 +63,32 @@ public sealed class ScreenShapeTests : Playing
             }
         );
     }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void A_lesson_leaves_the_counters_of_the_run_in_sight_as_it_comes_in_and_stays(int width, int height)
+    {
+        Host.ScreenSize = (width, height);
+        LaunchIntoCamp(new());
+        Player.SetOut("Bike");
+        Player.WaitUntil(() => Sight.IsShown("Tutorial"), limit: 60);
+
+        // Hearts and portrait sit below the guide, who rises past them on the way in.
+        var settled = false;
+        for (var frame = 0; frame < 60; frame++, Step())
+        {
+            settled |= Sight.IsReady("Tutorial");
+            foreach (var lesson in new[] { "Tutorial/Bubble", "Tutorial/Guide" })
+            foreach (var counter in runCounters.Where(name => settled || !IsByTheDriver(name)))
+                Assert.False(
+                    Extents.Of(Widget(lesson)).Overlaps(Extents.Of(Widget(counter))),
+                    $"{lesson} at {Extents.Of(Widget(lesson))} covers {counter} at {Extents.Of(Widget(counter))}"
+                        + $" {frame} frames after it came"
+                );
+        }
+
+        static bool IsByTheDriver(string counter) => counter.StartsWith("Heart") || counter == "Runner/Driver";
+    }
+
+    private static RectTransform Widget(string name) => (RectTransform)Sight.Find(name).First().Transform;
 }
