@@ -1,7 +1,9 @@
 using Kiroa.Engine.Rendering;
 using Kiroa.Engine.Widgets;
+using Wendrel.GameLogic.BaseUpgrades;
 using Wendrel.GameLogic.Runner;
 using Wendrel.Playtest;
+using Wendrel.UI.Menus;
 
 namespace Wendrel.Tests.Screens;
 
@@ -88,6 +90,49 @@ public sealed class ScreenShapeTests : Playing
         }
 
         static bool IsByTheDriver(string counter) => counter.StartsWith("Heart") || counter == "Runner/Driver";
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_hammer_over_the_building_stays_out_of_the_top_bar_after_pans_every_way(int width, int height)
+    {
+        Host.ScreenSize = (width, height);
+        var next = BaseUpgradeDatabase.GetBaseUpgradeSettings(1)!;
+        LaunchIntoCamp(new() { Coins = next.CoinPrice, Blueprints = next.BluePrintPrice });
+        var hammer = HUDMenu.Instance.InteractionPrompts.Single(prompt =>
+            prompt.AttachmentBone!.SceneObject.Path.Contains("Upgrade")
+        );
+        var bubble = hammer.SceneObject.Transform.Find("Pop/Bob/Bubble")!.GetComponent<RectTransform>()!;
+        var bar = new[] { "Currency/Coins", "Currency/Plans", "Currency/Fruit", "HUD/Settings" };
+        var middle = Screen.Size / 2;
+
+        foreach (
+            var way in new Vector2[]
+            {
+                new(0, 1),
+                new(1, 1),
+                new(1, 0),
+                new(1, -1),
+                new(0, -1),
+                new(-1, -1),
+                new(-1, 0),
+                new(-1, 1),
+            }
+        )
+            for (var drag = 0; drag < 4; drag++)
+            {
+                Player.Drag(middle, middle + way * Screen.Size / 6, frames: 20);
+                Player.Wait(1);
+                var spot = Kiroa.Engine.Rendering.Camera.Main!.WorldToScreenPoint(hammer.AttachmentBone!.Position);
+                if (!new Rect(0, 0, Screen.Width, Screen.Height).Contains(spot.XY))
+                    continue;
+                foreach (var counter in bar)
+                    Assert.False(
+                        Extents.Of(bubble).Overlaps(Extents.Of(Widget(counter))),
+                        $"the hammer at {Extents.Of(bubble)} slides under {counter} at {Extents.Of(Widget(counter))}"
+                            + $" after {drag + 1} drags towards {way}"
+                    );
+            }
     }
 
     private static RectTransform Widget(string name) => (RectTransform)Sight.Find(name).First().Transform;
