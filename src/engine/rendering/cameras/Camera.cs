@@ -22,6 +22,13 @@ public sealed class Camera : Component
     [Authored]
     public float FieldOfView { get; set; } = 60;
 
+    /// <summary>
+    /// The window for whose shape <see cref="FieldOfView"/> is meant. A narrower one sees more above and below, and as
+    /// far to the sides, as a canvas keeps its reference size in sight. Without one the field of view holds at every shape.
+    /// </summary>
+    [Authored]
+    public Vector2 ReferenceSize { get; set; }
+
     [Authored]
     public bool Orthographic { get; set; }
 
@@ -105,12 +112,24 @@ public sealed class Camera : Component
             ?? (
                 Orthographic
                     ? Projections.Orthographic(HalfHeight, Aspect, Near, Far)
-                    : Projections.Perspective(FieldOfView, Aspect, Near, Far)
+                    : Projections.Perspective(UprightFieldOfView, Aspect, Near, Far)
             );
         set => projection = value;
     }
 
     internal string ReplacementTag { get; private set; } = "";
+
+    private float UprightFieldOfView
+    {
+        get
+        {
+            var shape = ReferenceSize.Y > 0 ? ReferenceSize.X / ReferenceSize.Y : 0;
+            if (shape <= Aspect)
+                return FieldOfView;
+            var height = MathF.Tan(FieldOfView * Scalar.DegreesToRadians / 2) * shape / Aspect;
+            return 2 * MathF.Atan(height) * Scalar.RadiansToDegrees;
+        }
+    }
 
     internal List<(CameraEvent When, CommandList Commands)> CommandLists { get; } = [];
 

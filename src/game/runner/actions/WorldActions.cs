@@ -76,7 +76,7 @@ public sealed class InstantiateUnboxingScene : AbstractAction
             Log.Info($"Return actively spawnedCharacter to pool {spawnedCharacter}");
         SceneObjectPool.ReturnToPool(spawnedCharacter);
         (spawningDinoRoutine, biome, spawnedCharacter) = (null, null, null);
-        RunnerCameraController.Instance.OrNull()?.Flag = CameraStateFlag.Update;
+        RunnerCameraController.Instance.OrNull()?.Follow();
     }
 }
 

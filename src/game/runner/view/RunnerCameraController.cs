@@ -18,6 +18,13 @@ public sealed class RunnerCameraController : WeakComponentSingleton<RunnerCamera
     [Authored, VerifyGreater(0)]
     private float lerpSpeed;
 
+    /// <summary>
+    /// The window for whose shape the board and the stage beside it are laid out. A narrower one sees as far to the sides
+    /// of the stage, so that whoever stands on it stays beside the board.
+    /// </summary>
+    [Authored]
+    private Vector2 stageReferenceSize;
+
     private Routine? fovRoutine;
 
     [Authored]
@@ -35,7 +42,15 @@ public sealed class RunnerCameraController : WeakComponentSingleton<RunnerCamera
     public void SetToCameraPoint(CameraPoint cameraPoint)
     {
         Flag = CameraStateFlag.ExternallyControlled;
+        CameraComponent.ReferenceSize = stageReferenceSize;
         Transform.SetPositionAndRotation(cameraPoint.Transform.Position, cameraPoint.Transform.Rotation);
+    }
+
+    /// <summary>Follows the player's vehicle again, with the view that a run has at every shape of window.</summary>
+    public void Follow()
+    {
+        Flag = CameraStateFlag.Update;
+        CameraComponent.ReferenceSize = default;
     }
 
     public void SetFoV(float fieldOfView, float duration)

@@ -92,11 +92,40 @@ public sealed class InteractionIconPrompt : CachedComponent
         var shortfall = cachedCamera.Near - Vector3.Dot(AttachmentBone.Position - eye.Position, eye.Forward);
         var point = AttachmentBone.Position + eye.Forward * float.Max(shortfall, 0);
         // The container's plane, because a prompt fresh from the pool does not lie in the interface's yet.
-        var over = point.WorldToPointOnRectTransform(
-            cachedCamera,
-            Transform.Parent as RectTransform ?? cachedRectTransform
-        );
+        var container = Transform.Parent as RectTransform ?? cachedRectTransform;
+        var over = point.WorldToPointOnRectTransform(cachedCamera, container);
         Transform.Position = Vector3.LerpClamped(Transform.Position, over + offset, followSpeed);
+        if (cachedCamera.WorldToViewportPoint(point) is { Y: >= 0 and <= 1 })
+            KeepBelowTheBars(container);
+    }
+
+    /// <summary>
+    /// Lowers the bubble, as it bobs and pops, out from under the counters and buttons along the top of the screen, so
+    /// that a thing near the top still has a prompt that can be seen and tapped.
+    /// </summary>
+    private void KeepBelowTheBars(RectTransform container)
+    {
+        if (!arrowIcon.Exists() || container.GetComponent<InteractionPromptContainer>() is not { } bars)
+            return;
+        var lowering = bars.Clearance(RectIn(container, arrowIcon.RectTransform));
+        if (lowering > 0)
+            Transform.Position = container.TransformPoint(
+                container.InverseTransformPoint(Transform.Position) - new Vector3(0, lowering, 0)
+            );
+    }
+
+    /// <summary>The upright rectangle around a widget, in the space of another.</summary>
+    internal static Rect RectIn(RectTransform space, RectTransform widget)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        widget.GetCorners(corners);
+        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        foreach (var corner in corners)
+        {
+            var point = space.InverseTransformPoint(corner).XY;
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return Rect.Between(min, max);
     }
 
     private void EnableGraphics(bool enable)
@@ -117,6 +146,28 @@ public sealed class PromptPicture : Component
 /// <summary>The part of the HUD under which the prompts are spawned.</summary>
 public sealed class InteractionPromptContainer : CachedComponent
 {
+    /// <summary>The counters and buttons along the top of the screen, which a prompt stays below, never hidden by one.</summary>
+    [Authored]
+    private RectTransform[] bars = [];
+
+    private readonly List<Graphic> parts = [];
+
+    /// <summary>How far a bubble, given in the container's space, must go down to clear every bar that is shown above it.</summary>
+    internal float Clearance(Rect bubble)
+    {
+        var lowering = 0f;
+        parts.Clear();
+        foreach (var bar in bars)
+            bar.OrNull()?.SceneObject.GetComponentsInChildren(parts);
+        foreach (var part in parts)
+        {
+            var drawn = InteractionIconPrompt.RectIn(cachedRectTransform, part.RectTransform);
+            if (part.IsActiveAndEnabled && drawn.Min.X < bubble.Max.X && bubble.Min.X < drawn.Max.X)
+                lowering = float.Max(lowering, bubble.Max.Y - drawn.Min.Y);
+        }
+        return lowering;
+    }
+
     public void CleanUpAll()
     {
         Log.Info("CleanUp All");
