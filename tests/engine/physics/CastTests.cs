@@ -225,6 +225,55 @@ public sealed class CastTests : PhysicsWorld
     }
 
     [Theory]
+    [InlineData("switched off", false)]
+    [InlineData("switched off", true)]
+    [InlineData("outside the culling mask", false)]
+    [InlineData("outside the culling mask", true)]
+    [InlineData("without materials", false)]
+    [InlineData("without materials", true)]
+    [InlineData("without a mesh", false)]
+    [InlineData("without a mesh", true)]
+    public void A_collider_whose_models_are_all_undrawn_takes_nothing_from_the_building_drawn_behind_it(
+        string how,
+        bool aboveTheBuilding
+    )
+    {
+        var raycaster = Put<WorldRaycaster>(default, "{ Camera: { far: 50 }, WorldRaycaster: {} }");
+        var camera = raycaster.GetComponent<Camera>()!;
+        var site = new SceneObject("Site");
+        var building = new SceneObject("Building");
+        building.Transform.SetParent(site.Transform);
+        Square(building.Transform, new(0, 0, 10), null);
+        var box = Put<Collider>(new(0, 0, 10), "BoxCollider: { size: [8, 8, 4] }");
+        box.Transform.SetParent(building.Transform);
+        box.SceneObject.Name = "Tap box";
+        var thing = Put<Collider>(new(0, 0, 6), "BoxCollider: { size: 2 }");
+        thing.SceneObject.Name = "Thing";
+        thing.Transform.SetParent(aboveTheBuilding ? site.Transform : building.Transform);
+        var model = Model(thing, default);
+        switch (how)
+        {
+            case "switched off":
+                model.Enabled = false;
+                break;
+            case "outside the culling mask":
+                model.SceneObject.Layer = Layers.Water;
+                camera.CullingMask = ~(1 << Layers.Water);
+                break;
+            case "without materials":
+                model.SharedMaterials = [];
+                break;
+            default:
+                model.Mesh = null;
+                break;
+        }
+
+        var target = raycaster.Cast(camera.WorldToScreenPoint(new(0.5f, 0.5f, 10)).XY).Target;
+
+        Assert.Equal(box.SceneObject.Path, target?.Path);
+    }
+
+    [Theory]
     [InlineData("#pragma two_sided", true)]
     [InlineData("#pragma two_sided\n#pragma blend alpha", false)]
     public void A_model_behind_scenery_that_hides_it_takes_nothing_from_the_nearest_collider(string wall, bool hides)

@@ -19,7 +19,7 @@ public sealed class MonkeyTests
     public void A_window_closed_in_a_run_is_expected_to_keep_its_pickups_with_the_camps_bonus()
     {
         // This child closes the window in a run holding pickups, at a camp whose bonus adds to them.
-        const int Seed = 65;
+        const int Seed = 156;
         using var session = new Session(new() { Seed = Seed, PrintsFrom = LogLevel.Error });
         var romp = new Romp(session, Seed);
 
