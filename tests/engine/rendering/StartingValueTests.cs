@@ -54,6 +54,8 @@ public sealed class StartingValueTests() : TestWorld(shippedContent: true)
             { "uniform int _A = 123456789;", "it starts at 123456789, which no float is" },
             { "uniform float _A = float(__LINE__);", "the engine cannot fold its initialiser" },
             { "uniform float _A = intBitsToFloat(0x3f800000);", "the engine cannot fold its initialiser" },
+            { "uniform mat3 _A = mat3(2.0);", "materials hold no mat3" },
+            { "uniform ivec2 _A = ivec2(1, 2);", "materials hold no ivec2" },
             { "struct S { float a; };\nuniform S _A = S(1.0);", "the engine does not fold a struct's initialiser" },
             {
                 "#ifdef SIMPLE\nuniform float _A = 1.0;\n#else\nuniform float _A = 2.0;\n#endif",

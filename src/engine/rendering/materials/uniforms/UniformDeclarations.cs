@@ -148,7 +148,7 @@ internal static class UniformDeclarations
             var held = (value.Elements ?? [value]).Select(element => element.Held()).ToArray();
             if (held.All(start => start is not null))
                 return new(name, isArray, [.. held.Select(start => start!.Value)], Reported);
-            // A material holds numbers as floats; some types it does not hold at all, and the device leaves them be.
+            // A material holds numbers as floats, and some types not at all; the device draws those as the compiler starts them.
             return
                 value.All().FirstOrDefault(number => !ValueShape.IsExactInFloat(number)) is var inexact && inexact != 0
                 ? new(
@@ -158,7 +158,7 @@ internal static class UniformDeclarations
                     Reported,
                     FormattableString.Invariant($"it starts at {inexact}, which no float is")
                 )
-                : new(name, isArray, [], Reported);
+                : new(name, isArray, [], Reported, $"materials hold no {First.Type}");
         }
     }
 }
