@@ -28,8 +28,18 @@ internal static partial class Durably
     {
         if (OperatingSystem.IsWindows())
         {
-            using var file = new FileStream(moved, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
-            file.Flush(flushToDisk: true);
+            // The move has happened either way, so a file that another program holds only goes unflushed.
+            try
+            {
+                using var file = new FileStream(moved, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+                file.Flush(flushToDisk: true);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                Log.Error(
+                    $"{moved} could not be written to the disk ({failure.Message}): a power cut may undo the last save."
+                );
+            }
             return;
         }
         var folder = Path.GetDirectoryName(Path.GetFullPath(moved))!;
