@@ -41,12 +41,7 @@ public sealed class ScreenShapeTests : Playing
     [MemberData(nameof(Sizes))]
     public void The_driver_cheers_whole_on_the_screen_beside_the_tally(int width, int height)
     {
-        Host.ScreenSize = (width, height);
-        LaunchIntoCamp(new());
-        Player.SetOut("Bike");
-        Player.WaitOut("Countdown");
-
-        RunnerManager.Instance.PlayerController!.ApplyDamage(int.MaxValue);
+        CrashOnTheBike(width, height);
         Player.WaitFor("Tally");
         Player.Wait(1);
 
@@ -63,6 +58,23 @@ public sealed class ScreenShapeTests : Playing
                 var drawn = Extents.Of(model, Kiroa.Engine.Rendering.Camera.Main!);
                 Assert.True(screen.Intersect(drawn) == drawn, $"{model.SceneObject.Path} at {drawn} leaves {screen}");
             }
+        );
+    }
+
+    /// <summary>Before the board comes, the stage fills the screen from top to bottom as the run did, at every shape.</summary>
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_unboxing_shows_the_stage_with_the_field_of_view_of_the_run(int width, int height)
+    {
+        CrashOnTheBike(width, height);
+        Player.WaitOut("Runner");
+        Player.Wait(1.2f);
+
+        Assert.False(Sight.IsShown("Tally"), "The board came before the unboxing was seen.");
+        var camera = Kiroa.Engine.Rendering.Camera.Main!;
+        Assert.Equal(
+            Projections.Perspective(camera.FieldOfView, camera.Aspect, camera.Near, camera.Far),
+            camera.Projection
         );
     }
 
@@ -133,6 +145,15 @@ public sealed class ScreenShapeTests : Playing
                             + $" after {drag + 1} drags towards {way}"
                     );
             }
+    }
+
+    private void CrashOnTheBike(int width, int height)
+    {
+        Host.ScreenSize = (width, height);
+        LaunchIntoCamp(new());
+        Player.SetOut("Bike");
+        Player.WaitOut("Countdown");
+        RunnerManager.Instance.PlayerController!.ApplyDamage(int.MaxValue);
     }
 
     private static RectTransform Widget(string name) => (RectTransform)Sight.Find(name).First().Transform;

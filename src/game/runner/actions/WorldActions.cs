@@ -1,5 +1,7 @@
 using System.Collections;
 using Kiroa;
+using Kiroa.Engine.Tweening;
+using Kiroa.StateMachine.Actions.Tween;
 using Kiroa.StateMachine.Parameters;
 using Wendrel.Camera;
 using Wendrel.GameLogic.Runner;
@@ -78,6 +80,17 @@ public sealed class InstantiateUnboxingScene : AbstractAction
         (spawningDinoRoutine, biome, spawnedCharacter) = (null, null, null);
         RunnerCameraController.Instance.OrNull()?.Follow();
     }
+}
+
+/// <summary>Moves the camera aside on the victory stage to make room for the board.</summary>
+public sealed class StepAsideForBoard : AbstractTweenAction
+{
+    [Authored]
+    private Vector3Parameter offset = new();
+
+    protected override Tween CreateTween() =>
+        RunnerCameraController.Instance.OrNull()?.StepAside(offset.Value, Duration, CreateTweenConfig())
+        ?? new Tween(null, Duration);
 }
 
 /// <summary>Clears the victory stage, if it has been set.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using Kiroa;
 using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Engine.Rendering;
+using Kiroa.Engine.Tweening;
 using Wendrel.GameLogic.Dinosaurs;
 using Wendrel.GameLogic.Runner.Agents;
 
@@ -25,6 +26,9 @@ public sealed class RunnerCameraController : WeakComponentSingleton<RunnerCamera
     [Authored]
     private Vector2 stageReferenceSize;
 
+    // How far the view has widened from the run's towards the stage's, from 0 to 1.
+    private float widening;
+
     private Routine? fovRoutine;
 
     [Authored]
@@ -42,15 +46,23 @@ public sealed class RunnerCameraController : WeakComponentSingleton<RunnerCamera
     public void SetToCameraPoint(CameraPoint cameraPoint)
     {
         Flag = CameraStateFlag.ExternallyControlled;
-        CameraComponent.ReferenceSize = stageReferenceSize;
         Transform.SetPositionAndRotation(cameraPoint.Transform.Position, cameraPoint.Transform.Rotation);
     }
+
+    /// <summary>
+    /// Steps aside on the stage to make room for the board. On the way, a window narrower than the board is laid out
+    /// for widens its view, up to as far to the sides as that shape sees; before, the stage fills it as a run does.
+    /// </summary>
+    public Tween StepAside(Vector3 offset, float duration, TweenConfig config) =>
+        new Tween(Transform, duration, config)
+            .Add(TweenProperty.Position(offset, relative: true))
+            .Add(TweenProperty.Of(() => widening, Widen, 1f));
 
     /// <summary>Follows the player's vehicle again, with the view that a run has at every shape of window.</summary>
     public void Follow()
     {
         Flag = CameraStateFlag.Update;
-        CameraComponent.ReferenceSize = default;
+        Widen(0);
     }
 
     public void SetFoV(float fieldOfView, float duration)
@@ -85,6 +97,20 @@ public sealed class RunnerCameraController : WeakComponentSingleton<RunnerCamera
     {
         fovRoutine?.KillRoutine();
         fovRoutine = null;
+    }
+
+    private void Widen(float share)
+    {
+        widening = share;
+        var (shape, aspect) = (
+            stageReferenceSize.Y > 0 ? stageReferenceSize.X / stageReferenceSize.Y : 0,
+            CameraComponent.Aspect
+        );
+        // A reference of the window's own shape widens nothing, so the way runs from that shape to the stage's.
+        CameraComponent.ReferenceSize =
+            share >= 1 ? stageReferenceSize
+            : share <= 0 || shape <= aspect ? default
+            : new(Scalar.Lerp(aspect, shape, share), 1);
     }
 
     private IEnumerator ChangeFoV(float start, float end, float duration)
