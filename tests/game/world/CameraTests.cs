@@ -83,6 +83,26 @@ public sealed class CameraTests : InCamp
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Flicks_up_into_the_sky_slide_the_camera_over_the_ground_and_leave_the_camp_in_reach(bool byFinger)
+    {
+        Player.UsesFinger = byFinger;
+        LaunchIntoCamp(new());
+        var (middle, height) = (Screen.Size / 2, View.Transform.Position.Y);
+
+        for (var flicks = 0; flicks < 5; flicks++)
+        {
+            Player.Drag(middle, middle with { Y = Screen.Height - 5 }, frames: 1);
+            Run(0.5f);
+        }
+
+        Player.Visit("Bike");
+        Player.WaitFor("StartRun");
+        Assert.Equal(height, View.Transform.Position.Y, 0.01f);
+    }
+
+    [Theory]
     [InlineData(0, false, true)]
     [InlineData(9, false, true)]
     [InlineData(9, true, true)]

@@ -265,10 +265,12 @@ public sealed class CameraController : WeakComponentSingleton<CameraController>
 
     private Vector3 GroundUnder(Vector2 screenPoint)
     {
-        var ray = Camera.ScreenPointToRay(screenPoint);
+        var (ray, ground) = (Camera.ScreenPointToRay(screenPoint), Ground);
         // Towards the horizon the ground runs away without limit, and a finger there would fling the camera.
         var farthest = MinMaxZoom.max * 2;
-        return ray.PointAt(ray.Hits(Ground, out var distance) ? float.Min(distance, farthest) : farthest);
+        var reached = ray.PointAt(ray.Hits(ground, out var distance) ? float.Min(distance, farthest) : farthest);
+        // Dropped onto the ground, so that a pan never lifts or sinks the camera: from below it, nothing brings it back.
+        return reached - ground.Normal * Plane.DotCoordinate(ground, reached);
     }
 
     private void UpdatePosition()
