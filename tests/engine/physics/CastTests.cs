@@ -206,20 +206,7 @@ public sealed class CastTests : PhysicsWorld
     {
         var (raycaster, camera, _, _) = Overlapping();
         var bare = Put<Collider>(new(3, 0, 12), "BoxCollider: {}");
-        var model = Model(bare, default);
-        switch (how)
-        {
-            case "switched off":
-                model.Enabled = false;
-                break;
-            case "outside the culling mask":
-                model.SceneObject.Layer = Layers.Water;
-                camera.CullingMask = ~(1 << Layers.Water);
-                break;
-            default:
-                model.SharedMaterials = [];
-                break;
-        }
+        Undraw(Model(bare, default), camera, how);
 
         Assert.Same(bare.SceneObject, raycaster.Cast(camera.WorldToScreenPoint(new(3, 0, 12)).XY).Target);
     }
@@ -250,7 +237,16 @@ public sealed class CastTests : PhysicsWorld
         var thing = Put<Collider>(new(0, 0, 6), "BoxCollider: { size: 2 }");
         thing.SceneObject.Name = "Thing";
         thing.Transform.SetParent(aboveTheBuilding ? site.Transform : building.Transform);
-        var model = Model(thing, default);
+        Undraw(Model(thing, default), camera, how);
+
+        var target = raycaster.Cast(camera.WorldToScreenPoint(new(0.5f, 0.5f, 10)).XY).Target;
+
+        Assert.Equal(box.SceneObject.Path, target?.Path);
+    }
+
+    /// <summary>Leaves the model where it is, in one of the ways that the camera stops drawing it.</summary>
+    private static void Undraw(MeshRenderer model, Camera camera, string how)
+    {
         switch (how)
         {
             case "switched off":
@@ -263,14 +259,12 @@ public sealed class CastTests : PhysicsWorld
             case "without materials":
                 model.SharedMaterials = [];
                 break;
-            default:
+            case "without a mesh":
                 model.Mesh = null;
                 break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(how), how, null);
         }
-
-        var target = raycaster.Cast(camera.WorldToScreenPoint(new(0.5f, 0.5f, 10)).XY).Target;
-
-        Assert.Equal(box.SceneObject.Path, target?.Path);
     }
 
     [Theory]
