@@ -107,25 +107,11 @@ public sealed class InteractionIconPrompt : CachedComponent
     {
         if (!arrowIcon.Exists() || container.GetComponent<InteractionPromptContainer>() is not { } bars)
             return;
-        var lowering = bars.Clearance(RectIn(container, arrowIcon.RectTransform));
+        var lowering = bars.Clearance(arrowIcon.RectTransform.GetRectIn(container));
         if (lowering > 0)
             Transform.Position = container.TransformPoint(
                 container.InverseTransformPoint(Transform.Position) - new Vector3(0, lowering, 0)
             );
-    }
-
-    /// <summary>The upright rectangle around a widget, in the space of another.</summary>
-    internal static Rect RectIn(RectTransform space, RectTransform widget)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        widget.GetCorners(corners);
-        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
-        foreach (var corner in corners)
-        {
-            var point = space.InverseTransformPoint(corner).XY;
-            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-        }
-        return Rect.Between(min, max);
     }
 
     private void EnableGraphics(bool enable)
@@ -161,7 +147,7 @@ public sealed class InteractionPromptContainer : CachedComponent
             bar.OrNull()?.SceneObject.GetComponentsInChildren(parts);
         foreach (var part in parts)
         {
-            var drawn = InteractionIconPrompt.RectIn(cachedRectTransform, part.RectTransform);
+            var drawn = part.RectTransform.GetRectIn(cachedRectTransform);
             if (part.IsActiveAndEnabled && drawn.Min.X < bubble.Max.X && bubble.Min.X < drawn.Max.X)
                 lowering = float.Max(lowering, bubble.Max.Y - drawn.Min.Y);
         }

@@ -38,4 +38,18 @@ public static class RectTransformExtension
         rect.GetCorners(corners);
         return Rect.Between(corners[0].XY, corners[2].XY);
     }
+
+    /// <summary>The upright rectangle around a widget, in the space of another.</summary>
+    public static Rect GetRectIn(this RectTransform rect, RectTransform space)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetCorners(corners);
+        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        foreach (var corner in corners)
+        {
+            var point = space.InverseTransformPoint(corner).XY;
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return Rect.Between(min, max);
+    }
 }
