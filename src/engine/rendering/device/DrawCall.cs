@@ -23,12 +23,8 @@ public ref struct DrawCall(Mesh mesh, MeshPart part, Material material, Shader s
     public bool IsMirrored;
 
     /// <summary>The value of a uniform: the material's, else the global one, else the shader's default.</summary>
-    public readonly ShaderValue Find(int key)
-    {
-        if (Texture is not null && key == ShaderValues.MainTextureKey)
-            return new(Texture);
-        return Material.Find(key, Shader);
-    }
+    public readonly ShaderValue Find(int key) =>
+        TryFindSet(key, out var value) || Shader.Defaults.TryGet(key, out value) ? value : default;
 
     /// <summary>The value of a uniform that the material or the globals set, as opposed to the shader's own.</summary>
     public readonly bool TryFindSet(int key, out ShaderValue value)
