@@ -135,7 +135,8 @@ internal sealed class DeclarationReader(
             if (!Take(";"))
                 return null;
         }
-        return [.. members];
+        // A struct has a member at least, so that every uniform of it is one on the device.
+        return members.Count > 0 ? [.. members] : null;
     }
 
     /// <summary>The value as the type declared holds it; null where it does not fit, or of a type not taken.</summary>
@@ -347,7 +348,10 @@ internal sealed class DeclarationReader(
         while (Next == "[")
         {
             var from = At++;
-            int? size = Expression() is { IsNumber: true } given && Take("]") ? (int)given.Numbers[0] : null;
+            int? size =
+                Expression() is { IsNumber: true } given && Take("]") && given.Numbers[0] >= 1
+                    ? (int)given.Numbers[0]
+                    : null;
             At = from;
             if (!SkipGroup("["))
                 return null;
