@@ -32,6 +32,8 @@ public sealed class StartingValueTests() : TestWorld(shippedContent: true)
                 "8"
             },
             { $"uniform float _A = {new string('(', 100)}0.25{new string(')', 100)};", "0.25" },
+            { $"#define F(x) x\nuniform float _A = {Repeat("F(", 64)}0.25{Repeat(")", 64)};", "0.25" },
+            { "#define F G(F)\n#define G(x) x\nconst float F = 0.5;\nuniform float _A = F;", "0.5" },
             { "uniform vec3 _A = refract(vec3(0.6, -0.8, 0.0), vec3(0.0, 1.0, 0.0), 0.5);", "0.3 -0.9539392 0" },
             { "uniform vec3 _A = refract(vec3(0.6, -0.8, 0.0), vec3(0.0, 1.0, 0.0), 2.0);", "0 0 0" },
             { "uniform vec2 _A = transpose(mat2(1.0, 2.0, 3.0, 4.0))[0];", "1 3" },
@@ -80,7 +82,7 @@ public sealed class StartingValueTests() : TestWorld(shippedContent: true)
             },
         };
 
-    /// <summary>A shader that nests or repeats without end, and why <c>_A</c> has no starting value then.</summary>
+    /// <summary>A shader that nests or grows without end, and why <c>_A</c> has no starting value then.</summary>
     public static TheoryData<string, string> Endless =>
         new()
         {
@@ -88,7 +90,6 @@ public sealed class StartingValueTests() : TestWorld(shippedContent: true)
                 $"#define F(x) x\nuniform float _A = {Repeat("F(", 20_000)}1.0{Repeat(")", 20_000)};",
                 "it depends on a condition of the preprocessor that the engine cannot work out"
             },
-            { "#define F G(F)\n#define G(x) x\nuniform float _A = F;", "the engine cannot fold its initialiser" },
             {
                 $"#if {Repeat("(", 20_000)}1{Repeat(")", 20_000)}\nuniform float _A = 1.0;\n#endif",
                 "it depends on a condition of the preprocessor that the engine cannot work out"
@@ -106,6 +107,14 @@ public sealed class StartingValueTests() : TestWorld(shippedContent: true)
                 "struct S0 { float a; };\n"
                     + string.Concat(Enumerable.Range(1, 20_000).Select(i => $"struct S{i} {{ S{i - 1} a; }};\n"))
                     + "uniform S20000 _A = S20000(1.0);",
+                "the engine does not fold a struct's initialiser"
+            },
+            {
+                "struct S { float a; };\nuniform S _A[2147483647] = S[2147483647](S(1.0));",
+                "the engine does not fold a struct's initialiser"
+            },
+            {
+                "struct E { };\nstruct S { E a[2147483647]; };\nuniform S _A[2147483647] = S[1](S(1.0));",
                 "the engine does not fold a struct's initialiser"
             },
         };
@@ -144,7 +153,7 @@ public sealed class StartingValueTests() : TestWorld(shippedContent: true)
 
     [Theory]
     [MemberData(nameof(Endless))]
-    public void A_source_that_nests_without_end_is_read_on_a_small_stack_and_a_warning_names_the_shader_and_uniform(
+    public void A_source_that_nests_or_grows_without_end_is_read_on_a_small_stack_and_a_warning_names_the_shader(
         string declaration,
         string why
     )

@@ -135,7 +135,7 @@ internal sealed class DeclarationReader(
             if (!Take(";"))
                 return null;
         }
-        // A struct has a member at least, so that every uniform of it is one on the device.
+        // The compiler takes no struct without members, so every uniform of a struct is one on the device at least.
         return members.Count > 0 ? [.. members] : null;
     }
 
@@ -348,6 +348,7 @@ internal sealed class DeclarationReader(
         while (Next == "[")
         {
             var from = At++;
+            // An array of no elements, or fewer, is none that compiles.
             int? size =
                 Expression() is { IsNumber: true } given && Take("]") && given.Numbers[0] >= 1
                     ? (int)given.Numbers[0]

@@ -13,10 +13,10 @@ internal sealed class Preprocessor
     private const int MostTokens = 1 << 20;
 
     /// <summary>
-    /// Past this many calls within the arguments of calls, an expansion is taken to run away, as it does in no shader
-    /// that compiles; this is also well short of where any thread's stack ends.
+    /// Past this many calls within the arguments of calls, an expansion is taken to run away. That is deeper than a
+    /// compiler need take brackets within brackets, and well short of where even a small stack ends.
     /// </summary>
-    private const int MostNesting = 256;
+    private const int MostNesting = 64;
 
     private readonly Dictionary<string, Macro> macros = [];
     private readonly List<string> expanded = [];

@@ -17,7 +17,7 @@ internal static class UniformDeclarations
         ShaderVariant.Extra,
     ];
 
-    /// <summary>Past this many, a declaration declares more uniforms than any device holds, and the rest are not told.</summary>
+    /// <summary>Past this many, a declaration has more uniforms than any device holds, and the rest go untold.</summary>
     private const int MostReported = 1 << 16;
 
     /// <summary>
