@@ -32,6 +32,8 @@ public sealed class StartingValueTests() : TestWorld(shippedContent: true)
                 "8"
             },
             { $"uniform float _A = {new string('(', 100)}0.25{new string(')', 100)};", "0.25" },
+            { $"#define F(x) x\nuniform float _A = {Repeat("F(", 64)}0.25{Repeat(")", 64)};", "0.25" },
+            { "#define F G(F)\n#define G(x) x\nconst float F = 0.5;\nuniform float _A = F;", "0.5" },
             { "uniform vec3 _A = refract(vec3(0.6, -0.8, 0.0), vec3(0.0, 1.0, 0.0), 0.5);", "0.3 -0.9539392 0" },
             { "uniform vec3 _A = refract(vec3(0.6, -0.8, 0.0), vec3(0.0, 1.0, 0.0), 2.0);", "0 0 0" },
             { "uniform vec2 _A = transpose(mat2(1.0, 2.0, 3.0, 4.0))[0];", "1 3" },
@@ -64,6 +66,56 @@ public sealed class StartingValueTests() : TestWorld(shippedContent: true)
             {
                 "#if __LINE__ > 1\nuniform float _A = 1.0;\n#endif",
                 "it depends on a condition of the preprocessor that the engine cannot work out"
+            },
+            {
+                "#if (-9223372036854775807 - 1) / -1\nuniform float _A = 1.0;\n#endif",
+                "it depends on a condition of the preprocessor that the engine cannot work out"
+            },
+            {
+                "#if (-9223372036854775807 - 1) % -1\nuniform float _A = 1.0;\n#endif",
+                "it depends on a condition of the preprocessor that the engine cannot work out"
+            },
+            { "uniform float _A = sign(sqrt(-1.0));", "it starts at NaN, which no float is" },
+            {
+                "struct S { float a; };\nuniform S _A[-1] = S[1](S(1.0));",
+                "the engine does not fold a struct's initialiser"
+            },
+        };
+
+    /// <summary>A shader that nests or grows without end, and why <c>_A</c> has no starting value then.</summary>
+    public static TheoryData<string, string> Endless =>
+        new()
+        {
+            {
+                $"#define F(x) x\nuniform float _A = {Repeat("F(", 20_000)}1.0{Repeat(")", 20_000)};",
+                "it depends on a condition of the preprocessor that the engine cannot work out"
+            },
+            {
+                $"#if {Repeat("(", 20_000)}1{Repeat(")", 20_000)}\nuniform float _A = 1.0;\n#endif",
+                "it depends on a condition of the preprocessor that the engine cannot work out"
+            },
+            {
+                $"uniform float _A = {Repeat("-(", 20_000)}1.0{Repeat(")", 20_000)};",
+                "the engine cannot fold its initialiser"
+            },
+            { "struct S { S a; };\nuniform S _A = S(S(1.0));", "the engine does not fold a struct's initialiser" },
+            {
+                "struct S { float a; };\nstruct T { S a; };\nstruct S { T a; };\nuniform S _A = S(T(1.0));",
+                "the engine does not fold a struct's initialiser"
+            },
+            {
+                "struct S0 { float a; };\n"
+                    + string.Concat(Enumerable.Range(1, 20_000).Select(i => $"struct S{i} {{ S{i - 1} a; }};\n"))
+                    + "uniform S20000 _A = S20000(1.0);",
+                "the engine does not fold a struct's initialiser"
+            },
+            {
+                "struct S { float a; };\nuniform S _A[2147483647] = S[2147483647](S(1.0));",
+                "the engine does not fold a struct's initialiser"
+            },
+            {
+                "struct E { };\nstruct S { E a[2147483647]; };\nuniform S _A[2147483647] = S[1](S(1.0));",
+                "the engine does not fold a struct's initialiser"
             },
         };
 
@@ -98,6 +150,43 @@ public sealed class StartingValueTests() : TestWorld(shippedContent: true)
         );
         Assert.Equal(Vector4.Zero, material.GetVector("_A"));
     }
+
+    [Theory]
+    [MemberData(nameof(Endless))]
+    public void A_source_that_nests_or_grows_without_end_is_read_on_a_small_stack_and_a_warning_names_the_shader(
+        string declaration,
+        string why
+    )
+    {
+        Material? material = null;
+        Exception? thrown = null;
+        // On a small stack, so that the reader is seen to stop long before any thread's stack ends.
+        var reading = new Thread(
+            () =>
+            {
+                try
+                {
+                    material = new Material(Sample(declaration));
+                }
+                catch (Exception exception)
+                {
+                    thrown = exception;
+                }
+            },
+            256 << 10
+        );
+        reading.Start();
+        reading.Join();
+
+        Assert.Null(thrown);
+        Assert.Equal(
+            $"The shader \"sample\" gives \"_A\" a starting value that materials do not know: {why}",
+            Assert.Single(TakeLog(LogLevel.Warning))
+        );
+        Assert.Equal(Vector4.Zero, material!.GetVector("_A"));
+    }
+
+    private static string Repeat(string part, int count) => string.Concat(Enumerable.Repeat(part, count));
 
     /// <summary>The shader "sample" in the content's folder of shaders, with these declarations.</summary>
     private Shader Sample(string declarations)

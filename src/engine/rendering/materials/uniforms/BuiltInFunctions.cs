@@ -33,7 +33,8 @@ internal static class BuiltInFunctions
         ["sqrt"] = OfFloats(x => MathF.Sqrt(x[0])),
         ["inversesqrt"] = OfFloats(x => 1 / MathF.Sqrt(x[0])),
         ["abs"] = OfNumbers(x => MathF.Abs(x[0]), x => Math.Abs(x[0])),
-        ["sign"] = OfNumbers(x => MathF.Sign(x[0]), x => Math.Sign(x[0])),
+        // What is not a number has no sign, and stays what it is.
+        ["sign"] = OfNumbers(x => float.IsNaN(x[0]) ? x[0] : MathF.Sign(x[0]), x => Math.Sign(x[0])),
         ["floor"] = OfFloats(x => MathF.Floor(x[0])),
         ["trunc"] = OfFloats(x => MathF.Truncate(x[0])),
         // The language leaves to the compiler which way a half goes; the desktop's takes the even one.

@@ -135,7 +135,8 @@ internal sealed class DeclarationReader(
             if (!Take(";"))
                 return null;
         }
-        return [.. members];
+        // The compiler takes no struct without members, so every uniform of a struct is one on the device at least.
+        return members.Count > 0 ? [.. members] : null;
     }
 
     /// <summary>The value as the type declared holds it; null where it does not fit, or of a type not taken.</summary>
@@ -347,7 +348,11 @@ internal sealed class DeclarationReader(
         while (Next == "[")
         {
             var from = At++;
-            int? size = Expression() is { IsNumber: true } given && Take("]") ? (int)given.Numbers[0] : null;
+            // An array of no elements, or fewer, is none that compiles.
+            int? size =
+                Expression() is { IsNumber: true } given && Take("]") && given.Numbers[0] >= 1
+                    ? (int)given.Numbers[0]
+                    : null;
             At = from;
             if (!SkipGroup("["))
                 return null;

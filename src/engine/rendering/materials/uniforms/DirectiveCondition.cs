@@ -81,8 +81,10 @@ internal sealed class DirectiveCondition(List<string> tokens)
             "+" => a + b,
             "-" => a - b,
             "*" => a * b,
-            "/" when b != 0 => a / b,
-            "%" when b != 0 => a % b,
+            // A quotient that no 64-bit number holds is an error of the source, as one by zero is.
+            "/" or "%" when b == 0 || a == long.MinValue && b == -1 => null,
+            "/" => a / b,
+            "%" => a % b,
             _ => null,
         };
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kiroa.Engine.Rendering;
 
 /// <summary>
@@ -9,6 +11,12 @@ internal sealed class Preprocessor
 {
     /// <summary>Past this many tokens, an expansion is taken to run away, as it does in no shader that compiles.</summary>
     private const int MostTokens = 1 << 20;
+
+    /// <summary>
+    /// Past this many calls within the arguments of calls, an expansion is taken to run away. That is deeper than a
+    /// compiler need take brackets within brackets, and well short of where even a small stack ends.
+    /// </summary>
+    private const int MostNesting = 64;
 
     private readonly Dictionary<string, Macro> macros = [];
     private readonly List<string> expanded = [];
@@ -140,15 +148,20 @@ internal sealed class Preprocessor
     }
 
     /// <summary>The tokens with every macro in them expanded, and what that gives expanded again.</summary>
-    private List<string>? ExpandAll(IReadOnlyList<string> tokens)
+    private List<string>? ExpandAll(IReadOnlyList<string> tokens) =>
+        ExpandAll([.. tokens.Select(token => (token, (HashSet<string>?)null))], 0);
+
+    /// <param name="tokens">Each with the macros that are not expanded in it: those that gave it.</param>
+    /// <param name="nesting">How many calls this is within the arguments of.</param>
+    /// <returns>Null when the expansion runs away.</returns>
+    private List<string>? ExpandAll(IReadOnlyList<(string Token, HashSet<string>? Hidden)> tokens, int nesting)
     {
-        if (!tokens.Any(macros.ContainsKey))
-            return [.. tokens];
-        // Pending tokens, the next last, each with the macros that are not expanded in it: those that gave it.
-        List<(string Token, HashSet<string>? Hidden)> pending =
-        [
-            .. tokens.Reverse().Select(token => (token, (HashSet<string>?)null)),
-        ];
+        if (!tokens.Any(token => macros.ContainsKey(token.Token)))
+            return [.. tokens.Select(token => token.Token)];
+        if (nesting == MostNesting || !RuntimeHelpers.TryEnsureSufficientExecutionStack())
+            return null;
+        // Pending tokens, the next last.
+        List<(string Token, HashSet<string>? Hidden)> pending = [.. tokens.Reverse()];
         List<string> output = [];
         while (pending.Count > 0)
         {
@@ -171,7 +184,8 @@ internal sealed class Preprocessor
                     return null;
                 var values = new List<string>[arguments.Count];
                 for (var i = 0; i < arguments.Count; i++)
-                    if (ExpandAll(arguments[i]) is { } value)
+                    // A macro that gave an argument's token is not expanded in it either.
+                    if (ExpandAll(arguments[i], nesting + 1) is { } value)
                         values[i] = value;
                     else
                         return null;
@@ -190,9 +204,11 @@ internal sealed class Preprocessor
 
     /// <summary>Takes a call's arguments off the pending tokens, from its opening bracket to its closing one.</summary>
     /// <returns>Null, taking nothing, when the bracket does not close.</returns>
-    private static List<List<string>>? Arguments(List<(string Token, HashSet<string>? Hidden)> pending)
+    private static List<List<(string Token, HashSet<string>? Hidden)>>? Arguments(
+        List<(string Token, HashSet<string>? Hidden)> pending
+    )
     {
-        List<List<string>> arguments =
+        List<List<(string Token, HashSet<string>? Hidden)>> arguments =
         [
             [],
         ];
@@ -214,7 +230,7 @@ internal sealed class Preprocessor
             if (token == "," && depth == 0)
                 arguments.Add([]);
             else
-                arguments[^1].Add(token);
+                arguments[^1].Add(pending[at]);
         }
         return null;
     }
@@ -223,7 +239,7 @@ internal sealed class Preprocessor
     private static List<string> Substituted(
         Macro macro,
         string[] parameters,
-        List<List<string>> arguments,
+        List<List<(string Token, HashSet<string>? Hidden)>> arguments,
         List<string>[] values
     )
     {
@@ -235,7 +251,7 @@ internal sealed class Preprocessor
             if (index < 0)
                 body.Add(given[i]);
             else
-                body.AddRange(isPasted ? arguments[index] : values[index]);
+                body.AddRange(isPasted ? arguments[index].Select(argument => argument.Token) : values[index]);
         }
         for (var i = body.IndexOf("##"); i > 0 && i + 1 < body.Count; i = body.IndexOf("##"))
         {

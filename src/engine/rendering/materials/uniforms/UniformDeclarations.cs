@@ -17,6 +17,15 @@ internal static class UniformDeclarations
         ShaderVariant.Extra,
     ];
 
+    /// <summary>Past this many, a declaration has more uniforms than any device holds, and the rest go untold.</summary>
+    private const int MostReported = 1 << 16;
+
+    /// <summary>
+    /// Deeper than this, a struct's members are not told apart: no shader that a device takes nests structs so deep,
+    /// and one that holds itself nests them without end.
+    /// </summary>
+    private const int MostNesting = 64;
+
     /// <summary>In the order that they are first declared, one for each name.</summary>
     public static List<DeclaredUniform> Read(string source)
     {
@@ -96,20 +105,23 @@ internal static class UniformDeclarations
 
     /// <summary>The names of the uniforms that the device is told of for this one: a struct's by member.</summary>
     private static IEnumerable<string> Reported(Declarator declarator, Dictionary<string, StructMember[]> structs) =>
-        Reported(declarator.Name, declarator.Type, declarator.Sizes, structs);
+        Reported(declarator.Name, declarator.Type, declarator.Sizes, structs, 0).Take(MostReported);
 
     private static IEnumerable<string> Reported(
         string name,
         string type,
         int?[] sizes,
-        Dictionary<string, StructMember[]> structs
+        Dictionary<string, StructMember[]> structs,
+        int nesting
     )
     {
-        if (!structs.TryGetValue(type, out var members))
+        if (!structs.TryGetValue(type, out var members) || nesting == MostNesting)
             return [sizes.Length > 0 ? $"{name}[0]" : name];
         var elements = sizes is [var size, ..] ? Enumerable.Range(0, size ?? 1).Select(i => $"{name}[{i}]") : [name];
         return elements.SelectMany(element =>
-            members.SelectMany(member => Reported($"{element}.{member.Name}", member.Type, member.Sizes, structs))
+            members.SelectMany(member =>
+                Reported($"{element}.{member.Name}", member.Type, member.Sizes, structs, nesting + 1)
+            )
         );
     }
 
