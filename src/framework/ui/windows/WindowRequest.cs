@@ -1,0 +1,56 @@
+namespace Kiroa.UI.Window;
+
+/// <summary>
+/// The coming or going that a menu or a dialog has under way. A new one overtakes it, and the end of one that was
+/// overtaken changes nothing. As the window's object goes off, its transitions stop, so the one under way ends at once;
+/// and a window that has gone so is switched off again should its object come straight back on.
+/// </summary>
+internal sealed class WindowRequest
+{
+    private int count;
+    private Action? end;
+    private bool endedAsGoneOff;
+
+    /// <summary>Starts a request, and gives its end, which runs once unless another request overtakes it first.</summary>
+    public Action Begin(Action onEnd)
+    {
+        var mine = ++count;
+        return end = () =>
+        {
+            if (mine != count)
+                return;
+            Drop();
+            onEnd();
+        };
+    }
+
+    /// <summary>Overtakes the request under way without another.</summary>
+    public void Drop()
+    {
+        count++;
+        end = null;
+    }
+
+    /// <summary>Ends the request under way at once, as the transitions would have.</summary>
+    public void End() => end?.Invoke();
+
+    /// <summary>Ends the request under way at once, because the window's object went off.</summary>
+    public void EndAsGoneOff()
+    {
+        endedAsGoneOff |= end is not null;
+        End();
+    }
+
+    /// <summary>The window switches its object on itself.</summary>
+    public void Shown() => endedAsGoneOff = false;
+
+    /// <summary>In a frame of the window's: when it went as its object went off, and its object is on again, it goes off.</summary>
+    public void Settle(bool isGone, Action switchOff)
+    {
+        if (!endedAsGoneOff)
+            return;
+        endedAsGoneOff = false;
+        if (isGone)
+            switchOff();
+    }
+}
