@@ -134,7 +134,7 @@ public abstract class AbstractModalDialog<T> : ComponentSingleton<T>, ITransitio
             request.EndAsGoneOff();
     }
 
-    // One that was hidden as its object went off is not to be seen again because its object came straight back on.
+    // One that was hidden as its object went off stays out of sight when something else switches the object on again.
     protected override void OnLateFrame() =>
         request.Settle(IsHiding, () => SceneObject.SetActiveAndNotifyChildren(false));
 

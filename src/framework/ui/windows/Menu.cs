@@ -142,7 +142,7 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
             request.EndAsGoneOff();
     }
 
-    // One that went as its object went off is not to be seen again because its object came straight back on.
+    // One that went as its object went off stays out of sight when something else switches the object on again.
     protected override void OnLateFrame() => request.Settle(IsDeactivated, Hide);
 
     protected override void OnDestroy()

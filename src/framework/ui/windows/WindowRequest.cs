@@ -3,7 +3,7 @@ namespace Kiroa.UI.Window;
 /// <summary>
 /// The coming or going that a menu or a dialog has under way. A new one overtakes it, and the end of one that was
 /// overtaken changes nothing. As the window's object goes off, its transitions stop, so the one under way ends at once;
-/// and a window that has gone so is switched off again should its object come straight back on.
+/// should something else then switch the object back on while the window counts as gone, the window switches it off.
 /// </summary>
 internal sealed class WindowRequest
 {
@@ -44,7 +44,7 @@ internal sealed class WindowRequest
     /// <summary>The window switches its object on itself.</summary>
     public void Shown() => endedAsGoneOff = false;
 
-    /// <summary>In a frame of the window's: when it went as its object went off, and its object is on again, it goes off.</summary>
+    /// <summary>In each frame of the window's, which it has only while its object is on.</summary>
     public void Settle(bool isGone, Action switchOff)
     {
         if (!endedAsGoneOff)
