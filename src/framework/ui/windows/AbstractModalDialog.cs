@@ -135,8 +135,11 @@ public abstract class AbstractModalDialog<T> : ComponentSingleton<T>, ITransitio
     }
 
     // One that was hidden as its object went off stays out of sight when something else switches the object on again.
-    protected override void OnLateFrame() =>
-        request.Settle(IsHiding, () => SceneObject.SetActiveAndNotifyChildren(false));
+    protected override void OnLateFrame()
+    {
+        if (request.Settle(IsHiding))
+            SceneObject.SetActiveAndNotifyChildren(false);
+    }
 
     private static void Play(AudioObject? sound)
     {

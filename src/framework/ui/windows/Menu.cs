@@ -143,7 +143,11 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
     }
 
     // One that went as its object went off stays out of sight when something else switches the object on again.
-    protected override void OnLateFrame() => request.Settle(IsDeactivated, Hide);
+    protected override void OnLateFrame()
+    {
+        if (request.Settle(IsDeactivated))
+            Hide();
+    }
 
     protected override void OnDestroy()
     {

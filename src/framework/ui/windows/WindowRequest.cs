@@ -44,13 +44,15 @@ internal sealed class WindowRequest
     /// <summary>The window switches its object on itself.</summary>
     public void Shown() => endedAsGoneOff = false;
 
-    /// <summary>In each frame of the window's, which it has only while its object is on.</summary>
-    public void Settle(bool isGone, Action switchOff)
+    /// <summary>
+    /// In each frame of the window's, which it has only while its object is on: whether the window is to switch it off
+    /// again, being gone.
+    /// </summary>
+    public bool Settle(bool isGone)
     {
         if (!endedAsGoneOff)
-            return;
+            return false;
         endedAsGoneOff = false;
-        if (isGone)
-            switchOff();
+        return isGone;
     }
 }
