@@ -233,6 +233,89 @@ public sealed class WindowTests : TestWorld
     }
 
     [Theory]
+    [InlineData("menu", "in", "whole")]
+    [InlineData("menu", "in", "element")]
+    [InlineData("menu", "in", "blink")]
+    [InlineData("menu", "out", "whole")]
+    [InlineData("menu", "out", "element")]
+    [InlineData("menu", "out", "blink")]
+    [InlineData("dialog", "in", "whole")]
+    [InlineData("dialog", "in", "element")]
+    [InlineData("dialog", "in", "blink")]
+    [InlineData("dialog", "out", "whole")]
+    [InlineData("dialog", "out", "element")]
+    [InlineData("dialog", "out", "blink")]
+    public void A_window_whose_transitions_are_taken_over_as_it_moves_answers_once_and_shows_as_its_state_says(
+        string window,
+        string way,
+        string takeOver
+    )
+    {
+        // D comes in, or A goes out to D, with C asked for after it; or the dialog comes in, or goes out.
+        ITransitionContainer moving;
+        string answered;
+        if (window == "menu")
+        {
+            Manager.ActivateMenu("D", () => calls.Add("D"));
+            if (way == "in")
+                RunUntil(() => Manager.CurrentMenu!.Name == "D");
+            Manager.ActivateMenu("C", () => calls.Add("C"));
+            moving = Manager.GetMenu(way == "in" ? "D" : "A")!;
+            answered = "D, C";
+        }
+        else
+        {
+            if (way == "in")
+                Popup.Instance.Show(onCompleted: () => calls.Add("shown"));
+            else
+            {
+                Popup.Instance.Show();
+                Run(1);
+                Popup.Instance.Hide(() => calls.Add("hidden"));
+            }
+            moving = Popup.Instance;
+            answered = way == "in" ? "shown" : "hidden";
+        }
+        Step(3);
+
+        var panel = moving.Transitions.Single(each => each.SceneObject.Name == "Panel");
+        switch (takeOver)
+        {
+            case "whole" when way == "in":
+                moving.TweenOut(null);
+                break;
+            case "whole":
+                moving.TweenIn(null);
+                break;
+            case "element" when way == "in":
+                panel.TweenOut();
+                break;
+            case "element":
+                panel.TweenIn();
+                break;
+            case "blink":
+                var blinking = ((Component)moving).SceneObject;
+                blinking.SetActive(false);
+                blinking.SetActive(true);
+                break;
+        }
+        Run(3);
+        Assert.Equal(answered, string.Join(", ", calls));
+        AssertShownAsStated(window == "menu" ? "C" : "A", dialogShown: window == "dialog" && way == "in");
+        if (window == "menu")
+            return;
+
+        // The dialog's next request runs as usual.
+        if (way == "in")
+            Popup.Instance.Hide(() => calls.Add("hidden"));
+        else
+            Popup.Instance.Show(onCompleted: () => calls.Add("shown"));
+        Run(3);
+        Assert.Equal(way == "in" ? "shown, hidden" : "hidden, shown", string.Join(", ", calls));
+        AssertShownAsStated("A", dialogShown: way == "out");
+    }
+
+    [Theory]
     [InlineData("switch to D")]
     [InlineData("send A away")]
     public void A_menu_destroyed_on_its_way_out_still_ends_the_request_that_waits_for_it(string request)
@@ -467,6 +550,22 @@ public sealed class WindowTests : TestWorld
             $"is: SceneObjectController\nstates: {{ Acting: {{ do: [{action}] }} }}"
         );
         Spawn($"SceneObjectRuntime: {{ controller: {graph.Name} }}");
+    }
+
+    /// <summary>Nothing moves, and each menu is up, and the dialog shown, exactly when its object is on.</summary>
+    private static void AssertShownAsStated(string shownMenu, bool dialogShown)
+    {
+        foreach (var menu in Manager.Menus.Values)
+            Assert.Equal(
+                (menu.Name, menu.Name == shownMenu, menu.Name == shownMenu),
+                (menu.Name, menu.SceneObject.IsSwitchedOn, menu.IsActive)
+            );
+        Assert.Equal(shownMenu, Manager.CurrentMenu?.Name);
+        var dialog = Popup.Instance;
+        Assert.Equal((dialogShown, dialogShown), (dialog.SceneObject.IsSwitchedOn, !dialog.IsHiding));
+        Assert.False(
+            Manager.IsPendingTransition || dialog.IsPending || Manager.Menus.Values.Any(menu => menu.IsPending)
+        );
     }
 
     /// <summary>Lets everything come to rest, and gives the one menu that is then on, whole and current.</summary>

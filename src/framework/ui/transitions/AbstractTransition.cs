@@ -60,11 +60,11 @@ public abstract class AbstractTransition : CachedComponent, IReset
     public bool ShouldTweenOut => type.HasFlag(TransitionType.Out);
     public Tween CurrentTween => currentTweenDoNotUseDirectly ??= CreateTween();
 
-    /// <summary>Set while a whole window waits for the running request.</summary>
-    internal bool IsAwaitedByList { get; set; }
+    /// <summary>What the window that waits for the running request hears when a later request takes the tween over.</summary>
+    private Action<AbstractTransition>? onTakenOver;
 
-    /// <summary>Whether a whole window still waits for the running tween to end.</summary>
-    internal bool IsOwedToList => IsAwaitedByList && CurrentTween.IsPlaying;
+    /// <summary>Set while a whole window waits for the running request.</summary>
+    internal bool IsAwaitedByList { get; private set; }
 
     /// <summary>The ease that feels the same when the tween runs backwards.</summary>
     public static TweenEaseType GetInvertedEaseType(TweenEaseType ease) =>
@@ -125,6 +125,18 @@ public abstract class AbstractTransition : CachedComponent, IReset
         Interrupt();
     }
 
+    /// <summary>Lets the whole window that has just started this element wait for it, and hear when it is taken over.</summary>
+    internal void AwaitFor(Action<AbstractTransition>? onTakenOver) =>
+        (IsAwaitedByList, this.onTakenOver) = (true, onTakenOver);
+
+    /// <summary>Frees the element from the window that waited for it, and gives what that window is to hear.</summary>
+    internal Action<AbstractTransition>? TakeOver()
+    {
+        var heard = onTakenOver;
+        (IsAwaitedByList, onTakenOver) = (false, null);
+        return heard;
+    }
+
     protected abstract Tween CreateTween();
 
     protected TweenConfig CreateConfig() => new() { Delay = delay, UpdateType = updateMode };
@@ -174,9 +186,9 @@ public abstract class AbstractTransition : CachedComponent, IReset
     )
     {
         var tween = CurrentTween;
+        var overtaken = TakeOver();
         (tween.EaseType, tween.EaseCurve, tween.IsReversed) = (ease, curve, backwards);
         SetDelay(newDelay);
-        IsAwaitedByList = false;
         tween.OnStart = () =>
         {
             PlaySound();
@@ -184,6 +196,7 @@ public abstract class AbstractTransition : CachedComponent, IReset
         };
         tween.OnComplete = () => onComplete?.Invoke(this);
         tween.PlayFrom(tween.Elapsed, skipDelay: false);
+        overtaken?.Invoke(this);
     }
 
     private Action<AbstractTransition>? WithColliderOffUntil(Action<AbstractTransition>? onComplete)
@@ -197,7 +210,7 @@ public abstract class AbstractTransition : CachedComponent, IReset
     // A window that stays on must not wait for ever for an element that was switched on or off.
     private void Interrupt()
     {
-        var wasAwaited = IsOwedToList;
+        var wasAwaited = IsAwaitedByList && CurrentTween.IsPlaying;
         CurrentTween.Pause();
         var window = GetComponentInParent<ITransitionContainer>(includeInactive: true) as Component;
         if (wasAwaited && window is not { SceneObject.IsActive: false })

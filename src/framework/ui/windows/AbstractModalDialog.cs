@@ -27,8 +27,7 @@ public abstract class AbstractModalDialog<T> : ComponentSingleton<T>, ITransitio
     private Action? onHide;
     private Menu? lastMenu;
 
-    /// <summary>Counts the requests, so that the end of one that was overtaken changes nothing.</summary>
-    private int request;
+    private readonly WindowRequest request = new();
 
     public event Action<IWindow>? OnActivationCompleted;
     public event Action<IWindow>? OnDeactivationCompleted;
@@ -61,21 +60,17 @@ public abstract class AbstractModalDialog<T> : ComponentSingleton<T>, ITransitio
             return false;
         }
 
-        var mine = ++request;
+        var end = request.Begin(HideImmediately);
         (IsPending, IsHiding) = (true, true);
         Play(closeAudio);
         BringMenuBack();
-        TweenOutInternal(() =>
-        {
-            if (mine == request)
-                HideImmediately();
-        });
+        TweenOutInternal(end);
         return true;
     }
 
     public virtual void HideImmediately()
     {
-        request++;
+        request.Drop();
         IsHiding = true;
         BringMenuBack();
         SceneObject.SetActiveAndNotifyChildren(false);
@@ -96,31 +91,30 @@ public abstract class AbstractModalDialog<T> : ComponentSingleton<T>, ITransitio
             return false;
         }
 
-        var mine = ++request;
-        (IsPending, IsHiding) = (true, false);
-        SceneObject.SetActiveAndNotifyChildren(true);
-        UpdateData();
-        Play(openAudio);
-        if (HideCurrentMenu && (lastMenu = MenuManager.Instance.OrNull()?.CurrentMenu) is not null)
-            MenuManager.Instance.DeactivateMenu(lastMenu);
-        TweenInInternal(() =>
+        var end = request.Begin(() =>
         {
-            if (mine != request)
-                return;
             IsPending = false;
             Log.Info($"Dialog {Name} is open");
             CallOnce(ref onShow);
             OnActivationCompleted?.Invoke(this);
         });
+        (IsPending, IsHiding) = (true, false);
+        request.Shown();
+        SceneObject.SetActiveAndNotifyChildren(true);
+        UpdateData();
+        Play(openAudio);
+        if (HideCurrentMenu && (lastMenu = MenuManager.Instance.OrNull()?.CurrentMenu) is not null)
+            MenuManager.Instance.DeactivateMenu(lastMenu);
+        TweenInInternal(end);
         return true;
     }
 
     /// <summary>Fills the dialog's widgets from its data.</summary>
     protected abstract void UpdateData();
 
-    protected virtual void TweenInInternal(Action? onCompleted) => this.TweenIn(onCompleted);
+    protected virtual void TweenInInternal(Action? onCompleted) => Transitions.ComeIn(onCompleted);
 
-    protected virtual void TweenOutInternal(Action? onCompleted) => this.TweenOut(onCompleted);
+    protected virtual void TweenOutInternal(Action? onCompleted) => Transitions.GoOut(onCompleted);
 
     /// <summary>What the back key does.</summary>
     protected virtual void PerformDefaultAction() => Hide();
@@ -131,6 +125,20 @@ public abstract class AbstractModalDialog<T> : ComponentSingleton<T>, ITransitio
     {
         if (Input.WasPressed(Key.Escape) && UseBackButton)
             PerformDefaultAction();
+    }
+
+    // Its transitions stop as its object goes off, so the showing or hiding under way would never end by them.
+    protected override void OnDisable()
+    {
+        if (!IsApplicationShuttingDown && IsPending)
+            request.EndAsGoneOff();
+    }
+
+    // One that was hidden as its object went off stays out of sight when something else switches the object on again.
+    protected override void OnLateFrame()
+    {
+        if (request.Settle(IsHiding))
+            SceneObject.SetActiveAndNotifyChildren(false);
     }
 
     private static void Play(AudioObject? sound)

@@ -28,11 +28,7 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
 
     private AbstractTransition[]? transitionsDoNotUseDirectly;
 
-    /// <summary>Counts the requests, so that the end of one that was overtaken changes nothing.</summary>
-    private int request;
-
-    /// <summary>The end of the running request, which does nothing once it has run or been overtaken.</summary>
-    private Action? endRequest;
+    private readonly WindowRequest request = new();
 
     /// <summary>The callback of the running request, until it is called at the end or when another cuts it short.</summary>
     private Action? waiting;
@@ -76,7 +72,7 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
         State = MenuState.PendingActivation;
         Show(skipTransitions: false);
         OnActivate();
-        this.TweenIn(end);
+        Transitions.ComeIn(end);
         cutShort?.Invoke();
         if (!waitTweenIn)
             onComplete?.Invoke();
@@ -107,7 +103,7 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
         State = MenuState.PendingDeactivation;
         // A menu that is off shows nothing as it goes, and the transitions below it may be stopping with it.
         if (SceneObject.IsActive)
-            this.TweenOut(end);
+            Transitions.GoOut(end);
         else
             end();
         cutShort?.Invoke();
@@ -125,22 +121,12 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
         OnActivationCompleted?.Invoke(this);
     }
 
-    /// <summary>
-    /// Tweens the transitions in, and leaves the state and the object as they are. A coming or going whose transitions
-    /// this takes over ends at once.
-    /// </summary>
-    public void TweenTransitionsIn() =>
-        TakeOverTransitions(static each => each.ShouldTweenIn, () => this.TweenIn(null));
-
-    /// <inheritdoc cref="TweenTransitionsIn"/>
-    public void TweenTransitionsOut() =>
-        TakeOverTransitions(static each => each.ShouldTweenOut, () => this.TweenOut(null));
-
     /// <summary>Switches the object off, and leaves the state as it is.</summary>
     public virtual void Hide() => SceneObject.SetActiveAndNotifyChildren(false);
 
     public virtual void Show(bool skipTransitions)
     {
+        request.Shown();
         SceneObject.SetActiveAndNotifyChildren(true);
         if (skipTransitions)
             this.GoTo(0);
@@ -152,8 +138,15 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
     // Its transitions stop as its object goes off, so the coming or going under way would never end by them.
     protected override void OnDisable()
     {
-        if (!IsApplicationShuttingDown)
-            EndPendingRequest();
+        if (!IsApplicationShuttingDown && IsPending)
+            request.EndAsGoneOff();
+    }
+
+    // One that went as its object went off stays out of sight when something else switches the object on again.
+    protected override void OnLateFrame()
+    {
+        if (request.Settle(IsDeactivated))
+            Hide();
     }
 
     protected override void OnDestroy()
@@ -162,24 +155,8 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
             return;
         MenuManager.Instance.OrNull()?.RemoveMenu(this);
         // One that came or went while its tree was off is destroyed without going off first.
-        EndPendingRequest();
-    }
-
-    // A tween that is taken over no longer tells the request under way that it has ended, so the request would wait for
-    // ever; it ends as its transitions would have.
-    private void TakeOverTransitions(Func<AbstractTransition, bool> answers, Action takeOver)
-    {
-        var overtaken = IsPending && Transitions.Any(each => answers(each) && each.IsOwedToList);
-        takeOver();
-        if (overtaken)
-            EndPendingRequest();
-    }
-
-    /// <summary>Ends the coming or going under way at once, as its transitions would have.</summary>
-    private void EndPendingRequest()
-    {
         if (IsPending)
-            endRequest?.Invoke();
+            request.End();
     }
 
     /// <summary>
@@ -190,17 +167,7 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
     {
         var cutShort = TakeWaiting();
         waiting = onComplete;
-        var mine = ++request;
-        return (
-            endRequest = () =>
-            {
-                if (mine != request)
-                    return;
-                request++;
-                end();
-            },
-            cutShort
-        );
+        return (request.Begin(end), cutShort);
     }
 
     private Action? TakeWaiting()
@@ -214,7 +181,7 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
     private void SwitchOff()
     {
         var waitingForIt = TakeWaiting();
-        request++;
+        request.Drop();
         Hide();
         State = MenuState.Deactivated;
         OnDeactivationCompleted?.Invoke(this);

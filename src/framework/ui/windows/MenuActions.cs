@@ -3,6 +3,7 @@ namespace Kiroa.StateMachine.Actions.UI;
 using Kiroa.Attributes;
 using Kiroa.Engine;
 using Kiroa.StateMachine.Parameters;
+using Kiroa.UI.Transition;
 using Kiroa.UI.Widgets;
 using Kiroa.UI.Window;
 
@@ -91,7 +92,7 @@ public sealed class HideMenu : AbstractMenuAction
     protected override void Act(MenuManager manager)
     {
         if (immediately)
-            manager.GetMenu(menuName)?.TweenTransitionsOut();
+            manager.GetMenu(menuName)?.TweenOut(null);
         else
             manager.GetMenu(menuName)?.Hide();
     }
@@ -106,7 +107,7 @@ public sealed class ShowMenu : AbstractMenuAction
     protected override void Act(MenuManager manager)
     {
         if (immediately)
-            manager.GetMenu(menuName)?.TweenTransitionsIn();
+            manager.GetMenu(menuName)?.TweenIn(null);
         else
             manager.GetMenu(menuName)?.Show(skipTransitions: false);
     }
