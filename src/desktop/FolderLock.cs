@@ -78,16 +78,19 @@ internal sealed class FolderLock(FileStream held) : IDisposable
         return false;
     }
 
-    /// <summary>Makes a file of a name of its own there, which is gone again when this returns.</summary>
+    /// <summary>
+    /// Makes a file there, which is gone again when this returns. It has a name of its own, so that one left behind by a
+    /// game killed at that moment is made and deleted again by the next.
+    /// </summary>
     private static bool CanMakeFilesIn(string folder)
     {
         try
         {
             new FileStream(
-                Path.Combine(folder, $"{FileName}.{Path.GetRandomFileName()}"),
-                FileMode.CreateNew,
+                Path.Combine(folder, $"{FileName}.trial"),
+                FileMode.Create,
                 FileAccess.Write,
-                FileShare.None,
+                FileShare.ReadWrite | FileShare.Delete,
                 bufferSize: 1,
                 FileOptions.DeleteOnClose
             ).Dispose();
