@@ -38,7 +38,7 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
             var window = Xdotool.Run($"search --sync --onlyvisible --all --pid {first.Id} --name Wendrel");
             var files = Snapshot();
 
-            using (var second = ProgramTests.Start($"--size 800x450 --data-dir \"{folder}\""))
+            using (var second = ProgramTests.Start($"--size 800x450 --data-dir \"{folder}\"", "LANG=en_GB.UTF-8"))
             {
                 var (errors, output) = (second.StandardError.ReadToEndAsync(), second.StandardOutput.ReadToEndAsync());
                 try
