@@ -1,43 +1,106 @@
 namespace Wendrel.Desktop;
 
+/// <summary>What keeps a game from playing on a data folder.</summary>
+internal enum FolderFault
+{
+    /// <summary>Another game holds it.</summary>
+    InUse,
+
+    /// <summary>A file lies where the folder, or a folder above it, should be.</summary>
+    IsAFile,
+    CannotBeMade,
+
+    /// <summary>No new file can be made in it, so no save can be.</summary>
+    CannotBeWritten,
+
+    /// <summary>Its lock file cannot be opened for another reason than a running game.</summary>
+    LockCannotBeOpened,
+}
+
 /// <summary>
 /// Holds the data folder for one running game, so that a second game never plays on the same saved game and saves
 /// over what the first one earned. The hold is the system's lock on a file in the folder, which ends with the process
 /// however it ends: a game that crashed or was killed never keeps the next one out, and the file is never deleted.
 /// </summary>
-internal sealed class FolderLock(FileStream? held) : IDisposable
+internal sealed class FolderLock(FileStream held) : IDisposable
 {
     public const string FileName = "running.lock";
 
     /// <summary>
-    /// Takes the folder, making it when it is missing, or gives null when another game holds it. A folder that cannot
-    /// hold the file is not held: the game plays on it, and says what is wrong with it when it first saves.
+    /// Takes the folder, making it when it is missing, once it is sure that the game can save in it. Null, and what is
+    /// wrong, when the game cannot play on it: then nothing in it has changed.
     /// </summary>
-    public static FolderLock? TryTake(string folder)
+    public static FolderLock? TryTake(string folder, out FolderFault fault)
     {
         try
         {
             Directory.CreateDirectory(folder);
-            return new(
-                new FileStream(
-                    Path.Combine(folder, FileName),
-                    FileMode.OpenOrCreate,
-                    FileAccess.ReadWrite,
-                    FileShare.None
-                )
-            );
-        }
-        catch (IOException failure) when (IsHeldElsewhere(failure))
-        {
-            return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            return new(null);
+            fault = IsUnderAFile(folder) ? FolderFault.IsAFile : FolderFault.CannotBeMade;
+            return null;
         }
+        try
+        {
+            var taken = new FileStream(
+                Path.Combine(folder, FileName),
+                FileMode.OpenOrCreate,
+                FileAccess.ReadWrite,
+                FileShare.None
+            );
+            if (CanMakeFilesIn(folder))
+            {
+                fault = default;
+                return new(taken);
+            }
+            taken.Dispose();
+            fault = FolderFault.CannotBeWritten;
+        }
+        catch (IOException failure) when (IsHeldElsewhere(failure))
+        {
+            fault = FolderFault.InUse;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            fault = CanMakeFilesIn(folder) ? FolderFault.LockCannotBeOpened : FolderFault.CannotBeWritten;
+        }
+        return null;
     }
 
-    public void Dispose() => held?.Dispose();
+    public void Dispose() => held.Dispose();
+
+    private static bool IsUnderAFile(string folder)
+    {
+        for (var path = Path.GetFullPath(folder); path is not null; path = Path.GetDirectoryName(path))
+            if (File.Exists(path))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Makes a file there, which is gone again when this returns. It has a name of its own, so that one left behind by a
+    /// game killed at that moment is made and deleted again by the next.
+    /// </summary>
+    private static bool CanMakeFilesIn(string folder)
+    {
+        try
+        {
+            new FileStream(
+                Path.Combine(folder, $"{FileName}.trial"),
+                FileMode.Create,
+                FileAccess.Write,
+                FileShare.ReadWrite | FileShare.Delete,
+                bufferSize: 1,
+                FileOptions.DeleteOnClose
+            ).Dispose();
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>
     /// Windows refuses to share the file; elsewhere the runtime's lock on it would block, which it reports by that

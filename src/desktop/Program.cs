@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Runtime;
 using Kiroa.Debugging.Console;
+using Kiroa.Extensions;
+using Kiroa.Localization;
 using Wendrel.Desktop.Windowing;
 
 namespace Wendrel.Desktop;
@@ -9,8 +11,6 @@ namespace Wendrel.Desktop;
 /// <summary>The game as a program: its options, its window and its loop.</summary>
 internal static class Program
 {
-    private const string AlreadyOpen = $"{Product.Name} is already open. Look for its window.";
-
     private static int Main(string[] args)
     {
         var dataFolder = new Option<string>("--data-dir")
@@ -51,11 +51,12 @@ internal static class Program
     private static int Play(string dataFolder, (int Width, int Height) size, bool fullscreen, string[] switches)
     {
         // Before anything reads the folder or writes to it.
-        using var held = FolderLock.TryTake(dataFolder);
+        using var held = FolderLock.TryTake(dataFolder, out var fault);
         if (held is null)
         {
-            Console.Error.WriteLine(AlreadyOpen);
-            Desk.Tell(AlreadyOpen);
+            var text = Explain(fault, dataFolder);
+            Console.Error.WriteLine(text);
+            Desk.Tell(text);
             return 1;
         }
         CompileAhead(dataFolder);
@@ -103,18 +104,29 @@ internal static class Program
         }
     }
 
-    /// <summary>Has another core compile what the last start needed.</summary>
+    /// <summary>
+    /// Why the game cannot play on the folder, in the language that it would speak. The texts are read in a world of
+    /// their own, which never asks for the folder or the window.
+    /// </summary>
+    private static string Explain(FolderFault fault, string dataFolder)
+    {
+        using var host = new DesktopHost(dataFolder);
+        using var world = new World(host, Product.Options);
+        Localizer.LoadNow(Desk.SystemLanguage());
+        var id = fault switch
+        {
+            FolderFault.InUse => "Start.AlreadyOpen",
+            FolderFault.IsAFile => "Start.FolderIsAFile",
+            FolderFault.CannotBeMade => "Start.FolderCannotBeMade",
+            FolderFault.CannotBeWritten => "Start.FolderCannotBeWritten",
+            _ => "Start.LockCannotBeOpened",
+        };
+        return Localizer.Get(id).Substitute("folder", Path.GetFullPath(dataFolder))!;
+    }
+
+    /// <summary>Has another core compile what the last start needed, in the folder that the game holds.</summary>
     private static void CompileAhead(string dataFolder)
     {
-        try
-        {
-            Directory.CreateDirectory(dataFolder);
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            // The game still plays, and says what is wrong with the folder when it first saves.
-            return;
-        }
         ProfileOptimization.SetProfileRoot(dataFolder);
         ProfileOptimization.StartProfile("start-up.cache");
     }

@@ -7,14 +7,19 @@ namespace Wendrel.Desktop.Tests;
 
 /// <summary>
 /// Starts the real program twice on one data folder, as a child who clicks twice does, and once more after the first
-/// was killed. This world only rehearses where to click and reads copies of the program's files.
+/// was killed, and on folders that cannot keep a game. This world only rehearses where to click, makes saved games and
+/// reads copies of the program's files.
 /// </summary>
 public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
 {
     private const string Current = "preferences.json";
     private const string AlreadyOpen = "Wendrel Island is already open. Look for its window.";
+    private const string Lock = "running.lock";
 
     private readonly string folder = Directory.CreateTempSubdirectory("wendrel-test-").FullName;
+
+    /// <summary>What the test has made unwritable, and has to make writable again to delete it.</summary>
+    private readonly List<string> unwritable = [];
 
     [Fact]
     public async Task A_second_start_on_a_folder_in_use_says_so_and_ends_while_the_first_plays_on_and_saves()
@@ -33,7 +38,7 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
             var window = Xdotool.Run($"search --sync --onlyvisible --all --pid {first.Id} --name Wendrel");
             var files = Snapshot();
 
-            using (var second = ProgramTests.Start($"--size 800x450 --data-dir \"{folder}\""))
+            using (var second = ProgramTests.Start($"--size 800x450 --data-dir \"{folder}\"", "LANG=en_GB.UTF-8"))
             {
                 var (errors, output) = (second.StandardError.ReadToEndAsync(), second.StandardOutput.ReadToEndAsync());
                 try
@@ -107,19 +112,153 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
         Assert.DoesNotContain(AlreadyOpen, await said);
     }
 
-    protected override void CloseHost() => Directory.Delete(folder, recursive: true);
+    /// <summary>
+    /// The program is started on a desktop in that language, on a data folder below the test's folder. The message is
+    /// the one that the program's standard error has to hold, with the folder's path in place of {folder}.
+    /// </summary>
+    [Theory]
+    [InlineData("is a file", "en_GB", "this folder:\n{folder}\n\nThere is a file where the folder should be.")]
+    [InlineData("is read-only", "en_GB", "this folder:\n{folder}\n\nNothing may be written in it.")]
+    [InlineData("has a folder as its lock", "en_GB", "this folder:\n{folder}\n\nThe file running.lock in it cannot")]
+    [InlineData("has a dangling link as its lock", "en_GB", "this folder:\n{folder}\n\nThe file running.lock in")]
+    [InlineData("has a read-only lock", "en_GB", "this folder:\n{folder}\n\nThe file running.lock in it cannot")]
+    [InlineData("is in use", "de_DE", "Wendrel Island ist schon geöffnet. Such nach seinem Fenster.")]
+    public async Task A_start_on_a_folder_that_cannot_take_the_game_says_why_in_the_desktops_language_and_changes_nothing(
+        string data,
+        string language,
+        string message
+    )
+    {
+        DrawnWorld.NeedScreen();
+        var path = Path.Combine(folder, Product.Name);
+        using var held = Prepare(path, data);
+        var files = Snapshot();
+
+        using var program = ProgramTests.Start($"--size 800x450 --data-dir \"{path}\"", $"LANG={language}.UTF-8");
+        var errors = program.StandardError.ReadToEndAsync();
+        try
+        {
+            var shown = MessageWindow(besides: null, program);
+            Assert.Equal(files, Snapshot());
+            CloseButton.Press(shown);
+            Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)), "The program did not end.");
+        }
+        finally
+        {
+            program.Kill();
+        }
+        Assert.Contains(message.Replace("{folder}", path), await errors);
+        Assert.Equal(1, program.ExitCode);
+        Assert.Equal(files, Snapshot());
+    }
+
+    protected override void CloseHost()
+    {
+        foreach (var path in unwritable)
+            SetWritable(path, true);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Makes the data folder what the test wants of it, and gives the hold of a running game where it is in use.</summary>
+    private FileStream? Prepare(string path, string data)
+    {
+        var lockFile = Path.Combine(path, Lock);
+        if (data != "is a file")
+            Directory.CreateDirectory(path);
+        switch (data)
+        {
+            case "is a file":
+                File.WriteAllText(path, "notes");
+                break;
+            case "is read-only":
+                new SavedGame { Coins = 120 }.Write();
+                Restart();
+                File.Copy(Path.Combine(Host.DataFolder, Current), Path.Combine(path, Current));
+                File.WriteAllBytes(lockFile, []);
+                SetWritable(path, false);
+                break;
+            case "has a folder as its lock":
+                Directory.CreateDirectory(lockFile);
+                break;
+            case "has a dangling link as its lock":
+                File.CreateSymbolicLink(lockFile, Path.Combine(path, "gone", Lock));
+                break;
+            case "has a read-only lock":
+                File.WriteAllBytes(lockFile, []);
+                SetWritable(lockFile, false);
+                break;
+            case "is in use":
+                // The system's lock on the file, as a game that plays on the folder holds it.
+                return new(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        return null;
+    }
 
     /// <summary>
-    /// Every file in the folder with its size, time and bytes. A file that the running game holds shut has no bytes
-    /// that another program can read.
+    /// Takes the right to write away from a file or folder, or gives it back. The system's administrator keeps it in
+    /// spite of the permissions, so as that user the file system has to make it immutable.
+    /// </summary>
+    private void SetWritable(string path, bool isWritable)
+    {
+        if (OperatingSystem.IsWindows())
+            throw new PlatformNotSupportedException("Windows has no file modes.");
+        var isFolder = Directory.Exists(path);
+        var mode =
+            UnixFileMode.UserRead
+            | UnixFileMode.GroupRead
+            | UnixFileMode.OtherRead
+            | (isFolder ? UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute : 0);
+        if (isWritable)
+        {
+            SetImmutable(path, false);
+            File.SetUnixFileMode(path, mode | UnixFileMode.UserWrite);
+            return;
+        }
+        unwritable.Add(path);
+        File.SetUnixFileMode(path, mode);
+        SetImmutable(path, true);
+        try
+        {
+            if (isFolder)
+                File.Create(Path.Combine(path, "trial")).Dispose();
+            else
+                File.OpenWrite(path).Dispose();
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return;
+        }
+        Assert.Fail(
+            $"{path} can still be written: as the administrator, the test needs chattr +i on a file system that has it."
+        );
+    }
+
+    private static void SetImmutable(string path, bool isImmutable)
+    {
+        if (!Environment.IsPrivilegedProcess)
+            return;
+        using var tool = Process.Start("chattr", [isImmutable ? "+i" : "-i", path]);
+        tool.WaitForExit();
+    }
+
+    /// <summary>
+    /// Everything below the folder: a file with its size, time and bytes, a link with where it leads, a folder by its
+    /// name. A file that the running game holds shut has no bytes that another program can read.
     /// </summary>
     private List<string> Snapshot() =>
         [
             .. new DirectoryInfo(folder)
-                .GetFiles()
-                .OrderBy(file => file.Name, StringComparer.Ordinal)
-                .Select(file =>
-                    $"{file.Name} {file.Length} {file.LastWriteTimeUtc:O} {Convert.ToHexString(Bytes(file.FullName))}"
+                .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+                .OrderBy(entry => entry.FullName, StringComparer.Ordinal)
+                .Select(entry =>
+                    Path.GetRelativePath(folder, entry.FullName)
+                    + entry switch
+                    {
+                        { LinkTarget: { } target } => $" -> {target}",
+                        FileInfo file =>
+                            $" {file.Length} {file.LastWriteTimeUtc:O} {Convert.ToHexString(Bytes(file.FullName))}",
+                        _ => "/",
+                    }
                 ),
         ];
 
@@ -139,7 +278,7 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
     /// Waits for a window of the game's name other than the first game's, while the program that is to show it runs.
     /// The desktop draws its own message windows, and names them only by their title.
     /// </summary>
-    private static string MessageWindow(string besides, Process shower)
+    private static string MessageWindow(string? besides, Process shower)
     {
         var watch = Stopwatch.StartNew();
         while (watch.Elapsed < TimeSpan.FromMinutes(2) && !shower.HasExited)
@@ -160,9 +299,7 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
                 return shown;
             Thread.Sleep(200);
         }
-        throw new TimeoutException(
-            $"The second start showed no message, and {(shower.HasExited ? "ended" : "plays")}."
-        );
+        throw new TimeoutException($"The start showed no message, and {(shower.HasExited ? "ended" : "plays")}.");
     }
 
     /// <summary>What a game would find that started on the program's current file.</summary>

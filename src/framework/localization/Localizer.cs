@@ -112,11 +112,25 @@ public sealed class Localizer : DataAsset, ISingleton
         return true;
     }
 
+    /// <summary>
+    /// Loads the texts anew inside this call, and chooses the language as the first use does once they are in, for the
+    /// system language given: for a program that has something to say before any frame runs, or before its host knows
+    /// the device.
+    /// </summary>
+    public static void LoadNow(string systemLanguage)
+    {
+        var loaded = Find();
+        loaded.ParseLocalizationAsset();
+        loaded.Complete(systemLanguage);
+    }
+
+    private static Localizer Find() => instance.Value = Resources.Load<Localizer>(fileName) ?? Create<Localizer>();
+
     private static Localizer Load()
     {
-        var loaded = instance.Value = Resources.Load<Localizer>(fileName) ?? Create<Localizer>();
+        var loaded = Find();
         if (loaded.BeginParsing() is { } texts)
-            texts.InitializeAsync(loaded.Complete);
+            texts.InitializeAsync(() => loaded.Complete());
         else
             loaded.Complete();
         return loaded;
@@ -153,12 +167,15 @@ public sealed class Localizer : DataAsset, ISingleton
         return localizationAsset.OrNull();
     }
 
-    private void Complete()
+    /// <summary>Chooses the language for the system language, which is the host's device's when none is given.</summary>
+    private void Complete(string? systemLanguage = null)
     {
         if (localizationAsset.OrNull() is { } texts)
         {
             languages = texts.GetAllLanguages();
-            currentLanguage = Automatic ? Resolve(Application.Device.SystemLanguage) : texts.Options.DefaultLanguage;
+            currentLanguage = Automatic
+                ? Resolve(systemLanguage ?? Application.Device.SystemLanguage)
+                : texts.Options.DefaultLanguage;
         }
         Broadcast();
         IsInitialized = true;

@@ -30,6 +30,26 @@ public sealed class LocalizerTests : TestWorld
     }
 
     [Theory]
+    [InlineData("German", "German", "Hallo {name}")]
+    [InlineData("Danish", "English", "Hello {name}")]
+    public void Loaded_now_the_texts_speak_the_language_chosen_for_the_system_language_given_rather_than_the_hosts(
+        string system,
+        string expected,
+        string hello
+    )
+    {
+        Host.Device = new() { SystemLanguage = "Russian" };
+        UseCatalogues("en.po, de.po");
+
+        Localizer.LoadNow(system);
+
+        Assert.Equal(
+            (true, expected, hello),
+            (Localizer.IsInitialized, Localizer.CurrentLanguage, Localizer.Get("Hello"))
+        );
+    }
+
+    [Theory]
     [InlineData(null, null, "English")]
     [InlineData("de", "AT", "German")]
     [InlineData("nb", "NO", "Norwegian")]
