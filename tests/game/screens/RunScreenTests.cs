@@ -167,17 +167,14 @@ public sealed class RunScreenTests : Playing
         if (move != "")
         {
             var vehicle = Runner.PlayerController!.Agent!.Transform;
-            var lesson = Runner
+            var lessonRow = Runner
                 .Level.Dictionary.Values.Where(cell =>
                     cell.GetBehaviour<UIPopupCellBehaviour>() is not null
                     && cell.Coordinates.ToVector3().Z > vehicle.Position.Z
                 )
                 .Min(cell => cell.Coordinates.ToVector3().Z - GameLogic.GameSettings.CellSize.Z / 2);
-            var speed = GameLogic.GameSettings.Instance;
-            Player.WaitUntil(() =>
-                vehicle.Position.Z + before * speed.RunnerBaseSpeed * speed.SpeedModifier * speed.CustomBaseSpeed
-                >= lesson
-            );
+            var speed = GameLogic.GameSettings.Instance.RunnerSpeed / Time.DeltaTime;
+            Player.WaitUntil(() => vehicle.Position.Z + before * speed >= lessonRow);
             var way = move == "right" ? 1 : -1;
             if (by == "keys")
                 Player.Press(way > 0 ? Key.RightArrow : Key.LeftArrow);
