@@ -3,6 +3,7 @@ using Kiroa.Engine.Rendering;
 using Kiroa.Engine.Widgets;
 using Wendrel.GameLogic.Runner;
 using Wendrel.GameLogic.Runner.Agents;
+using Wendrel.GameLogic.Runner.Cells.Behaviours;
 using Wendrel.Playtest;
 using Wendrel.UI.Menus;
 
@@ -143,9 +144,15 @@ public sealed class RunScreenTests : Playing
 
     /// <summary>
     /// Passes the lessons on steering and boosting, and waits for the one on cages. The lane named is held from the
-    /// first lesson on, which a swipe into it closes.
+    /// first lesson on, which a swipe into it closes. A move named is begun, by the means named, that long before the
+    /// lesson on cages opens.
     /// </summary>
-    private EnemyAgentCarryingCage UntilTheLessonOnCages(string held = "middle")
+    private EnemyAgentCarryingCage UntilTheLessonOnCages(
+        string held = "middle",
+        string move = "",
+        string by = "mouse",
+        float before = 0
+    )
     {
         var side = Array.IndexOf(lanes, held) - 1;
         Player.WaitFor("Tutorial");
@@ -157,28 +164,64 @@ public sealed class RunScreenTests : Playing
         Player.Dismiss("Tutorial");
         Player.WaitFor("Tutorial");
         Player.Dismiss("Tutorial");
+        if (move != "")
+        {
+            var vehicle = Runner.PlayerController!.Agent!.Transform;
+            var lessonRow = Runner
+                .Level.Dictionary.Values.Where(cell =>
+                    cell.GetBehaviour<UIPopupCellBehaviour>() is not null
+                    && cell.Coordinates.ToVector3().Z > vehicle.Position.Z
+                )
+                .Min(cell => cell.Coordinates.ToVector3().Z - GameLogic.GameSettings.CellSize.Z / 2);
+            var speed = GameLogic.GameSettings.Instance.RunnerSpeed / Time.DeltaTime;
+            Player.WaitUntil(() => vehicle.Position.Z + before * speed >= lessonRow);
+            var way = move == "right" ? 1 : -1;
+            if (by == "keys")
+                Player.Press(way > 0 ? Key.RightArrow : Key.LeftArrow);
+            else
+                Player.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(200 * way, 0));
+        }
         Player.WaitFor("Tutorial");
         return Scenes.Find<EnemyAgentCarryingCage>()!;
     }
 
+    /// <summary>
+    /// Each lane held, also with a move made just before the lesson, which would have carried the vehicle on through
+    /// the pause out of reach of the truck's cage.
+    /// </summary>
     public static IEnumerable<object[]> HeldLanes =>
-        from held in lanes
-        from byFinger in new[] { false, true }
-        from size in new (int Width, int Height)[] { (1280, 720), (2560, 1080) }
-        select new object[] { held, byFinger, size.Width, size.Height };
+        (
+            from held in lanes
+            from means in new[] { "mouse", "finger" }
+            from size in new (int Width, int Height)[] { (1280, 720), (2560, 1080) }
+            select new object[] { held, means, size.Width, size.Height, "", 0f }
+        ).Concat(
+            from held in lanes
+            from means in new[] { "mouse", "finger", "keys" }
+            from move in new (string Way, float Before)[]
+            {
+                ("right", 0.03f),
+                ("right", 0.06f),
+                ("right", 0.1f),
+                ("left", 0.06f),
+            }
+            select new object[] { held, means, 1280, 720, move.Way, move.Before }
+        );
 
     [Theory]
     [MemberData(nameof(HeldLanes))]
     public void Five_slow_taps_from_the_lesson_on_cages_open_the_cage_from_whichever_lane_is_held(
         string held,
-        bool byFinger,
+        string by,
         int width,
-        int height
+        int height,
+        string move,
+        float before
     )
     {
         Host.ScreenSize = (width, height);
-        Player.UsesFinger = byFinger;
-        var carrier = UntilTheLessonOnCages(held);
+        Player.UsesFinger = by == "finger";
+        var carrier = UntilTheLessonOnCages(held, move, by, before);
         var vehicle = Runner.PlayerController!;
         var health = vehicle.Health;
 
@@ -191,7 +234,10 @@ public sealed class RunScreenTests : Playing
             Player.Wait(0.4f - 2 * Time.PhysicsStep);
         }
 
-        Assert.True(carrier.IsCageReleased, $"holding the {held} lane, the prompt read [{string.Join(", ", prompts)}]");
+        Assert.True(
+            carrier.IsCageReleased,
+            $"holding the {held} lane, the prompt read [{string.Join(", ", prompts)}], the vehicle {vehicle.Agent!.Transform.Position.X:0.##} and the truck {carrier.Transform.Position.X:0.##} across"
+        );
         Assert.Equal(health, vehicle.Health);
     }
 

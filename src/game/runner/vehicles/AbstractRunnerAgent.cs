@@ -42,6 +42,9 @@ public abstract class AbstractRunnerAgent : AbstractClickableComponent
 
     public float SpeedBoost { get; set; } = 1;
 
+    /// <summary>A lane swap is under way that another may interrupt, as it may not a forced one.</summary>
+    public bool IsSwappingLaneUnforced => swappingLaneRoutine is not null && !swappingLaneForced;
+
     public AbstractRunnerController? Controller
     {
         get;

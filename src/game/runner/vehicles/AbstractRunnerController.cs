@@ -120,6 +120,16 @@ public abstract class AbstractRunnerController
             (laneSwappingTarget, lastDashDirection) = (target, sign);
     }
 
+    /// <summary>
+    /// Takes back the lane swap under way as a swap the other way would, so that the vehicle glides back into the lane
+    /// that it was leaving. A forced swap goes on.
+    /// </summary>
+    public void TakeBackLaneSwap()
+    {
+        if (Agent is { IsSwappingLaneUnforced: true })
+            SwapLane(lastDashDirection < 0 ? InputDirection.Right : InputDirection.Left, force: false);
+    }
+
     public void ApplyDamage(int amount)
     {
         var damage = int.Min(amount, Health);

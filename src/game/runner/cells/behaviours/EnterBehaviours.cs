@@ -86,6 +86,9 @@ public sealed class UIPopupCellBehaviour : AbstractEnterCellBehaviour
                 at += step
             )
                 lesson.isGiven = true;
+        // The run stops where the lesson finds it. A move begun just before would otherwise go on behind the lesson and
+        // past what the track had set out for it, such as a push toward the truck whose cage the lesson is about.
+        controller.TakeBackLaneSwap();
         RunnerTutorialDialog.Instance.Show(
             Localizer.Get(text),
             sprite,
