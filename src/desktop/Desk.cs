@@ -33,8 +33,11 @@ internal sealed unsafe class Desk : IOutsideWorld
     }
 
     /// <summary>Shows the text in a window of the desktop's own, and waits until it is closed. Nothing else need be open.</summary>
-    public static void Tell(string text) =>
+    public static void Tell(string text)
+    {
+        LetterSet.TakeEveryLetter();
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_INFORMATION, Product.Name, text, null);
+    }
 
     public string? FindFolder(Environment.SpecialFolder folder) =>
         Environment.GetFolderPath(folder) is { Length: > 0 } path ? path : null;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Kiroa.Debugging.Console;
 using Wendrel.GameLogic.Player;
 using Wendrel.Playtest;
@@ -152,6 +153,19 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
         Assert.Equal(files, Snapshot());
     }
 
+    [Fact]
+    public void A_message_in_a_language_whose_locale_the_desktop_lacks_is_shown_whole()
+    {
+        DrawnWorld.NeedScreen();
+        var path = Path.Combine(folder, Product.Name);
+        using var held = Prepare(path, "is in use");
+
+        // The German text is the longer, unless the window ends it at the first letter beyond plain ASCII.
+        var (german, english) = (ShownWidth(path, "de_DE"), ShownWidth(path, "en_GB"));
+
+        Assert.True(german > english, $"The German message is {german} pixels wide, and the English one {english}.");
+    }
+
     protected override void CloseHost()
     {
         foreach (var path in unwritable)
@@ -300,6 +314,24 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
             Thread.Sleep(200);
         }
         throw new TimeoutException($"The start showed no message, and {(shower.HasExited ? "ended" : "plays")}.");
+    }
+
+    /// <summary>How wide the message window is that a start on the folder shows on a desktop in that language.</summary>
+    private static int ShownWidth(string path, string language)
+    {
+        using var program = ProgramTests.Start($"--size 800x450 --data-dir \"{path}\"", $"LANG={language}.UTF-8");
+        try
+        {
+            var shown = MessageWindow(besides: null, program);
+            var size = Xdotool.Run($"getwindowgeometry {shown}").Split("Geometry: ")[1].Split('x')[0];
+            CloseButton.Press(shown);
+            Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)), "The program did not end.");
+            return int.Parse(size, CultureInfo.InvariantCulture);
+        }
+        finally
+        {
+            program.Kill();
+        }
     }
 
     /// <summary>What a game would find that started on the program's current file.</summary>
