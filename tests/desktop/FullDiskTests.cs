@@ -65,13 +65,15 @@ public sealed class FullDiskTests() : TestWorld(shippedContent: true)
             finally
             {
                 program.Kill(entireProcessTree: true);
+                program.WaitForExit();
             }
             Assert.Equal(0, program.ExitCode);
             Assert.False(File.Exists(Path.Combine(folder, Fresh)));
         }
         finally
         {
-            Run("umount", $"\"{folder}\"");
+            // At once, even while a game that was killed still holds a file open.
+            Assert.Equal((0, ""), Run("umount", $"--lazy \"{folder}\""));
         }
     }
 
