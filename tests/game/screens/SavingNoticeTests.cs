@@ -1,3 +1,4 @@
+using Kiroa.Engine.Widgets;
 using Wendrel.Playtest;
 
 namespace Wendrel.Tests.Screens;
@@ -22,7 +23,7 @@ public sealed class SavingNoticeTests : Playing
             Assert.Equal(
                 "Der Spielstand kann nicht gespeichert werden. Schaff Platz auf dem Datenträger und lass das Spiel "
                     + "offen, bis dieser Hinweis verschwindet.",
-                Sight.Read(Notice)
+                Sight.Find(Notice).SingleOrDefault()?.GetComponent<Text>()?.Content
             );
             Assert.Null(Sight.PointOver(Sight.Find("SavingNotice/Panel").Single()));
 
