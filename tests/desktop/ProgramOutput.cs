@@ -16,10 +16,14 @@ internal sealed class ProgramOutput
     private readonly List<string> heard = [];
     private readonly Task reading;
 
-    public ProgramOutput(Process program) =>
+    public ProgramOutput(Process program)
+        : this(program.StandardOutput) { }
+
+    /// <summary>Reads another stream of the program's lines, such as its standard error, in the same way.</summary>
+    public ProgramOutput(TextReader lines) =>
         reading = Task.Run(() =>
         {
-            while (program.StandardOutput.ReadLine() is { } line)
+            while (lines.ReadLine() is { } line)
                 coming.Add(line);
             coming.CompleteAdding();
         });

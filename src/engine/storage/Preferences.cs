@@ -6,7 +6,23 @@ namespace Kiroa.Engine;
 /// </summary>
 public static class Preferences
 {
-    private static readonly PerWorld<PreferencesFile> file = new(() => new(Application.PersistentDataPath));
+    private static readonly PerWorld<Action?> savingFailsChanged = new();
+    private static readonly PerWorld<PreferencesFile> file = new(() =>
+        new(Application.PersistentDataPath, () => savingFailsChanged.Value?.Invoke())
+    );
+
+    /// <summary>
+    /// True from a flush that could not write what had changed, until one that could. Meanwhile the values stay in use,
+    /// and every flush tries again.
+    /// </summary>
+    public static bool SavingFails => file.Value.Fails;
+
+    /// <summary>Raised when a flush fails after one that worked, and when one works after one that failed.</summary>
+    public static event Action? SavingFailsChanged
+    {
+        add => savingFailsChanged.Value += value;
+        remove => savingFailsChanged.Value -= value;
+    }
 
     public static bool HasKey(string key) => file.Value.Values.ContainsKey(key);
 
@@ -56,7 +72,10 @@ public static class Preferences
             DeleteKey(key);
     }
 
-    /// <summary>Writes what has changed. A disk that refuses is logged, and tried again at the next flush.</summary>
+    /// <summary>
+    /// Writes what has changed. A disk that refuses is logged, leaves the files as they were, and is tried again at the
+    /// next flush; see <see cref="SavingFails"/>.
+    /// </summary>
     public static void Flush() => file.Value.Flush();
 
     internal static void FlushIfUsed()

@@ -14,6 +14,9 @@ namespace Kiroa.Engine;
 internal sealed class PreferencesFile
 {
     private readonly string folder;
+
+    /// <summary>Told whenever <see cref="Fails"/> changes, from the first flush after the start.</summary>
+    private readonly Action? failsChanged;
     private readonly Dictionary<string, object> values;
 
     /// <summary>Unreadable files that still have to be moved out of the way before anything is written.</summary>
@@ -30,7 +33,7 @@ internal sealed class PreferencesFile
     /// </summary>
     private bool keepsPrevious;
 
-    public PreferencesFile(string folder)
+    public PreferencesFile(string folder, Action? failsChanged = null)
     {
         this.folder = folder;
         (written, before) = (TryRead(CurrentPath), TryRead(PreviousPath));
@@ -56,7 +59,12 @@ internal sealed class PreferencesFile
         // Until both files hold them, the values in use are one damage away from being lost.
         hasChanges = keepsPrevious || (written is null && before is not null);
         Flush();
+        // Whoever asks later reads how the first flush went; nobody can have asked about these files before.
+        this.failsChanged = failsChanged;
     }
+
+    /// <summary>Whether the last flush that had something to write could not write it.</summary>
+    public bool Fails { get; private set; }
 
     public IReadOnlyDictionary<string, object> Values => values;
 
@@ -68,6 +76,7 @@ internal sealed class PreferencesFile
 
     private string CurrentPath => Path.Combine(folder, "preferences.json");
     private string PreviousPath => Path.Combine(folder, "preferences.previous.json");
+    private string FreshPath => Path.Combine(folder, "preferences.new.json");
 
     public void Set(string key, object? value)
     {
@@ -150,10 +159,35 @@ internal sealed class PreferencesFile
                     )
                 );
             (before, hasChanges, keepsPrevious) = (next, false, false);
+            SetFails(false);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The preferences could not be saved: {error.Message}");
+            // A full disk leaves part of a file, which would take room from the next try and lie beside the saved game.
+            TryDelete(FreshPath);
+            SetFails(true);
+        }
+    }
+
+    private void SetFails(bool fails)
+    {
+        if (fails == Fails)
+            return;
+        Fails = fails;
+        failsChanged?.Invoke();
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Path.GetFileName(path)} could not be removed: {error.Message}");
         }
     }
 
@@ -177,7 +211,7 @@ internal sealed class PreferencesFile
     /// <summary>Writes the values to a fresh file beside the others, and gives its path.</summary>
     private string Write(Dictionary<string, object> values)
     {
-        var path = Path.Combine(folder, "preferences.new.json");
+        var path = FreshPath;
         using var stream = File.Create(path);
         using (var json = new Utf8JsonWriter(stream, new() { Indented = true }))
         {

@@ -6,6 +6,7 @@ namespace Kiroa.Engine.Tests.Storage;
 public sealed class PreferencesTests : TestWorld
 {
     private string FilePath => Path.Combine(Host.DataFolder, "preferences.json");
+    private string PreviousPath => Path.Combine(Host.DataFolder, "preferences.previous.json");
 
     [Fact]
     public void Quitting_keeps_each_value_with_its_type()
@@ -79,6 +80,32 @@ public sealed class PreferencesTests : TestWorld
     }
 
     [Fact]
+    public void A_flush_that_fails_part_way_leaves_the_files_as_they_were_and_is_told_once_until_one_works()
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        var files = Snapshot();
+        List<bool> told = [];
+        Preferences.SavingFailsChanged += () => told.Add(Preferences.SavingFails);
+
+        foreach (var coins in new[] { 3, 4 })
+        {
+            // Opens as any file does, and then refuses every byte as a full disk does.
+            File.CreateSymbolicLink(Path.Combine(Host.DataFolder, "preferences.new.json"), "/dev/full");
+            SaveCoins(coins);
+            Assert.Equal(files, Snapshot());
+        }
+        Assert.Equal([true], told);
+        Assert.Equal(2, TakeLog().Count(message => message.StartsWith("The preferences could not be saved")));
+
+        Preferences.Flush();
+        Assert.Equal([true, false], told);
+        Restart();
+        Assert.Equal(4, Preferences.GetInt("coins"));
+        Assert.Equal("2", JsonNode.Parse(File.ReadAllText(PreviousPath))!["coins"]!["int"]!.GetValue<string>());
+    }
+
+    [Fact]
     public void A_process_killed_while_flushing_leaves_the_old_or_the_new_values()
     {
         var moments = new Random(1);
@@ -117,6 +144,14 @@ public sealed class PreferencesTests : TestWorld
             Console.WriteLine(coins);
         }
     }
+
+    /// <summary>The names of the files in the folder, and what the current file and the file before hold.</summary>
+    private (string Names, string Current, string Previous) Snapshot() =>
+        (
+            string.Join(", ", Directory.GetFiles(Host.DataFolder).Select(Path.GetFileName).Order()),
+            File.ReadAllText(FilePath),
+            File.ReadAllText(PreviousPath)
+        );
 
     private static string Filler(int coins) => string.Concat(Enumerable.Repeat(coins, 20_000));
 
