@@ -23,7 +23,10 @@ public sealed class WindowTests : TestWorld
             active: false
             RectTransform: { anchor: stretch }
             children:
-              Panel: { RectTransform: {}, ScaleTransition: { scale: 0, isRelativ: false, time: 0.3, easeIn: BackOut } }
+              Panel:
+                RectTransform: {}
+                BoxCollider: {}
+                ScaleTransition: { scale: 0, isRelativ: false, time: 0.3, easeIn: BackOut }
               Badge: { RectTransform: {}, CanvasGroupAlphaTransition: { time: 0.2, delay: 0.2 } }
             """
         );
@@ -236,9 +239,11 @@ public sealed class WindowTests : TestWorld
     [InlineData("menu", "in", "whole")]
     [InlineData("menu", "in", "element")]
     [InlineData("menu", "in", "blink")]
+    [InlineData("menu", "in", "blink alone")]
     [InlineData("menu", "out", "whole")]
     [InlineData("menu", "out", "element")]
     [InlineData("menu", "out", "blink")]
+    [InlineData("menu", "out", "blink alone")]
     [InlineData("dialog", "in", "whole")]
     [InlineData("dialog", "in", "element")]
     [InlineData("dialog", "in", "blink")]
@@ -251,7 +256,9 @@ public sealed class WindowTests : TestWorld
         string takeOver
     )
     {
-        // D comes in, or A goes out to D, with C asked for after it; or the dialog comes in, or goes out.
+        // D comes in, or A goes out to D, with C asked for after it unless D is to be alone; or the dialog comes in, or
+        // goes out.
+        var alone = takeOver.EndsWith(" alone", StringComparison.Ordinal);
         ITransitionContainer moving;
         string answered;
         if (window == "menu")
@@ -259,9 +266,10 @@ public sealed class WindowTests : TestWorld
             Manager.ActivateMenu("D", () => calls.Add("D"));
             if (way == "in")
                 RunUntil(() => Manager.CurrentMenu!.Name == "D");
-            Manager.ActivateMenu("C", () => calls.Add("C"));
+            if (!alone)
+                Manager.ActivateMenu("C", () => calls.Add("C"));
             moving = Manager.GetMenu(way == "in" ? "D" : "A")!;
-            answered = "D, C";
+            answered = alone ? "D" : "D, C";
         }
         else
         {
@@ -293,7 +301,7 @@ public sealed class WindowTests : TestWorld
             case "element":
                 panel.TweenIn();
                 break;
-            case "blink":
+            case "blink" or "blink alone":
                 var blinking = ((Component)moving).SceneObject;
                 blinking.SetActive(false);
                 blinking.SetActive(true);
@@ -301,7 +309,11 @@ public sealed class WindowTests : TestWorld
         }
         Run(3);
         Assert.Equal(answered, string.Join(", ", calls));
-        AssertShownAsStated(window == "menu" ? "C" : "A", dialogShown: window == "dialog" && way == "in");
+        AssertShownAsStated(
+            window == "menu" ? (alone ? "D" : "C") : "A",
+            dialogShown: window == "dialog" && way == "in",
+            isWhole: takeOver.StartsWith("blink", StringComparison.Ordinal)
+        );
         if (window == "menu")
             return;
 
@@ -553,7 +565,8 @@ public sealed class WindowTests : TestWorld
     }
 
     /// <summary>Nothing moves, and each menu is up, and the dialog shown, exactly when its object is on.</summary>
-    private static void AssertShownAsStated(string shownMenu, bool dialogShown)
+    /// <param name="isWhole">Whether what is shown is to look whole and take taps, as nothing tweened it out.</param>
+    private static void AssertShownAsStated(string shownMenu, bool dialogShown, bool isWhole = true)
     {
         foreach (var menu in Manager.Menus.Values)
             Assert.Equal(
@@ -566,6 +579,17 @@ public sealed class WindowTests : TestWorld
         Assert.False(
             Manager.IsPendingTransition || dialog.IsPending || Manager.Menus.Values.Any(menu => menu.IsPending)
         );
+        if (!isWhole)
+            return;
+        Component[] windows = [Manager.GetMenu(shownMenu)!, dialog];
+        foreach (var shown in windows.Where(each => each.SceneObject.IsSwitchedOn))
+        {
+            var panel = shown.Transform.Find("Panel")!;
+            Assert.Equal(
+                (shown.SceneObject.Name, Vector3.One, true),
+                (shown.SceneObject.Name, panel.LocalScale, panel.SceneObject.GetComponent<Collider>()!.Enabled)
+            );
+        }
     }
 
     /// <summary>Lets everything come to rest, and gives the one menu that is then on, whole and current.</summary>

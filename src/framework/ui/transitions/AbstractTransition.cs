@@ -66,6 +66,9 @@ public abstract class AbstractTransition : CachedComponent, IReset
     /// <summary>Set while a whole window waits for the running request.</summary>
     internal bool IsAwaitedByList { get; private set; }
 
+    /// <summary>The collider that the running tween switched off, until it completes or stops.</summary>
+    private Collider? switchedOff;
+
     /// <summary>The ease that feels the same when the tween runs backwards.</summary>
     public static TweenEaseType GetInvertedEaseType(TweenEaseType ease) =>
         ease switch
@@ -204,10 +207,18 @@ public abstract class AbstractTransition : CachedComponent, IReset
         if (!disableColliderDuringTween || GetComponent<Collider>() is not { } collider)
             return onComplete;
         collider.Enabled = false;
-        return (_ => collider.Enabled = true) + onComplete;
+        switchedOff = collider;
+        return (_ => SwitchColliderBackOn()) + onComplete;
     }
 
-    // A window that stays on must not wait for ever for an element that was switched on or off.
+    private void SwitchColliderBackOn()
+    {
+        switchedOff?.Enabled = true;
+        switchedOff = null;
+    }
+
+    // A window that stays on must not wait for ever for an element that was switched on or off, and the element is
+    // tappable again whether its tween completed or stopped.
     private void Interrupt()
     {
         var wasAwaited = IsAwaitedByList && CurrentTween.IsPlaying;
@@ -215,5 +226,6 @@ public abstract class AbstractTransition : CachedComponent, IReset
         var window = GetComponentInParent<ITransitionContainer>(includeInactive: true) as Component;
         if (wasAwaited && window is not { SceneObject.IsActive: false })
             CurrentTween.OnComplete?.Invoke();
+        SwitchColliderBackOn();
     }
 }

@@ -127,6 +127,12 @@ public abstract class AbstractModalDialog<T> : ComponentSingleton<T>, ITransitio
             PerformDefaultAction();
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        request.CameOn();
+    }
+
     // Its transitions stop as its object goes off, so the showing or hiding under way would never end by them.
     protected override void OnDisable()
     {
@@ -134,11 +140,15 @@ public abstract class AbstractModalDialog<T> : ComponentSingleton<T>, ITransitio
             request.EndAsGoneOff();
     }
 
-    // One that was hidden as its object went off stays out of sight when something else switches the object on again.
+    // One whose object something else switched off and on again as it showed or hid looks as its state says.
     protected override void OnLateFrame()
     {
-        if (request.Settle(IsHiding))
+        if (!request.WasSwitchedBackOn())
+            return;
+        if (IsHiding)
             SceneObject.SetActiveAndNotifyChildren(false);
+        else
+            this.GoTo(0);
     }
 
     private static void Play(AudioObject? sound)

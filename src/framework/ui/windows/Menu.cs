@@ -135,6 +135,12 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
     /// <summary>The menu has been switched on, and its transitions are about to start.</summary>
     protected virtual void OnActivate() { }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        request.CameOn();
+    }
+
     // Its transitions stop as its object goes off, so the coming or going under way would never end by them.
     protected override void OnDisable()
     {
@@ -142,11 +148,15 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
             request.EndAsGoneOff();
     }
 
-    // One that went as its object went off stays out of sight when something else switches the object on again.
+    // One whose object something else switched off and on again as it came or went looks as its state says.
     protected override void OnLateFrame()
     {
-        if (request.Settle(IsDeactivated))
+        if (!request.WasSwitchedBackOn())
+            return;
+        if (IsDeactivated)
             Hide();
+        else
+            this.GoTo(0);
     }
 
     protected override void OnDestroy()

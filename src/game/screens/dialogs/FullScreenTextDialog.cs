@@ -22,5 +22,9 @@ public sealed class FullScreenTextDialog : AbstractDialog<FullScreenTextDialog>
 
     protected override void UpdateDataInternal() => mainText.Content = Localizer.Get(textBody);
 
-    protected override void OnDisable() => HoldCamera(false);
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        HoldCamera(false);
+    }
 }
