@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiroa.Engine.Physics;
 using Kiroa.Engine.Rendering;
 using Kiroa.Engine.Widgets;
@@ -144,15 +145,10 @@ public sealed class RunScreenTests : Playing
 
     /// <summary>
     /// Passes the lessons on steering and boosting, and waits for the one on cages. The lane named is held from the
-    /// first lesson on, which a swipe into it closes. A move named is begun, by the means named, that long before the
-    /// lesson on cages opens.
+    /// first lesson on, which a swipe into it closes. Each of the moves, such as "right@0.05", is begun by the means
+    /// named that many seconds before the row of the lesson on cages is entered.
     /// </summary>
-    private EnemyAgentCarryingCage UntilTheLessonOnCages(
-        string held = "middle",
-        string move = "",
-        string by = "mouse",
-        float before = 0
-    )
+    private EnemyAgentCarryingCage UntilTheLessonOnCages(string held = "middle", string moves = "", string by = "mouse")
     {
         var side = Array.IndexOf(lanes, held) - 1;
         Player.WaitFor("Tutorial");
@@ -164,9 +160,9 @@ public sealed class RunScreenTests : Playing
         Player.Dismiss("Tutorial");
         Player.WaitFor("Tutorial");
         Player.Dismiss("Tutorial");
-        if (move != "")
+        var vehicle = Runner.PlayerController!.Agent!.Transform;
+        foreach (var move in moves.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            var vehicle = Runner.PlayerController!.Agent!.Transform;
             var lessonRow = Runner
                 .Level.Dictionary.Values.Where(cell =>
                     cell.GetBehaviour<UIPopupCellBehaviour>() is not null
@@ -174,12 +170,15 @@ public sealed class RunScreenTests : Playing
                 )
                 .Min(cell => cell.Coordinates.ToVector3().Z - GameLogic.GameSettings.CellSize.Z / 2);
             var speed = GameLogic.GameSettings.Instance.RunnerSpeed / Time.DeltaTime;
+            var (way, before) = (
+                move.Split('@')[0] == "right" ? 1 : -1,
+                float.Parse(move.Split('@')[1], CultureInfo.InvariantCulture)
+            );
             Player.WaitUntil(() => vehicle.Position.Z + before * speed >= lessonRow);
-            var way = move == "right" ? 1 : -1;
             if (by == "keys")
                 Player.Press(way > 0 ? Key.RightArrow : Key.LeftArrow);
             else
-                Player.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(200 * way, 0));
+                Player.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(200 * way, 0), frames: 2);
         }
         Player.WaitFor("Tutorial");
         return Scenes.Find<EnemyAgentCarryingCage>()!;
@@ -194,18 +193,22 @@ public sealed class RunScreenTests : Playing
             from held in lanes
             from means in new[] { "mouse", "finger" }
             from size in new (int Width, int Height)[] { (1280, 720), (2560, 1080) }
-            select new object[] { held, means, size.Width, size.Height, "", 0f }
+            select new object[] { held, means, size.Width, size.Height, "" }
         ).Concat(
             from held in lanes
             from means in new[] { "mouse", "finger", "keys" }
-            from move in new (string Way, float Before)[]
+            from moves in new[]
             {
-                ("right", 0.03f),
-                ("right", 0.06f),
-                ("right", 0.1f),
-                ("left", 0.06f),
+                "right@0.03",
+                "right@0.06",
+                "right@0.1",
+                "left@0.06",
+                // A move turned back, which the lesson finds on its way back into the lane that it left.
+                "right@0.05 left@0.02",
+                "right@0.09 left@0.03",
+                "right@0.13 left@0.07",
             }
-            select new object[] { held, means, 1280, 720, move.Way, move.Before }
+            select new object[] { held, means, 1280, 720, moves }
         );
 
     [Theory]
@@ -215,13 +218,12 @@ public sealed class RunScreenTests : Playing
         string by,
         int width,
         int height,
-        string move,
-        float before
+        string moves
     )
     {
         Host.ScreenSize = (width, height);
         Player.UsesFinger = by == "finger";
-        var carrier = UntilTheLessonOnCages(held, move, by, before);
+        var carrier = UntilTheLessonOnCages(held, moves, by);
         var vehicle = Runner.PlayerController!;
         var health = vehicle.Health;
 

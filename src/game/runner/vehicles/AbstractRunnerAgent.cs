@@ -42,8 +42,10 @@ public abstract class AbstractRunnerAgent : AbstractClickableComponent
 
     public float SpeedBoost { get; set; } = 1;
 
+    public bool IsSwappingLane => swappingLaneRoutine is not null;
+
     /// <summary>A lane swap is under way that another may interrupt, as it may not a forced one.</summary>
-    public bool IsSwappingLaneUnforced => swappingLaneRoutine is not null && !swappingLaneForced;
+    public bool IsSwappingLaneUnforced => IsSwappingLane && !swappingLaneForced;
 
     public AbstractRunnerController? Controller
     {

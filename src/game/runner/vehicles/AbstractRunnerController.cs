@@ -13,11 +13,15 @@ public abstract class AbstractRunnerController
     private Coordinates laneSwappingTarget;
     private int lastDashDirection;
 
+    /// <summary>The lane in which the vehicle last stood before the swaps since, however many there were.</summary>
+    private int settledLane;
+
     protected AbstractRunnerController(VehicleSettings asset, Coordinates spawnCoordinates, float cellOffset)
     {
         Health = asset.Health;
         Spawn(asset, spawnCoordinates, cellOffset);
         laneSwappingTarget = new(RunnerManager.PositionToCoordinates(Position).X, 0, 0);
+        settledLane = laneSwappingTarget.X;
     }
 
     public event Action<int>? OnHealthChanged;
@@ -111,6 +115,8 @@ public abstract class AbstractRunnerController
     {
         if (IsOut)
             return;
+        if (Agent is { IsSwappingLane: false })
+            settledLane = laneSwappingTarget.X;
         var sign = direction is InputDirection.Left ? -1 : 1;
         var target = laneSwappingTarget + Coordinates.right * sign;
         var deltaX = target.ToVector3().X - Position.X;
@@ -121,13 +127,13 @@ public abstract class AbstractRunnerController
     }
 
     /// <summary>
-    /// Takes back the lane swap under way as a swap the other way would, so that the vehicle glides back into the lane
-    /// that it was leaving. A forced swap goes on.
+    /// Takes back the lane swaps under way, as a swap the other way would, so that the vehicle glides back into the lane
+    /// in which it last stood. A swap that is already on its way back goes on, and so does a forced one.
     /// </summary>
     public void TakeBackLaneSwap()
     {
-        if (Agent is { IsSwappingLaneUnforced: true })
-            SwapLane(lastDashDirection < 0 ? InputDirection.Right : InputDirection.Left, force: false);
+        if (Agent is { IsSwappingLaneUnforced: true } && laneSwappingTarget.X != settledLane)
+            SwapLane(laneSwappingTarget.X > settledLane ? InputDirection.Left : InputDirection.Right, force: false);
     }
 
     public void ApplyDamage(int amount)
