@@ -33,9 +33,17 @@ internal sealed class PreferencesFile
     /// </summary>
     private bool keepsPrevious;
 
+    /// <summary>
+    /// Whether the folder has been there. Only a flush before that makes it: one that has gone since is a save that
+    /// fails, not a new folder in its place, which would hold the saved game outside the hold that the game took on the
+    /// folder, perhaps on another disk than the one that went.
+    /// </summary>
+    private bool hasFolder;
+
     public PreferencesFile(string folder, Action? failsChanged = null)
     {
         this.folder = folder;
+        hasFolder = Directory.Exists(folder);
         (written, before) = (TryRead(CurrentPath), TryRead(PreviousPath));
         values = new(written ?? before ?? []);
         var inUse = written is null ? PreviousPath : CurrentPath;
@@ -136,7 +144,9 @@ internal sealed class PreferencesFile
             return;
         try
         {
-            Directory.CreateDirectory(folder);
+            if (!hasFolder)
+                Directory.CreateDirectory(folder);
+            hasFolder = true;
             SetDamagedFilesAside();
             // Whenever the program dies, the file before holds no key that the current file lacks: it loses a deleted
             // key before the current file does, and gains a new one after it.

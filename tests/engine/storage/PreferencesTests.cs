@@ -106,6 +106,26 @@ public sealed class PreferencesTests : TestWorld
     }
 
     [Fact]
+    public void A_folder_gone_while_in_use_is_a_save_that_fails_and_not_one_made_anew_until_it_is_back()
+    {
+        SaveCoins(1);
+        List<bool> told = [];
+        Preferences.SavingFailsChanged += () => told.Add(Preferences.SavingFails);
+
+        Directory.Delete(Host.DataFolder, recursive: true);
+        SaveCoins(2);
+        Assert.False(Directory.Exists(Host.DataFolder), "The save made the folder that had gone anew.");
+        Assert.Equal([true], told);
+        Assert.Contains(TakeLog(), message => message.StartsWith("The preferences could not be saved"));
+
+        Directory.CreateDirectory(Host.DataFolder);
+        Preferences.Flush();
+        Assert.Equal([true, false], told);
+        Restart();
+        Assert.Equal(2, Preferences.GetInt("coins"));
+    }
+
+    [Fact]
     public void A_process_killed_while_flushing_leaves_the_old_or_the_new_values()
     {
         var moments = new Random(1);

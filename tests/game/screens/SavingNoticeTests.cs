@@ -21,8 +21,8 @@ public sealed class SavingNoticeTests : Playing
         {
             ToggleMusic("MusicOn");
             Assert.Equal(
-                "Der Spielstand kann nicht gespeichert werden. Schaff Platz auf dem Datenträger und lass das Spiel "
-                    + "offen, bis dieser Hinweis verschwindet.",
+                "Der Spielstand kann nicht gespeichert werden. Schaff Platz auf dem Datenträger oder prüfe den Ordner "
+                    + "des Spiels, und lass das Spiel offen, bis dieser Hinweis verschwindet.",
                 Sight.Find(Notice).SingleOrDefault()?.GetComponent<Text>()?.Content
             );
             Assert.Null(Sight.PointOver(Sight.Find("SavingNotice/Panel").Single()));
