@@ -39,24 +39,15 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
             var window = Xdotool.Run($"search --sync --onlyvisible --all --pid {first.Id} --name Wendrel");
             var files = Snapshot();
 
-            using (var second = ProgramTests.Start($"--size 800x450 --data-dir \"{folder}\"", "LANG=en_GB.UTF-8"))
-            {
-                var (errors, output) = (second.StandardError.ReadToEndAsync(), second.StandardOutput.ReadToEndAsync());
-                try
-                {
-                    var message = MessageWindow(besides: window, second);
-                    Assert.Equal(files, Snapshot());
-                    CloseButton.Press(message);
-                    Assert.True(second.WaitForExit(TimeSpan.FromMinutes(1)), "The second start did not end.");
-                }
-                finally
-                {
-                    second.Kill();
-                }
-                Assert.NotEqual(0, second.ExitCode);
-                Assert.Contains(AlreadyOpen, await errors);
-                Assert.DoesNotContain(Product.ReadyMessage, await output);
-            }
+            var second = await Refused(
+                $"--size 800x450 --data-dir \"{folder}\"",
+                "en_GB",
+                besides: window,
+                whileShown: _ => Assert.Equal(files, Snapshot())
+            );
+            Assert.NotEqual(0, second.ExitCode);
+            Assert.Contains(AlreadyOpen, second.Errors);
+            Assert.DoesNotContain(Product.ReadyMessage, second.Output);
             Assert.Equal(files, Snapshot());
 
             var clicks = coins.OpenIn(first);
@@ -135,33 +126,26 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
         using var held = Prepare(path, data);
         var files = Snapshot();
 
-        using var program = ProgramTests.Start($"--size 800x450 --data-dir \"{path}\"", $"LANG={language}.UTF-8");
-        var errors = program.StandardError.ReadToEndAsync();
-        try
-        {
-            var shown = MessageWindow(besides: null, program);
-            Assert.Equal(files, Snapshot());
-            CloseButton.Press(shown);
-            Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)), "The program did not end.");
-        }
-        finally
-        {
-            program.Kill();
-        }
-        Assert.Contains(message.Replace("{folder}", path), await errors);
-        Assert.Equal(1, program.ExitCode);
+        var (exitCode, errors, _) = await Refused(
+            $"--size 800x450 --data-dir \"{path}\"",
+            language,
+            besides: null,
+            whileShown: _ => Assert.Equal(files, Snapshot())
+        );
+        Assert.Contains(message.Replace("{folder}", path), errors);
+        Assert.Equal(1, exitCode);
         Assert.Equal(files, Snapshot());
     }
 
     [Fact]
-    public void A_message_in_a_language_whose_locale_the_desktop_lacks_is_shown_whole()
+    public async Task A_message_in_a_language_whose_locale_the_desktop_lacks_is_shown_whole()
     {
         DrawnWorld.NeedScreen();
         var path = Path.Combine(folder, Product.Name);
         using var held = Prepare(path, "is in use");
 
         // The German text is the longer, unless the window ends it at the first letter beyond plain ASCII.
-        var (german, english) = (ShownWidth(path, "de_DE"), ShownWidth(path, "en_GB"));
+        var (german, english) = (await ShownWidth(path, "de_DE"), await ShownWidth(path, "en_GB"));
 
         Assert.True(german > english, $"The German message is {german} pixels wide, and the English one {english}.");
     }
@@ -317,21 +301,47 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
     }
 
     /// <summary>How wide the message window is that a start on the folder shows on a desktop in that language.</summary>
-    private static int ShownWidth(string path, string language)
+    private static async Task<int> ShownWidth(string path, string language)
     {
-        using var program = ProgramTests.Start($"--size 800x450 --data-dir \"{path}\"", $"LANG={language}.UTF-8");
+        var width = 0;
+        await Refused(
+            $"--size 800x450 --data-dir \"{path}\"",
+            language,
+            besides: null,
+            whileShown: shown =>
+                width = int.Parse(
+                    Xdotool.Run($"getwindowgeometry {shown}").Split("Geometry: ")[1].Split('x')[0],
+                    CultureInfo.InvariantCulture
+                )
+        );
+        return width;
+    }
+
+    /// <summary>
+    /// Starts the program on a desktop in that language, waits for the message window that it shows in place of the
+    /// game, looks at that while it stands, closes it, and gives what the program then said and how it ended.
+    /// </summary>
+    private static async Task<(int ExitCode, string Errors, string Output)> Refused(
+        string arguments,
+        string language,
+        string? besides,
+        Action<string> whileShown
+    )
+    {
+        using var program = ProgramTests.Start(arguments, $"LANG={language}.UTF-8");
+        var (errors, output) = (program.StandardError.ReadToEndAsync(), program.StandardOutput.ReadToEndAsync());
         try
         {
-            var shown = MessageWindow(besides: null, program);
-            var size = Xdotool.Run($"getwindowgeometry {shown}").Split("Geometry: ")[1].Split('x')[0];
+            var shown = MessageWindow(besides, program);
+            whileShown(shown);
             CloseButton.Press(shown);
             Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)), "The program did not end.");
-            return int.Parse(size, CultureInfo.InvariantCulture);
         }
         finally
         {
             program.Kill();
         }
+        return (program.ExitCode, await errors, await output);
     }
 
     /// <summary>What a game would find that started on the program's current file.</summary>

@@ -140,16 +140,7 @@ public abstract class AbstractModalDialog<T> : ComponentSingleton<T>, ITransitio
             request.EndAsGoneOff();
     }
 
-    // One whose object something else switched off and on again as it showed or hid looks as its state says.
-    protected override void OnLateFrame()
-    {
-        if (!request.WasSwitchedBackOn())
-            return;
-        if (IsHiding)
-            SceneObject.SetActiveAndNotifyChildren(false);
-        else
-            this.GoTo(0);
-    }
+    protected override void OnLateFrame() => request.Settle(this, IsHiding);
 
     private static void Play(AudioObject? sound)
     {

@@ -148,16 +148,7 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
             request.EndAsGoneOff();
     }
 
-    // One whose object something else switched off and on again as it came or went looks as its state says.
-    protected override void OnLateFrame()
-    {
-        if (!request.WasSwitchedBackOn())
-            return;
-        if (IsDeactivated)
-            Hide();
-        else
-            this.GoTo(0);
-    }
+    protected override void OnLateFrame() => request.Settle(this, IsDeactivated);
 
     protected override void OnDestroy()
     {

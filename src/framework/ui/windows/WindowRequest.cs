@@ -1,3 +1,6 @@
+using Kiroa.Extensions;
+using Kiroa.UI.Transition;
+
 namespace Kiroa.UI.Window;
 
 /// <summary>
@@ -59,14 +62,20 @@ internal sealed class WindowRequest
     }
 
     /// <summary>
-    /// Whether something else switched the object back on in the very frame in which it went off and ended the request
-    /// under way, once. Then the window is to look as that end left it, since its transitions were reset as the object
-    /// went off and on.
+    /// In each late frame of the window's, which it has only while its object is on: when something else switched the
+    /// object back on in the very frame in which it went off and ended the request under way, the window is made to look
+    /// as that end left it, since its transitions were reset as the object went off and on. It goes off again when it
+    /// was going, and shows whole when it was coming.
     /// </summary>
-    public bool WasSwitchedBackOn()
+    public void Settle<T>(T window, bool isGone)
+        where T : Component, ITransitionContainer
     {
-        var was = isBackOn;
+        if (!isBackOn)
+            return;
         isBackOn = false;
-        return was;
+        if (isGone)
+            window.SceneObject.SetActiveAndNotifyChildren(false);
+        else
+            window.GoTo(0);
     }
 }
