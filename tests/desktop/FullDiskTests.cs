@@ -157,12 +157,5 @@ public sealed class FullDiskTests() : TestWorld(shippedContent: true)
         return (tool.ExitCode, said.Trim());
     }
 
-    /// <summary>What a game would find that started on the program's current file.</summary>
-    private Belongings Read()
-    {
-        Restart();
-        Array.ForEach(Directory.GetFiles(Host.DataFolder), File.Delete);
-        File.Copy(Path.Combine(folder, Current), Path.Combine(Host.DataFolder, Current));
-        return Belongings.In(LocalPlayer.LoadRecord());
-    }
+    private Belongings Read() => SavedFolder.Read(this, folder);
 }

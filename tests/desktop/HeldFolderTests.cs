@@ -344,12 +344,5 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
         return (program.ExitCode, await errors, await output);
     }
 
-    /// <summary>What a game would find that started on the program's current file.</summary>
-    private Belongings Read()
-    {
-        Restart();
-        Array.ForEach(Directory.GetFiles(Host.DataFolder), File.Delete);
-        File.Copy(Path.Combine(folder, Current), Path.Combine(Host.DataFolder, Current));
-        return Belongings.In(LocalPlayer.LoadRecord());
-    }
+    private Belongings Read() => SavedFolder.Read(this, folder);
 }

@@ -86,12 +86,5 @@ public sealed partial class LastingSaveTests() : TestWorld(shippedContent: true)
     [GeneratedRegex(@"^rename(?:at2?)?\(.*""(.*)/[^/""]+""(?:, \w+)?\) = 0$")]
     private static partial Regex Moved();
 
-    /// <summary>What a game would find that started on the program's current file.</summary>
-    private Belongings Read()
-    {
-        Restart();
-        Array.ForEach(Directory.GetFiles(Host.DataFolder), File.Delete);
-        File.Copy(Path.Combine(folder, Current), Path.Combine(Host.DataFolder, Current));
-        return Belongings.In(LocalPlayer.LoadRecord());
-    }
+    private Belongings Read() => SavedFolder.Read(this, folder);
 }
