@@ -45,7 +45,8 @@ public sealed class WindowTests : TestWorld
               B: { extends: window, Menu: { waitTweenIn: false, music: tunes#calm } }
               C: { extends: window, Menu: { waitTweenOut: false } }
               D: { extends: window, Menu: {} }
-              Popup: { extends: window, WindowTests.Popup: {} }
+              N: { extends: window, Menu: {}, children: { I: { extends: window, Menu: {} } } }
+              Popup: { extends: window, WindowTests.Popup: {}, children: { H: { extends: window, Menu: {} } } }
               Cover: { extends: window, WindowTests.Cover: { hideCurrentMenu: true } }
             """
         );
@@ -328,6 +329,87 @@ public sealed class WindowTests : TestWorld
     }
 
     [Theory]
+    [InlineData("menu", "in", "DeactivateMenuImmediately")]
+    [InlineData("menu", "in", "HideMenu")]
+    [InlineData("menu", "out", "DeactivateMenuImmediately")]
+    [InlineData("menu", "out", "HideMenu")]
+    [InlineData("dialog", "in", "DeactivateMenuImmediately")]
+    [InlineData("dialog", "in", "HideMenu")]
+    [InlineData("dialog", "out", "DeactivateMenuImmediately")]
+    [InlineData("dialog", "out", "HideMenu")]
+    public void A_window_whose_nested_menu_is_taken_away_at_once_as_it_moves_answers_once_and_the_queue_goes_on(
+        string window,
+        string way,
+        string takeAway
+    )
+    {
+        // The nested menu is up and current: I within N, which is up too when N is to go, or H unseen within the hidden
+        // dialog. Then N comes in beside it, or goes out, or the dialog shows or hides.
+        var inner = window == "menu" ? "I" : "H";
+        if (window == "menu" && way == "out")
+        {
+            Manager.ActivateMenu("N");
+            Manager.ActivateMenu("I", null, MenuDeactivationType.None);
+        }
+        else
+            Manager.ActivateMenu(inner);
+        Run(2);
+        if (window == "dialog" && way == "out")
+        {
+            Popup.Instance.Show();
+            Run(1);
+        }
+        Assert.Equal((inner, MenuState.Active), (Manager.CurrentMenu!.Name, Manager.CurrentMenu.State));
+
+        var answered = (window, way) switch
+        {
+            ("menu", "in") => "N",
+            ("menu", _) => "N gone",
+            (_, "in") => "shown",
+            _ => "hidden",
+        };
+        void Answer() => calls.Add(answered);
+        if (window == "menu" && way == "in")
+            Manager.ActivateMenu("N", Answer, MenuDeactivationType.None);
+        else if (window == "menu")
+            Manager.DeactivateMenu("N", Answer);
+        else if (way == "in")
+            Popup.Instance.Show(onCompleted: Answer);
+        else
+            Popup.Instance.Hide(Answer);
+        Step(3);
+
+        var nested = Manager.GetMenu(inner)!;
+        if (takeAway == "DeactivateMenuImmediately")
+            Manager.DeactivateMenuImmediately(inner);
+        else
+        {
+            RunAction($"HideMenu: {{ menuName: {inner} }}");
+            Step();
+        }
+        Assert.False(nested.SceneObject.IsSwitchedOn);
+        // A hidden menu keeps its state, unless the switch to C sends it away as the current menu.
+        var keepsItsState = takeAway == "HideMenu" && Manager.CurrentMenu != nested;
+        Manager.ActivateMenu("C", () => calls.Add("C"));
+
+        Run(5);
+        Assert.Equal($"{answered}, C", string.Join(", ", calls));
+        var dialogShown = window == "dialog" && way == "in";
+        AssertShownAsStated("C", dialogShown, keptActive: keepsItsState ? inner : null);
+        if (window == "menu")
+            return;
+
+        // The dialog's next request runs as usual.
+        if (dialogShown)
+            Popup.Instance.Hide(() => calls.Add("hidden"));
+        else
+            Popup.Instance.Show(onCompleted: () => calls.Add("shown"));
+        Run(3);
+        Assert.Equal(dialogShown ? "shown, C, hidden" : "hidden, C, shown", string.Join(", ", calls));
+        AssertShownAsStated("C", !dialogShown, keptActive: keepsItsState ? inner : null);
+    }
+
+    [Theory]
     [InlineData("switch to D")]
     [InlineData("send A away")]
     public void A_menu_destroyed_on_its_way_out_still_ends_the_request_that_waits_for_it(string request)
@@ -566,11 +648,17 @@ public sealed class WindowTests : TestWorld
 
     /// <summary>Nothing moves, and each menu is up, and the dialog shown, exactly when its object is on.</summary>
     /// <param name="isWhole">Whether what is shown is to look whole and take taps, as nothing tweened it out.</param>
-    private static void AssertShownAsStated(string shownMenu, bool dialogShown, bool isWhole = true)
+    /// <param name="keptActive">A menu that was hidden, which is off but keeps its state.</param>
+    private static void AssertShownAsStated(
+        string shownMenu,
+        bool dialogShown,
+        bool isWhole = true,
+        string? keptActive = null
+    )
     {
         foreach (var menu in Manager.Menus.Values)
             Assert.Equal(
-                (menu.Name, menu.Name == shownMenu, menu.Name == shownMenu),
+                (menu.Name, menu.Name == shownMenu, menu.Name == shownMenu || menu.Name == keptActive),
                 (menu.Name, menu.SceneObject.IsSwitchedOn, menu.IsActive)
             );
         Assert.Equal(shownMenu, Manager.CurrentMenu?.Name);

@@ -66,6 +66,9 @@ public abstract class AbstractTransition : CachedComponent, IReset
     /// <summary>Set while a whole window waits for the running request.</summary>
     internal bool IsAwaitedByList { get; private set; }
 
+    /// <summary>The object of the window that waits for the running request, which may hold other windows on the way.</summary>
+    private SceneObject? awaitingWindow;
+
     /// <summary>The collider that the running tween switched off, until it completes or stops.</summary>
     private Collider? switchedOff;
 
@@ -128,15 +131,18 @@ public abstract class AbstractTransition : CachedComponent, IReset
         Interrupt();
     }
 
-    /// <summary>Lets the whole window that has just started this element wait for it, and hear when it is taken over.</summary>
-    internal void AwaitFor(Action<AbstractTransition>? onTakenOver) =>
-        (IsAwaitedByList, this.onTakenOver) = (true, onTakenOver);
+    /// <summary>
+    /// Lets the whole window that has just started this element wait for it, and hear when it is taken over. Without a
+    /// window, the list that started it is taken to go with the nearest window above the element.
+    /// </summary>
+    internal void AwaitFor(SceneObject? window, Action<AbstractTransition>? onTakenOver) =>
+        (IsAwaitedByList, awaitingWindow, this.onTakenOver) = (true, window, onTakenOver);
 
     /// <summary>Frees the element from the window that waited for it, and gives what that window is to hear.</summary>
     internal Action<AbstractTransition>? TakeOver()
     {
         var heard = onTakenOver;
-        (IsAwaitedByList, onTakenOver) = (false, null);
+        (IsAwaitedByList, awaitingWindow, onTakenOver) = (false, null, null);
         return heard;
     }
 
@@ -218,13 +224,16 @@ public abstract class AbstractTransition : CachedComponent, IReset
     }
 
     // A window that stays on must not wait for ever for an element that was switched on or off, and the element is
-    // tappable again whether its tween completed or stopped.
+    // tappable again whether its tween completed or stopped. The window that waits is the one that started the element,
+    // not a window nested in it that has just gone off with the element; one that goes off itself ends its own request.
     private void Interrupt()
     {
         var wasAwaited = IsAwaitedByList && CurrentTween.IsPlaying;
         CurrentTween.Pause();
-        var window = GetComponentInParent<ITransitionContainer>(includeInactive: true) as Component;
-        if (wasAwaited && window is not { SceneObject.IsActive: false })
+        var window =
+            awaitingWindow
+            ?? (GetComponentInParent<ITransitionContainer>(includeInactive: true) as Component)?.SceneObject;
+        if (wasAwaited && window is not { IsActive: false })
             CurrentTween.OnComplete?.Invoke();
         SwitchColliderBackOn();
     }

@@ -6,19 +6,22 @@ public static class AbstractTransitionExtension
     extension(IReadOnlyList<AbstractTransition> list)
     {
         public void TweenIn(float delay, Action? onComplete) =>
-            RunAll(list, tweenIn: true, delay, onComplete, forWindow: false);
+            RunAll(list, tweenIn: true, delay, onComplete, window: null);
 
         public void TweenOut(float delay, Action? onComplete) =>
-            RunAll(list, tweenIn: false, delay, onComplete, forWindow: false);
+            RunAll(list, tweenIn: false, delay, onComplete, window: null);
 
         /// <summary>
-        /// Tweens in with the stored delays, for a window's own coming. It ends once each element has ended or been taken
-        /// over by a later request, since the window would never hear the end of one that was taken over.
+        /// Tweens in with the stored delays, for a window's own coming. It ends once each element has ended, been taken
+        /// over by a later request, or stopped while the window stays on, since the window would never hear the end of
+        /// such an element; that holds too for the elements of a window nested in it.
         /// </summary>
-        internal void ComeIn(Action? onComplete) => RunAll(list, tweenIn: true, -1, onComplete, forWindow: true);
+        internal void ComeIn(SceneObject window, Action? onComplete) =>
+            RunAll(list, tweenIn: true, -1, onComplete, window);
 
         /// <inheritdoc cref="ComeIn"/>
-        internal void GoOut(Action? onComplete) => RunAll(list, tweenIn: false, -1, onComplete, forWindow: true);
+        internal void GoOut(SceneObject window, Action? onComplete) =>
+            RunAll(list, tweenIn: false, -1, onComplete, window);
 
         public void GoTo(float normalizedTime)
         {
@@ -38,7 +41,7 @@ public static class AbstractTransitionExtension
         bool tweenIn,
         float delay,
         Action? onComplete,
-        bool forWindow
+        SceneObject? window
     )
     {
         var running = list.Where(each => tweenIn ? each.ShouldTweenIn : each.ShouldTweenOut)
@@ -56,7 +59,7 @@ public static class AbstractTransitionExtension
                 transition.TweenIn(delay, null, Done);
             else
                 transition.TweenOut(delay, null, Done);
-            transition.AwaitFor(forWindow ? Done : null);
+            transition.AwaitFor(window, window is null ? null : Done);
         }
         for (var i = 0; i < running.Count; i++)
             overtaken[i]?.Invoke(running[i]);

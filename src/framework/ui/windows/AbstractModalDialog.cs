@@ -112,9 +112,9 @@ public abstract class AbstractModalDialog<T> : ComponentSingleton<T>, ITransitio
     /// <summary>Fills the dialog's widgets from its data.</summary>
     protected abstract void UpdateData();
 
-    protected virtual void TweenInInternal(Action? onCompleted) => Transitions.ComeIn(onCompleted);
+    protected virtual void TweenInInternal(Action? onCompleted) => Transitions.ComeIn(SceneObject, onCompleted);
 
-    protected virtual void TweenOutInternal(Action? onCompleted) => Transitions.GoOut(onCompleted);
+    protected virtual void TweenOutInternal(Action? onCompleted) => Transitions.GoOut(SceneObject, onCompleted);
 
     /// <summary>What the back key does.</summary>
     protected virtual void PerformDefaultAction() => Hide();

@@ -72,7 +72,7 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
         State = MenuState.PendingActivation;
         Show(skipTransitions: false);
         OnActivate();
-        Transitions.ComeIn(end);
+        Transitions.ComeIn(SceneObject, end);
         cutShort?.Invoke();
         if (!waitTweenIn)
             onComplete?.Invoke();
@@ -103,7 +103,7 @@ public class Menu : CachedComponent, IWindow, ITransitionContainer
         State = MenuState.PendingDeactivation;
         // A menu that is off shows nothing as it goes, and the transitions below it may be stopping with it.
         if (SceneObject.IsActive)
-            Transitions.GoOut(end);
+            Transitions.GoOut(SceneObject, end);
         else
             end();
         cutShort?.Invoke();
