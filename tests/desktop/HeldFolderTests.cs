@@ -41,7 +41,7 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
 
             var second = await Refused(
                 $"--size 800x450 --data-dir \"{folder}\"",
-                "en_GB",
+                "LANG=en_GB.UTF-8",
                 besides: window,
                 whileShown: _ => Assert.Equal(files, Snapshot())
             );
@@ -128,7 +128,7 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
 
         var (exitCode, errors, _) = await Refused(
             $"--size 800x450 --data-dir \"{path}\"",
-            language,
+            $"LANG={language}.UTF-8",
             besides: null,
             whileShown: _ => Assert.Equal(files, Snapshot())
         );
@@ -145,9 +145,41 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
         using var held = Prepare(path, "is in use");
 
         // The German text is the longer, unless the window ends it at the first letter beyond plain ASCII.
-        var (german, english) = (await ShownWidth(path, "de_DE"), await ShownWidth(path, "en_GB"));
+        var (german, english) = (await Shown(path, "LANG=de_DE.UTF-8"), await Shown(path, "LANG=en_GB.UTF-8"));
 
-        Assert.True(german > english, $"The German message is {german} pixels wide, and the English one {english}.");
+        Assert.True(
+            german.Width > english.Width,
+            $"The German message is {german.Width} pixels wide, and the English one {english.Width}."
+        );
+    }
+
+    /// <summary>
+    /// The desktop's settings of its locale, which leave its letters those of a plain locale such as "C", and the
+    /// language that the message is in. The message has to stand as it does in that language on a desktop whose locale
+    /// takes every letter.
+    /// </summary>
+    [Theory]
+    [InlineData("LANGUAGE=de", "de")]
+    [InlineData("LANG=C LANGUAGE=de", "de")]
+    [InlineData("LANG=ru_RU.UTF-8 LC_ALL=C", "ru")]
+    [InlineData("LANG=ru_RU.UTF-8 LC_ALL=POSIX", "ru")]
+    [InlineData("LANG=de_DE.UTF-8 LC_CTYPE=C", "de")]
+    public async Task A_message_is_shown_whole_whatever_the_desktops_locale_takes_of_letters(
+        string desktop,
+        string language
+    )
+    {
+        DrawnWorld.NeedScreen();
+        var path = Path.Combine(folder, Product.Name);
+        using var held = Prepare(path, "is in use");
+
+        var (shown, whole) = (await Shown(path, desktop), await Shown(path, $"LANGUAGE={language} LC_ALL=C.UTF-8"));
+
+        Assert.Equal(whole.Text, shown.Text);
+        Assert.True(
+            shown.Width == whole.Width,
+            $"The message is {shown.Width} pixels wide, and {whole.Width} where the desktop takes every letter."
+        );
     }
 
     protected override void CloseHost()
@@ -300,13 +332,16 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
         throw new TimeoutException($"The start showed no message, and {(shower.HasExited ? "ended" : "plays")}.");
     }
 
-    /// <summary>How wide the message window is that a start on the folder shows on a desktop in that language.</summary>
-    private static async Task<int> ShownWidth(string path, string language)
+    /// <summary>
+    /// The message that a start on the folder gives on a desktop of those settings, and how wide the window is that
+    /// shows it.
+    /// </summary>
+    private static async Task<(string Text, int Width)> Shown(string path, string desktop)
     {
         var width = 0;
-        await Refused(
+        var (_, errors, _) = await Refused(
             $"--size 800x450 --data-dir \"{path}\"",
-            language,
+            desktop,
             besides: null,
             whileShown: shown =>
                 width = int.Parse(
@@ -314,21 +349,22 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
                     CultureInfo.InvariantCulture
                 )
         );
-        return width;
+        return (errors, width);
     }
 
     /// <summary>
-    /// Starts the program on a desktop in that language, waits for the message window that it shows in place of the
-    /// game, looks at that while it stands, closes it, and gives what the program then said and how it ended.
+    /// Starts the program on a desktop whose locale those settings alone name, waits for the message window that it
+    /// shows in place of the game, looks at that while it stands, closes it, and gives what the program then said and
+    /// how it ended.
     /// </summary>
     private static async Task<(int ExitCode, string Errors, string Output)> Refused(
         string arguments,
-        string language,
+        string desktop,
         string? besides,
         Action<string> whileShown
     )
     {
-        using var program = ProgramTests.Start(arguments, $"LANG={language}.UTF-8");
+        using var program = ProgramTests.Start(arguments, $"LANG= LANGUAGE= LC_ALL= LC_CTYPE= LC_MESSAGES= {desktop}");
         var (errors, output) = (program.StandardError.ReadToEndAsync(), program.StandardOutput.ReadToEndAsync());
         try
         {

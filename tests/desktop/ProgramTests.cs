@@ -94,7 +94,10 @@ public sealed class ProgramTests
         Assert.Equal(expected, frames / 10.0, tolerance: 0.25);
     }
 
-    /// <summary>Starts the program, under strace with those options when some are given.</summary>
+    /// <summary>
+    /// Starts the program with those settings of its environment (each a name, "=" and a value, apart by spaces), under
+    /// strace with those options when some are given.
+    /// </summary>
     internal static Process Start(string arguments, string setting = "", string? folder = null, string? strace = null)
     {
         var program = Path.Combine(
@@ -109,8 +112,9 @@ public sealed class ProgramTests
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        if (setting.Split('=') is [var name, var value])
-            command.Environment[name] = value;
+        foreach (var each in setting.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            if (each.Split('=') is [var name, var value])
+                command.Environment[name] = value;
         return Process.Start(command)!;
     }
 
