@@ -30,7 +30,8 @@ internal sealed class StartUpCache : IDisposable
         {
             // One left by a game that ended while the runtime wrote it may be part of a file.
             TryDelete(cache.FreshPath);
-            // The runtime reads the file whole within the call, and writes to the name that it read.
+            // The runtime reads the file whole within the call, and writes to the name that it read. A power cut that
+            // undoes either move leaves the file whole under one of the two names: at worst the next start goes without.
             if (File.Exists(cache.KeptPath))
                 File.Move(cache.KeptPath, cache.FreshPath);
             ProfileOptimization.StartProfile(Path.GetFileName(cache.FreshPath));

@@ -7,9 +7,9 @@ using Wendrel.Playtest;
 namespace Wendrel.Desktop.Tests;
 
 /// <summary>
-/// Plays the real program on a data folder that is a small disk of its own, and fills the disk while the game plays. The
-/// disk is a tmpfs, and mounting one needs root, as on the machines that run these tests. This world only rehearses
-/// where to click and where the notice lies, and reads copies of the program's files.
+/// Plays the real program on a small disk of its own, which holds its data folder or the whole home, and fills the disk
+/// while the game plays. The disk is a tmpfs, and mounting one needs root, as on the machines that run these tests. This
+/// world only rehearses where to click and where the notice lies, and reads copies of the program's files.
 /// </summary>
 public sealed class FullDiskTests() : TestWorld(shippedContent: true)
 {
