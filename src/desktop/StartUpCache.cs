@@ -11,7 +11,7 @@ namespace Wendrel.Desktop;
 /// </summary>
 internal sealed class StartUpCache : IDisposable
 {
-    public const string FileName = "start-up.cache";
+    private const string FileName = "start-up.cache";
 
     private readonly string folder;
     private bool hasEnded;
