@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Runtime;
 using Kiroa.Debugging.Console;
 using Kiroa.Extensions;
 using Kiroa.Localization;
@@ -59,7 +58,8 @@ internal static class Program
             Desk.Tell(text);
             return 1;
         }
-        CompileAhead(dataFolder);
+        // Has another core compile what the last start needed.
+        using var cache = StartUpCache.Begin(dataFolder);
         using var signals = new EndSignals();
         try
         {
@@ -90,6 +90,7 @@ internal static class Program
             window.SetIcon(Resources.Load<PixelTexture>("pictures/icon"));
             Product.Start();
             Loop(world, window, signals);
+            cache.End(Preferences.SavingFails);
             return 0;
         }
         catch (NoWindowException failure)
@@ -122,13 +123,6 @@ internal static class Program
             _ => "Start.LockCannotBeOpened",
         };
         return Localizer.Get(id).Substitute("folder", Path.GetFullPath(dataFolder))!;
-    }
-
-    /// <summary>Has another core compile what the last start needed, in the folder that the game holds.</summary>
-    private static void CompileAhead(string dataFolder)
-    {
-        ProfileOptimization.SetProfileRoot(dataFolder);
-        ProfileOptimization.StartProfile("start-up.cache");
     }
 
     private static void Loop(World world, Window window, EndSignals signals)

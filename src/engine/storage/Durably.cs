@@ -7,7 +7,7 @@ namespace Kiroa.Engine;
 /// seconds, until it writes the folder that holds the file, and the runtime has no call that writes a folder: the C
 /// library has one, and on Windows writing the moved file writes the move with it.
 /// </summary>
-internal static partial class Durably
+public static partial class Durably
 {
     private const int NotSupported = 22;
 

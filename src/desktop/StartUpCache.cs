@@ -1,0 +1,110 @@
+using System.Runtime;
+
+namespace Wendrel.Desktop;
+
+/// <summary>
+/// What the last start compiled, which the runtime reads as the game starts and has other cores compile ahead. It lies
+/// in the folder that the game holds, beside the saved game, and never takes the room that a save needs: the runtime
+/// writes what this start compiled under a name of its own as the game ends, and that file takes the place of the last
+/// one only when it is whole and leaves the saved game room to be written again. Otherwise it goes, and the last one
+/// stays as it was, so that nothing of it is left on a full disk but a whole file.
+/// </summary>
+internal sealed class StartUpCache : IDisposable
+{
+    private const string FileName = "start-up.cache";
+
+    private readonly string folder;
+    private bool hasEnded;
+
+    private StartUpCache(string folder) => this.folder = folder;
+
+    private string KeptPath => Path.Combine(folder, FileName);
+    private string FreshPath => Path.Combine(folder, $"{FileName}.new");
+
+    /// <summary>Has the runtime read the last start's file, and record this one's under the name of a fresh file.</summary>
+    public static StartUpCache Begin(string folder)
+    {
+        var cache = new StartUpCache(folder);
+        ProfileOptimization.SetProfileRoot(folder);
+        try
+        {
+            // One left by a game that ended while the runtime wrote it may be part of a file.
+            TryDelete(cache.FreshPath);
+            // The runtime reads the file whole within the call, and writes to the name that it read. A power cut that
+            // undoes either move leaves the file whole under one of the two names: at worst the next start goes without.
+            if (File.Exists(cache.KeptPath))
+                File.Move(cache.KeptPath, cache.FreshPath);
+            ProfileOptimization.StartProfile(Path.GetFileName(cache.FreshPath));
+            if (File.Exists(cache.FreshPath))
+                File.Move(cache.FreshPath, cache.KeptPath);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The start-up cache could not be read: {failure.Message}");
+        }
+        return cache;
+    }
+
+    /// <summary>
+    /// Has the runtime write what this start compiled, and keeps it when there is room for it beside the saved game. While
+    /// the game cannot save, there is none.
+    /// </summary>
+    public void End(bool savingFails)
+    {
+        if (hasEnded)
+            return;
+        hasEnded = true;
+        // Ends the recording, and writes it before this returns.
+        ProfileOptimization.StartProfile(null);
+        try
+        {
+            if (!savingFails && File.Exists(FreshPath) && LeavesRoom())
+            {
+                using (var fresh = new FileStream(FreshPath, FileMode.Open, FileAccess.Write))
+                    fresh.Flush(flushToDisk: true);
+                Durably.Move(FreshPath, KeptPath, overwrite: true);
+                return;
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The start-up cache could not be kept: {failure.Message}");
+        }
+        TryDelete(FreshPath);
+    }
+
+    /// <summary>A game that ends before it played keeps the last start's file, which compiled more than this one.</summary>
+    public void Dispose()
+    {
+        if (hasEnded)
+            return;
+        hasEnded = true;
+        ProfileOptimization.StartProfile(null);
+        TryDelete(FreshPath);
+    }
+
+    /// <summary>
+    /// Whether the disk has room left for the saved game twice over, beside the fresh file. A write that ran out of
+    /// room filled the disk, and so a file that leaves any is whole.
+    /// </summary>
+    private bool LeavesRoom()
+    {
+        var saved = Directory
+            .EnumerateFiles(folder)
+            .Where(path => path != KeptPath && path != FreshPath)
+            .Sum(path => new FileInfo(path).Length);
+        return new DriveInfo(folder).AvailableFreeSpace > 2 * saved;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{Path.GetFileName(path)} could not be removed: {failure.Message}");
+        }
+    }
+}
