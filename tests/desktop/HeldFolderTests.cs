@@ -104,7 +104,7 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
             // A new game, and the coins that the second game was given.
             WaitUntil(
                 () => File.Exists(Path.Combine(folder, Current)) && Read() == secondSave,
-                "The second game never saved."
+                () => $"The second game never saved {secondSave}: the folder holds {Held()}."
             );
             var files = Snapshot();
 
@@ -121,7 +121,10 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
             );
 
             Xdotool.Run(secondClicks);
-            WaitUntil(() => Read().Coins > secondSave.Coins, "The second game never saved again.");
+            WaitUntil(
+                () => Read().Coins > secondSave.Coins,
+                () => $"The second game never saved again: the folder holds {Held()}."
+            );
             CloseButton.Press(firstWindow);
             Assert.True(first.WaitForExit(TimeSpan.FromMinutes(1)), "The first game did not end.");
             CloseButton.Press(secondWindow);
@@ -423,15 +426,19 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
         return (window, $"windowraise {window} {coins.OpenIn(program)}");
     }
 
-    private static void WaitUntil(Func<bool> condition, string failure)
+    private static void WaitUntil(Func<bool> condition, Func<string> failure)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(watch.Elapsed < TimeSpan.FromMinutes(2), failure);
+            if (watch.Elapsed > TimeSpan.FromMinutes(2))
+                Assert.Fail(failure());
             Thread.Sleep(200);
         }
     }
+
+    /// <summary>What the folder holds, as the test's own world reads it.</summary>
+    private string Held() => File.Exists(Path.Combine(folder, Current)) ? $"{Read()}" : "no saved game";
 
     private Belongings Read() => SavedFolder.Read(this, folder);
 }

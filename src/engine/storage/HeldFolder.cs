@@ -44,8 +44,9 @@ public sealed partial class HeldFolder : IDisposable
     /// <summary>The path that the folder had when it was taken.</summary>
     public string Path { get; }
 
+    /// <summary>Holds the folder that is at the path now.</summary>
     /// <exception cref="IOException">There is no folder at the path, or it cannot be held.</exception>
-    /// <exception cref="UnauthorizedAccessException"></exception>
+    /// <exception cref="UnauthorizedAccessException">The system does not let this program open it.</exception>
     public static HeldFolder Open(string path)
     {
         path = System.IO.Path.GetFullPath(path);
@@ -59,7 +60,7 @@ public sealed partial class HeldFolder : IDisposable
         var error = Marshal.GetLastPInvokeError();
         return handle.IsInvalid
             ? throw Failure(error, path)
-            // Opened, a file is as good as a folder, and nothing can be made in it.
+            // A file at the path opens as well, and then nothing can be made in it.
             : new(path, handle);
     }
 
