@@ -122,9 +122,9 @@ public sealed class PreferencesTests : TestWorld
         File.WriteAllText(FilePath, another);
         SaveCoins(3);
         Restart();
-        Assert.Equal([true], told);
-        Assert.Equal([FilePath], Directory.GetFiles(Host.DataFolder));
         Assert.Equal(another, File.ReadAllText(FilePath));
+        Assert.Equal([FilePath], Directory.GetFiles(Host.DataFolder));
+        Assert.Equal([true], told);
         Assert.All(TakeLog(), message => Assert.StartsWith("The preferences could not be saved", message));
     }
 
