@@ -4,8 +4,11 @@ using Wendrel.Desktop.Windowing;
 
 namespace Wendrel.Desktop;
 
-/// <summary>The real machine: a window, the wall clock, and the content that lies beside the program.</summary>
-internal sealed class DesktopHost(string dataFolder) : IHost, IClock, IDisposable
+/// <summary>
+/// The real machine: a window, the wall clock, and the content that lies beside the program. The data folder is the one
+/// that the game holds, when it is given.
+/// </summary>
+internal sealed class DesktopHost(string dataFolder, HeldFolder? heldDataFolder = null) : IHost, IClock, IDisposable
 {
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private readonly TaskCompletionSource<(Window Window, SoundDevice? Sound)> devices = new();
@@ -34,6 +37,7 @@ internal sealed class DesktopHost(string dataFolder) : IHost, IClock, IDisposabl
     public (int Width, int Height) ScreenSize => Window.Size;
     public IReadOnlyList<string> ContentFolders { get; } = [Path.Combine(AppContext.BaseDirectory, "content")];
     public string DataFolder => dataFolder;
+    public HeldFolder? HeldDataFolder => heldDataFolder;
 
     double IClock.Seconds => watch.Elapsed.TotalSeconds;
     DateTimeOffset IClock.Now => TimeProvider.System.GetLocalNow();

@@ -20,11 +20,15 @@ internal enum FolderFault
 /// <summary>
 /// Holds the data folder for one running game, so that a second game never plays on the same saved game and saves
 /// over what the first one earned. The hold is the system's lock on a file in the folder, which ends with the process
-/// however it ends: a game that crashed or was killed never keeps the next one out, and the file is never deleted.
+/// however it ends: a game that crashed or was killed never keeps the next one out, and the file is never deleted. The
+/// game saves only into the folder held, in which the lock was taken, and not into another that is given its name.
 /// </summary>
-internal sealed class FolderLock(FileStream held) : IDisposable
+internal sealed class FolderLock(HeldFolder folder, FileStream held) : IDisposable
 {
     public const string FileName = "running.lock";
+
+    /// <summary>The folder in which the lock is held.</summary>
+    public HeldFolder Folder => folder;
 
     /// <summary>
     /// Takes the folder, making it when it is missing, once it is sure that the game can save in it. Null, and what is
@@ -41,18 +45,23 @@ internal sealed class FolderLock(FileStream held) : IDisposable
             fault = IsUnderAFile(folder) ? FolderFault.IsAFile : FolderFault.CannotBeMade;
             return null;
         }
+        HeldFolder opened;
         try
         {
-            var taken = new FileStream(
-                Path.Combine(folder, FileName),
-                FileMode.OpenOrCreate,
-                FileAccess.ReadWrite,
-                FileShare.None
-            );
-            if (CanMakeFilesIn(folder))
+            opened = HeldFolder.Open(folder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            fault = IsUnderAFile(folder) ? FolderFault.IsAFile : FolderFault.CannotBeMade;
+            return null;
+        }
+        try
+        {
+            var taken = opened.OpenLocked(FileName);
+            if (CanMakeFilesIn(opened))
             {
                 fault = default;
-                return new(taken);
+                return new(opened, taken);
             }
             taken.Dispose();
             fault = FolderFault.CannotBeWritten;
@@ -63,12 +72,17 @@ internal sealed class FolderLock(FileStream held) : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            fault = CanMakeFilesIn(folder) ? FolderFault.LockCannotBeOpened : FolderFault.CannotBeWritten;
+            fault = CanMakeFilesIn(opened) ? FolderFault.LockCannotBeOpened : FolderFault.CannotBeWritten;
         }
+        opened.Dispose();
         return null;
     }
 
-    public void Dispose() => held.Dispose();
+    public void Dispose()
+    {
+        held.Dispose();
+        folder.Dispose();
+    }
 
     private static bool IsUnderAFile(string folder)
     {
@@ -82,29 +96,11 @@ internal sealed class FolderLock(FileStream held) : IDisposable
     /// Makes a file there, which is gone again when this returns. It has a name of its own, so that one left behind by a
     /// game killed at that moment is made and deleted again by the next.
     /// </summary>
-    private static bool CanMakeFilesIn(string folder)
-    {
-        try
-        {
-            new FileStream(
-                Path.Combine(folder, $"{FileName}.trial"),
-                FileMode.Create,
-                FileAccess.Write,
-                FileShare.ReadWrite | FileShare.Delete,
-                bufferSize: 1,
-                FileOptions.DeleteOnClose
-            ).Dispose();
-            return true;
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
-    }
+    private static bool CanMakeFilesIn(HeldFolder folder) => folder.CanMakeFiles($"{FileName}.trial");
 
     /// <summary>
-    /// Windows refuses to share the file; elsewhere the runtime's lock on it would block, which it reports by that
-    /// error number.
+    /// Windows refuses to share the file; elsewhere the lock on it would block, which is reported by that error
+    /// number.
     /// </summary>
     private static bool IsHeldElsewhere(IOException failure) =>
         OperatingSystem.IsWindows() ? (failure.HResult & 0xFFFF) is SharingViolation or LockViolation

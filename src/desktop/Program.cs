@@ -63,7 +63,7 @@ internal static class Program
         using var signals = new EndSignals();
         try
         {
-            using var host = new DesktopHost(dataFolder);
+            using var host = new DesktopHost(dataFolder, held.Folder);
             using var world = new World(
                 host,
                 Product.Options with

@@ -16,6 +16,7 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
     private const string Current = "preferences.json";
     private const string AlreadyOpen = "Wendrel Island is already open. Look for its window.";
     private const string Lock = "running.lock";
+    private const string CannotSave = "The preferences could not be saved";
 
     private readonly string folder = Directory.CreateTempSubdirectory("wendrel-test-").FullName;
 
@@ -68,6 +69,76 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
         Assert.DoesNotMatch("(Error|Exception): ", await firstErrors);
         var after = Read();
         Assert.True(after.Coins > before.Coins, $"{before} became {after}");
+    }
+
+    [Fact]
+    public async Task A_game_whose_folder_was_removed_never_saves_into_the_one_that_a_second_start_makes_in_its_place()
+    {
+        DrawnWorld.NeedScreen();
+        Host.ScreenSize = (800, 450);
+        var coins = CoinsButton.Rehearse(this);
+        File.Copy(Path.Combine(Host.DataFolder, Current), Path.Combine(folder, Current));
+        Restart();
+        Array.ForEach(Directory.GetFiles(Host.DataFolder), File.Delete);
+        var secondSave = Belongings.In(LocalPlayer.LoadRecord());
+        secondSave = secondSave with { Coins = secondSave.Coins + 500 };
+        var arguments = $"--size 800x450 --data-dir \"{folder}\" --{DeveloperConsole.Switch}";
+
+        using var first = ProgramTests.Start(arguments);
+        var firstErrors = new ProgramOutput(first.StandardError);
+        Process? second = null;
+        try
+        {
+            new ProgramOutput(first).WaitFor(Product.ReadyMessage, "Menu MainMenu is up");
+            var (firstWindow, firstClicks) = OpenCoins(coins, first);
+            Directory.Delete(folder, recursive: true);
+            Xdotool.Run(firstClicks);
+            firstErrors.WaitFor(CannotSave);
+            Assert.False(Directory.Exists(folder), "The failed save made the folder anew.");
+
+            second = ProgramTests.Start(arguments);
+            var secondErrors = second.StandardError.ReadToEndAsync();
+            new ProgramOutput(second).WaitFor(Product.ReadyMessage, "Menu MainMenu is up");
+            var (secondWindow, secondClicks) = OpenCoins(coins, second);
+            Xdotool.Run(secondClicks);
+            // A new game, and the coins that the second game was given.
+            WaitUntil(
+                () => File.Exists(Path.Combine(folder, Current)) && Read() == secondSave,
+                () => $"The second game never saved {secondSave}: the folder holds {Held()}."
+            );
+            var files = Snapshot();
+
+            // Each save that the first game tries is a line on its standard error, unless it was written somewhere.
+            var watch = Stopwatch.StartNew();
+            while (Snapshot().SequenceEqual(files) && firstErrors.Await(CannotSave, TimeSpan.FromSeconds(1)) is null)
+            {
+                Assert.True(watch.Elapsed < TimeSpan.FromMinutes(3), "The first game never tried to save again.");
+                Xdotool.Run(firstClicks);
+            }
+            Assert.True(
+                Snapshot().SequenceEqual(files),
+                $"The first game saved into the folder that the second made: {secondSave} became {Read()}."
+            );
+
+            Xdotool.Run(secondClicks);
+            WaitUntil(
+                () => Read().Coins > secondSave.Coins,
+                () => $"The second game never saved again: the folder holds {Held()}."
+            );
+            CloseButton.Press(firstWindow);
+            Assert.True(first.WaitForExit(TimeSpan.FromMinutes(1)), "The first game did not end.");
+            CloseButton.Press(secondWindow);
+            Assert.True(second.WaitForExit(TimeSpan.FromMinutes(1)), "The second game did not end.");
+            Assert.Equal(0, second.ExitCode);
+            Assert.DoesNotMatch("(Error|Exception): ", await secondErrors);
+        }
+        finally
+        {
+            first.Kill();
+            second?.Kill();
+            second?.Dispose();
+        }
+        Assert.Equal(secondSave with { Coins = secondSave.Coins + 500 }, Read());
     }
 
     [Fact]
@@ -379,6 +450,31 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
         }
         return (program.ExitCode, await errors, await output);
     }
+
+    /// <summary>
+    /// Opens the console in the program's window, and gives the window and what has xdotool bring it to the front and
+    /// click the button that gives coins, since the windows of two programs lie over each other.
+    /// </summary>
+    private static (string Window, string Clicks) OpenCoins(CoinsButton coins, Process program)
+    {
+        var window = Xdotool.Run($"search --sync --onlyvisible --all --pid {program.Id} --name Wendrel");
+        Xdotool.Run($"windowraise {window}");
+        return (window, $"windowraise {window} {coins.OpenIn(program)}");
+    }
+
+    private static void WaitUntil(Func<bool> condition, Func<string> failure)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > TimeSpan.FromMinutes(2))
+                Assert.Fail(failure());
+            Thread.Sleep(200);
+        }
+    }
+
+    /// <summary>What the folder holds, as the test's own world reads it.</summary>
+    private string Held() => File.Exists(Path.Combine(folder, Current)) ? $"{Read()}" : "no saved game";
 
     private Belongings Read() => SavedFolder.Read(this, folder);
 }

@@ -8,8 +8,9 @@ namespace Wendrel.Desktop.Tests;
 
 /// <summary>
 /// Watches the real program's calls to the system while clicks in its console have it save: a file moved into place
-/// reaches the disk only when the folder that holds it does, and a power cut before that undoes the move. This world
-/// only rehearses where to click and reads copies of the program's files.
+/// reaches the disk only when the folder that holds it does, and a power cut before that undoes the move. The game
+/// makes every move in the folder that it holds open, and has that very folder written. This world only rehearses
+/// where to click and reads copies of the program's files.
 /// </summary>
 public sealed partial class LastingSaveTests() : TestWorld(shippedContent: true)
 {
@@ -29,7 +30,7 @@ public sealed partial class LastingSaveTests() : TestWorld(shippedContent: true)
 
         using var program = ProgramTests.Start(
             $"--size 800x450 --data-dir \"{folder}\" --{DeveloperConsole.Switch}",
-            strace: $"--follow-forks --output-separately --output=\"{traces}/calls\" --seccomp-bpf "
+            strace: $"--follow-forks --output-separately --output=\"{traces}/calls\" --seccomp-bpf --decode-fds=path "
                 + "--trace=rename,renameat,renameat2,openat,fsync,fdatasync"
         );
         var errors = program.StandardError.ReadToEndAsync();
@@ -61,19 +62,21 @@ public sealed partial class LastingSaveTests() : TestWorld(shippedContent: true)
                 var calls = File.ReadAllLines(thread);
                 return calls
                     .Index()
-                    .Where(call => Moved().Match(call.Item) is { Success: true } move && move.Groups[1].Value == folder)
-                    .Select(call => (Move: call.Item, Then: string.Join("\n", calls.Skip(call.Index + 1).Take(2))));
+                    .Select(call => (Call: Moved().Match(call.Item), Then: calls.ElementAtOrDefault(call.Index + 1)))
+                    .Where(call => call.Call.Success && call.Call.Groups["folder"].Value == folder)
+                    .Select(call => (Move: call.Call.Value, In: call.Call.Groups["held"].Value, call.Then));
             })
             .ToList();
-        Assert.Contains(moves, call => call.Move.Contains($"/{Current}\""));
+        Assert.Contains(moves, call => call.Move.Contains($", \"{Current}\""));
         Assert.All(
             moves,
             call =>
                 Assert.Matches(
-                    $@"\Aopenat\(AT_FDCWD, ""{Regex.Escape(folder)}"", O_RDONLY[^)]*\) = (\d+)\nfsync\(\1\) += 0\z",
-                    call.Then
+                    $@"\Afsync\({Regex.Escape(call.In)}<{Regex.Escape(folder)}>\) += 0\z",
+                    call.Then ?? $"nothing after {call.Move}"
                 )
         );
+        Assert.Single(moves.Select(call => call.In).Distinct());
     }
 
     protected override void CloseHost()
@@ -82,8 +85,13 @@ public sealed partial class LastingSaveTests() : TestWorld(shippedContent: true)
         Directory.Delete(traces, recursive: true);
     }
 
-    /// <summary>A call that moved a file to a path, and the folder of that path.</summary>
-    [GeneratedRegex(@"^rename(?:at2?)?\(.*""(.*)/[^/""]+""(?:, \w+)?\) = 0$")]
+    /// <summary>
+    /// A call that moved a file, and the folder that it moved it into, named by its path; and when the move was made in
+    /// a folder held open, the descriptor of that folder.
+    /// </summary>
+    [GeneratedRegex(
+        @"^rename(?:at2?)?\(.*, (?:(?<held>\d+)<(?<folder>[^>]*)>, ""[^/""]+""|(?:AT_FDCWD[^,]*, )?""(?<folder>.*)/[^/""]+"")(?:, \w+)?\) += 0$"
+    )]
     private static partial Regex Moved();
 
     private Belongings Read() => SavedFolder.Read(this, folder);

@@ -31,6 +31,13 @@ public interface IHost
     /// <summary>Where the player's data is kept. It need not exist yet.</summary>
     string DataFolder { get; }
 
+    /// <summary>
+    /// The data folder as the host holds it, for as long as the host lives, or null for the engine to hold it from the
+    /// first time that it finds it there. The saved game is written only into the folder held: once that has gone, a
+    /// save fails, even where another folder has been made under its name.
+    /// </summary>
+    HeldFolder? HeldDataFolder => null;
+
     bool TryTakeEvent(out InputEvent next);
 
     void Write(LogEntry entry);

@@ -5,33 +5,39 @@ namespace Kiroa.Engine;
 /// <summary>
 /// Moves of files that a power cut does not undo once they have returned. A file system may hold a move in memory for
 /// seconds, until it writes the folder that holds the file, and the runtime has no call that writes a folder: the C
-/// library has one, and on Windows writing the moved file writes the move with it.
+/// library has one, and on Windows writing the moved file writes the move with it. On Linux the folder written is the
+/// one that is held open, in which the move was made.
 /// </summary>
 public static partial class Durably
 {
     private const int NotSupported = 22;
 
-    public static void Move(string from, string to, bool overwrite = false)
+    public static void Move(HeldFolder folder, string from, string to, bool overwrite = false)
     {
-        File.Move(from, to, overwrite);
-        Keep(to);
+        folder.Move(from, to, overwrite);
+        Keep(folder, to);
     }
 
-    /// <summary>Moves the file over another, and what that one held to a third path when one is given.</summary>
-    public static void Replace(string from, string to, string? backup)
+    /// <summary>Moves the file over another, and what that one held to a third name when one is given.</summary>
+    public static void Replace(HeldFolder folder, string from, string to, string? backup)
     {
-        File.Replace(from, to, backup);
-        Keep(to);
+        folder.Replace(from, to, backup);
+        Keep(folder, to);
     }
 
-    private static void Keep(string moved)
+    private static void Keep(HeldFolder folder, string moved)
     {
         if (OperatingSystem.IsWindows())
         {
             // The move has happened either way, so a file that another program holds only goes unflushed.
             try
             {
-                using var file = new FileStream(moved, FileMode.Open, FileAccess.Write, FileShare.ReadWrite);
+                using var file = new FileStream(
+                    Path.Combine(folder.Path, moved),
+                    FileMode.Open,
+                    FileAccess.Write,
+                    FileShare.ReadWrite
+                );
                 file.Flush(flushToDisk: true);
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -42,13 +48,15 @@ public static partial class Durably
             }
             return;
         }
-        var folder = Path.GetDirectoryName(Path.GetFullPath(moved))!;
-        var handle = Open(
-            folder,
-            OperatingSystem.IsMacOS() ? 0x1000000
-                : OperatingSystem.IsLinux() ? 0x80000
-                : 0
-        );
+        if (folder.IsOpen)
+        {
+            if (!folder.TrySync(out var failure) && failure != NotSupported)
+                Log.Error(
+                    $"{folder} could not be written to the disk (error {failure}): a power cut may undo the last save."
+                );
+            return;
+        }
+        var handle = Open(folder.Path, OperatingSystem.IsMacOS() ? 0x1000000 : 0);
         var failed = handle < 0 || !Sync(handle);
         var error = Marshal.GetLastPInvokeError();
         if (handle >= 0)

@@ -8,7 +8,7 @@ public static class Preferences
 {
     private static readonly PerWorld<Action?> savingFailsChanged = new();
     private static readonly PerWorld<PreferencesFile> file = new(() =>
-        new(Application.PersistentDataPath, () => savingFailsChanged.Value?.Invoke())
+        new(Application.PersistentDataPath, World.Current.Host.HeldDataFolder, () => savingFailsChanged.Value?.Invoke())
     );
 
     /// <summary>

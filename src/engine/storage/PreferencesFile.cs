@@ -11,15 +11,22 @@ namespace Kiroa.Engine;
 /// it, and a file found damaged at the start, current or before, is set aside, never overwritten. A value that cannot
 /// be read as its kind costs its key alone: no reader finds it, and it is written back as it was found.
 /// </summary>
-internal sealed class PreferencesFile
+internal sealed class PreferencesFile : IDisposable
 {
+    private const string CurrentName = "preferences.json";
+    private const string PreviousName = "preferences.previous.json";
+    private const string FreshName = "preferences.new.json";
+
     private readonly string folder;
+
+    /// <summary>Whether the folder was taken here, and not given by whoever holds it.</summary>
+    private readonly bool ownsFolder;
 
     /// <summary>Told whenever <see cref="Fails"/> changes, from the first flush after the start.</summary>
     private readonly Action? failsChanged;
     private readonly Dictionary<string, object> values;
 
-    /// <summary>Unreadable files that still have to be moved out of the way before anything is written.</summary>
+    /// <summary>The names of unreadable files that still have to be moved out of the way before anything is written.</summary>
     private readonly List<string> damaged = [];
 
     /// <summary>What the current file and the file before hold, or null for one that is not there.</summary>
@@ -34,24 +41,28 @@ internal sealed class PreferencesFile
     private bool keepsPrevious;
 
     /// <summary>
-    /// Whether the folder has been there. Only a flush before that makes it: one that has gone since is a save that
-    /// fails, not a new folder in its place, which would hold the saved game outside the hold that the game took on the
-    /// folder, perhaps on another disk than the one that went.
+    /// The folder that every file is read from and written to, from when it has been there: only a flush before that
+    /// makes it. One that has gone since is a save that fails, whatever folder has been made under its name since: a
+    /// new folder in its place would hold the saved game outside the hold that the game took on the folder, perhaps on
+    /// another disk than the one that went, or another game's.
     /// </summary>
+    private HeldFolder? held;
+
+    /// <summary>Whether the folder has been there, even if it could not be held.</summary>
     private bool hasFolder;
 
-    public PreferencesFile(string folder, Action? failsChanged = null)
+    /// <summary>Reads the files in the folder that is held when one is given, and else in the one at the path.</summary>
+    public PreferencesFile(string folder, HeldFolder? held = null, Action? failsChanged = null)
     {
         this.folder = folder;
-        hasFolder = Directory.Exists(folder);
-        (written, before) = (TryRead(CurrentPath), TryRead(PreviousPath));
+        (this.held, ownsFolder) = held is null ? (TryHold(folder), true) : (held, false);
+        hasFolder = this.held is not null || Directory.Exists(folder);
+        (written, before) = (TryRead(CurrentName), TryRead(PreviousName));
         values = new(written ?? before ?? []);
-        var inUse = written is null ? PreviousPath : CurrentPath;
+        var inUse = written is null ? PreviousName : CurrentName;
         foreach (var (key, value) in values)
             if (value is Unreadable unreadable)
-                Log.Error(
-                    $"{Path.GetFileName(inUse)}: \"{key}\" cannot be read as {unreadable.Kind}, and is kept as it is."
-                );
+                Log.Error($"{inUse}: \"{key}\" cannot be read as {unreadable.Kind}, and is kept as it is.");
         if (written is not null)
         {
             Previous = before ?? [];
@@ -81,10 +92,6 @@ internal sealed class PreferencesFile
     /// back on when it cannot make sense of a value. Empty when the values in use are the oldest there are.
     /// </summary>
     public IReadOnlyDictionary<string, object> Previous { get; private set; } = new Dictionary<string, object>();
-
-    private string CurrentPath => Path.Combine(folder, "preferences.json");
-    private string PreviousPath => Path.Combine(folder, "preferences.previous.json");
-    private string FreshPath => Path.Combine(folder, "preferences.new.json");
 
     public void Set(string key, object? value)
     {
@@ -127,8 +134,8 @@ internal sealed class PreferencesFile
     {
         if (before?.GetValueOrDefault(key) is not { } held || !Equals(held, Previous.GetValueOrDefault(key)))
             return;
-        Log.Error($"{Path.GetFileName(PreviousPath)} holds a value that cannot be read, and will be set aside.");
-        damaged.Add(PreviousPath);
+        Log.Error($"{PreviousName} holds a value that cannot be read, and will be set aside.");
+        damaged.Add(PreviousName);
         (before, Previous) = (null, new Dictionary<string, object>());
         Flush();
     }
@@ -144,25 +151,25 @@ internal sealed class PreferencesFile
             return;
         try
         {
-            if (!hasFolder)
-                Directory.CreateDirectory(folder);
-            hasFolder = true;
-            SetDamagedFilesAside();
+            var into =
+                held ?? (hasFolder ? throw new DirectoryNotFoundException($"'{folder}' cannot be held.") : Make());
+            SetDamagedFilesAside(into);
             // Whenever the program dies, the file before holds no key that the current file lacks: it loses a deleted
             // key before the current file does, and gains a new one after it.
             if (isGone)
-                ReplacePrevious(next = next!.Where(entry => values.ContainsKey(entry.Key)).ToDictionary());
+                ReplacePrevious(into, next = next!.Where(entry => values.ContainsKey(entry.Key)).ToDictionary());
             if (hasChanges)
             {
-                var fresh = Write(values);
-                if (File.Exists(CurrentPath))
-                    Durably.Replace(fresh, CurrentPath, rotates && !isGone ? PreviousPath : null);
+                var fresh = Write(into, values);
+                if (into.HoldsFile(CurrentName))
+                    Durably.Replace(into, fresh, CurrentName, rotates && !isGone ? PreviousName : null);
                 else
-                    Durably.Move(fresh, CurrentPath);
+                    Durably.Move(into, fresh, CurrentName);
                 written = new(values);
             }
             if (isNew)
                 ReplacePrevious(
+                    into,
                     next = values.ToDictionary(
                         entry => entry.Key,
                         entry => next?.GetValueOrDefault(entry.Key) ?? entry.Value
@@ -175,9 +182,39 @@ internal sealed class PreferencesFile
         {
             Log.Error($"The preferences could not be saved: {error.Message}");
             // A full disk leaves part of a file, which would take room from the next try and lie beside the saved game.
-            TryDelete(FreshPath);
+            TryDelete(FreshName);
             SetFails(true);
         }
+    }
+
+    public void Dispose()
+    {
+        if (ownsFolder)
+            held?.Dispose();
+    }
+
+    /// <summary>The folder at the path, held, or null when there is none or it cannot be held.</summary>
+    private static HeldFolder? TryHold(string folder)
+    {
+        if (!Directory.Exists(folder))
+            return null;
+        try
+        {
+            return HeldFolder.Open(folder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The folder of the preferences cannot be held: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Makes the folder at the path, which has never been there, and holds it.</summary>
+    private HeldFolder Make()
+    {
+        Directory.CreateDirectory(folder);
+        hasFolder = true;
+        return held = HeldFolder.Open(folder);
     }
 
     private void SetFails(bool fails)
@@ -188,41 +225,40 @@ internal sealed class PreferencesFile
         failsChanged?.Invoke();
     }
 
-    private static void TryDelete(string path)
+    private void TryDelete(string name)
     {
         try
         {
-            if (File.Exists(path))
-                File.Delete(path);
+            if (held?.HoldsFile(name) == true)
+                held.Delete(name);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{Path.GetFileName(path)} could not be removed: {error.Message}");
+            Log.Error($"{name} could not be removed: {error.Message}");
         }
     }
 
-    private void SetDamagedFilesAside()
+    private void SetDamagedFilesAside(HeldFolder into)
     {
-        while (damaged is [var path, ..])
+        while (damaged is [var name, ..])
         {
             var aside = Enumerable
                 .Range(1, int.MaxValue - 1)
-                .Select(number => Path.Combine(folder, $"preferences.damaged-{number}.json"))
-                .First(candidate => !Path.Exists(candidate));
-            if (File.Exists(path))
-                Durably.Move(path, aside);
+                .Select(number => $"preferences.damaged-{number}.json")
+                .First(candidate => !into.Holds(candidate));
+            if (into.HoldsFile(name))
+                Durably.Move(into, name, aside);
             damaged.RemoveAt(0);
         }
     }
 
-    private void ReplacePrevious(Dictionary<string, object> values) =>
-        Durably.Move(Write(values), PreviousPath, overwrite: true);
+    private static void ReplacePrevious(HeldFolder into, Dictionary<string, object> values) =>
+        Durably.Move(into, Write(into, values), PreviousName, overwrite: true);
 
-    /// <summary>Writes the values to a fresh file beside the others, and gives its path.</summary>
-    private string Write(Dictionary<string, object> values)
+    /// <summary>Writes the values to a fresh file beside the others, and gives its name.</summary>
+    private static string Write(HeldFolder into, Dictionary<string, object> values)
     {
-        var path = FreshPath;
-        using var stream = File.Create(path);
+        using var stream = into.Create(FreshName);
         using (var json = new Utf8JsonWriter(stream, new() { Indented = true }))
         {
             json.WriteStartObject();
@@ -242,27 +278,35 @@ internal sealed class PreferencesFile
             json.WriteEndObject();
         }
         stream.Flush(flushToDisk: true);
-        return path;
+        return FreshName;
     }
 
     /// <summary>Null for a file that is missing or damaged. A damaged one is logged, and set aside at the next flush.</summary>
-    private Dictionary<string, object>? TryRead(string path)
+    private Dictionary<string, object>? TryRead(string name)
     {
-        if (!File.Exists(path))
+        if (held?.HoldsFile(name) != true)
             return null;
         try
         {
-            using var json = JsonDocument.Parse(File.ReadAllBytes(path));
+            using var json = JsonDocument.Parse(ReadAll(held, name));
             return json
                 .RootElement.EnumerateObject()
                 .ToDictionary(entry => entry.Name, entry => Parse(entry.Value.EnumerateObject().Single()));
         }
         catch (Exception error) when (error is JsonException or SystemException)
         {
-            Log.Error($"{Path.GetFileName(path)} is damaged and will be set aside: {error.Message}");
-            damaged.Add(path);
+            Log.Error($"{name} is damaged and will be set aside: {error.Message}");
+            damaged.Add(name);
             return null;
         }
+    }
+
+    private static byte[] ReadAll(HeldFolder from, string name)
+    {
+        using var stream = from.OpenRead(name);
+        using var bytes = new MemoryStream();
+        stream.CopyTo(bytes);
+        return bytes.ToArray();
     }
 
     private static object Parse(JsonProperty typed)

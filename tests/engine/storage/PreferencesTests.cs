@@ -106,7 +106,7 @@ public sealed class PreferencesTests : TestWorld
     }
 
     [Fact]
-    public void A_folder_gone_while_in_use_is_a_save_that_fails_and_not_one_made_anew_until_it_is_back()
+    public void A_folder_gone_while_in_use_is_a_save_that_fails_and_not_one_made_anew_nor_one_in_a_folder_made_since_under_its_name()
     {
         SaveCoins(1);
         List<bool> told = [];
@@ -115,14 +115,17 @@ public sealed class PreferencesTests : TestWorld
         Directory.Delete(Host.DataFolder, recursive: true);
         SaveCoins(2);
         Assert.False(Directory.Exists(Host.DataFolder), "The save made the folder that had gone anew.");
-        Assert.Equal([true], told);
-        Assert.Contains(TakeLog(), message => message.StartsWith("The preferences could not be saved"));
 
+        // Another game, started on the same path, makes the folder anew and saves in it.
+        const string another = """{ "coins": { "int": "1001" } }""";
         Directory.CreateDirectory(Host.DataFolder);
-        Preferences.Flush();
-        Assert.Equal([true, false], told);
+        File.WriteAllText(FilePath, another);
+        SaveCoins(3);
         Restart();
-        Assert.Equal(2, Preferences.GetInt("coins"));
+        Assert.Equal(another, File.ReadAllText(FilePath));
+        Assert.Equal([FilePath], Directory.GetFiles(Host.DataFolder));
+        Assert.Equal([true], told);
+        Assert.All(TakeLog(), message => Assert.StartsWith("The preferences could not be saved", message));
     }
 
     [Fact]

@@ -14,9 +14,9 @@ public sealed class SavingNoticeTests : Playing
         LaunchIntoCamp(new());
         Assert.Empty(Sight.Find(Notice));
 
-        var aside = $"{Host.DataFolder}.aside";
-        Directory.Move(Host.DataFolder, aside);
-        File.WriteAllText(Host.DataFolder, "A file is where the folder should be.");
+        // The game saves into its folder wherever that is moved, so a folder in the place of the file that it writes
+        // first refuses the save.
+        var refusal = Directory.CreateDirectory(Path.Combine(Host.DataFolder, "preferences.new.json")).FullName;
         try
         {
             ToggleMusic("MusicOn");
@@ -37,8 +37,7 @@ public sealed class SavingNoticeTests : Playing
         }
         finally
         {
-            File.Delete(Host.DataFolder);
-            Directory.Move(aside, Host.DataFolder);
+            Directory.Delete(refusal);
         }
         Assert.All(TakeLog(), message => Assert.StartsWith("The preferences could not be saved", message));
 
