@@ -59,7 +59,7 @@ internal static class Program
             return 1;
         }
         // Has another core compile what the last start needed.
-        using var cache = StartUpCache.Begin(dataFolder);
+        using var cache = StartUpCache.Begin(held.Folder);
         using var signals = new EndSignals();
         try
         {

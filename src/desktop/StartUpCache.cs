@@ -7,36 +7,35 @@ namespace Wendrel.Desktop;
 /// in the folder that the game holds, beside the saved game, and never takes the room that a save needs: the runtime
 /// writes what this start compiled under a name of its own as the game ends, and that file takes the place of the last
 /// one only when it is whole and leaves the saved game room to be written again. Otherwise it goes, and the last one
-/// stays as it was, so that nothing of it is left on a full disk but a whole file.
+/// stays as it was, so that nothing of it is left on a full disk but a whole file. Like the saved game, it is written
+/// only into the folder held, never into another that has since been given its name.
 /// </summary>
 internal sealed class StartUpCache : IDisposable
 {
-    private const string FileName = "start-up.cache";
+    public const string FileName = "start-up.cache";
+    private const string FreshName = $"{FileName}.new";
 
-    private readonly string folder;
+    private readonly HeldFolder folder;
     private bool hasEnded;
 
-    private StartUpCache(string folder) => this.folder = folder;
-
-    private string KeptPath => Path.Combine(folder, FileName);
-    private string FreshPath => Path.Combine(folder, $"{FileName}.new");
+    private StartUpCache(HeldFolder folder) => this.folder = folder;
 
     /// <summary>Has the runtime read the last start's file, and record this one's under the name of a fresh file.</summary>
-    public static StartUpCache Begin(string folder)
+    public static StartUpCache Begin(HeldFolder folder)
     {
         var cache = new StartUpCache(folder);
-        ProfileOptimization.SetProfileRoot(folder);
+        ProfileOptimization.SetProfileRoot(folder.Reach);
         try
         {
             // One left by a game that ended while the runtime wrote it may be part of a file.
-            TryDelete(cache.FreshPath);
+            folder.Delete(FreshName);
             // The runtime reads the file whole within the call, and writes to the name that it read. A power cut that
             // undoes either move leaves the file whole under one of the two names: at worst the next start goes without.
-            if (File.Exists(cache.KeptPath))
-                File.Move(cache.KeptPath, cache.FreshPath);
-            ProfileOptimization.StartProfile(Path.GetFileName(cache.FreshPath));
-            if (File.Exists(cache.FreshPath))
-                File.Move(cache.FreshPath, cache.KeptPath);
+            if (folder.HoldsFile(FileName))
+                folder.Move(FileName, FreshName);
+            ProfileOptimization.StartProfile(FreshName);
+            if (folder.HoldsFile(FreshName))
+                folder.Move(FreshName, FileName);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -58,11 +57,13 @@ internal sealed class StartUpCache : IDisposable
         ProfileOptimization.StartProfile(null);
         try
         {
-            if (!savingFails && File.Exists(FreshPath) && LeavesRoom())
+            if (!savingFails && folder.HoldsFile(FreshName) && LeavesRoom())
             {
-                using (var fresh = new FileStream(FreshPath, FileMode.Open, FileAccess.Write))
+                using (
+                    var fresh = new FileStream(Path.Combine(folder.Reach, FreshName), FileMode.Open, FileAccess.Write)
+                )
                     fresh.Flush(flushToDisk: true);
-                Durably.Move(FreshPath, KeptPath, overwrite: true);
+                Durably.Move(folder, FreshName, FileName, overwrite: true);
                 return;
             }
         }
@@ -70,7 +71,7 @@ internal sealed class StartUpCache : IDisposable
         {
             Log.Error($"The start-up cache could not be kept: {failure.Message}");
         }
-        TryDelete(FreshPath);
+        TryDelete();
     }
 
     /// <summary>A game that ends before it played keeps the last start's file, which compiled more than this one.</summary>
@@ -80,7 +81,7 @@ internal sealed class StartUpCache : IDisposable
             return;
         hasEnded = true;
         ProfileOptimization.StartProfile(null);
-        TryDelete(FreshPath);
+        TryDelete();
     }
 
     /// <summary>
@@ -90,21 +91,21 @@ internal sealed class StartUpCache : IDisposable
     private bool LeavesRoom()
     {
         var saved = Directory
-            .EnumerateFiles(folder)
-            .Where(path => path != KeptPath && path != FreshPath)
+            .EnumerateFiles(folder.Reach)
+            .Where(path => Path.GetFileName(path) is not (FileName or FreshName))
             .Sum(path => new FileInfo(path).Length);
-        return new DriveInfo(folder).AvailableFreeSpace > 2 * saved;
+        return new DriveInfo(folder.Reach).AvailableFreeSpace > 2 * saved;
     }
 
-    private static void TryDelete(string path)
+    private void TryDelete()
     {
         try
         {
-            File.Delete(path);
+            folder.Delete(FreshName);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"{Path.GetFileName(path)} could not be removed: {failure.Message}");
+            Log.Error($"{FreshName} could not be removed: {failure.Message}");
         }
     }
 }

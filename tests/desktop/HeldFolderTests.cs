@@ -125,8 +125,14 @@ public sealed class HeldFolderTests() : TestWorld(shippedContent: true)
                 () => Read().Coins > secondSave.Coins,
                 () => $"The second game never saved again: the folder holds {Held()}."
             );
+            // As it ends, a game writes what makes its next start quicker, and that too only into the folder held.
+            files = Snapshot();
             CloseButton.Press(firstWindow);
             Assert.True(first.WaitForExit(TimeSpan.FromMinutes(1)), "The first game did not end.");
+            Assert.True(
+                Snapshot().SequenceEqual(files),
+                "The first game wrote into the folder that the second made as it ended."
+            );
             CloseButton.Press(secondWindow);
             Assert.True(second.WaitForExit(TimeSpan.FromMinutes(1)), "The second game did not end.");
             Assert.Equal(0, second.ExitCode);

@@ -44,6 +44,13 @@ public sealed partial class HeldFolder : IDisposable
     /// <summary>The path that the folder had when it was taken.</summary>
     public string Path { get; }
 
+    /// <summary>
+    /// A path into the folder held, for code that takes nothing but a path, such as the runtime's: on Linux it leads
+    /// through the open folder itself, so that it too never reaches another folder given its name. It leads nowhere once
+    /// this is disposed.
+    /// </summary>
+    public string Reach => handle is null ? Path : $"/proc/self/fd/{handle.DangerousGetHandle()}";
+
     /// <summary>Holds the folder that is at the path now.</summary>
     /// <exception cref="IOException">There is no folder at the path, or it cannot be held.</exception>
     /// <exception cref="UnauthorizedAccessException">The system does not let this program open it.</exception>
