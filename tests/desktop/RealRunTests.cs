@@ -6,49 +6,38 @@ using Wendrel.Playtest;
 namespace Wendrel.Desktop.Tests;
 
 /// <summary>A run in the real window, set out on and steered by the virtual screen's own mouse and keyboard.</summary>
-public sealed class RealRunTests : DrawnWorld
+public sealed class RealRunTests() : RealWindowWorld(320, 240)
 {
-    private readonly string window;
-    private readonly Player player;
-
-    public RealRunTests()
-        : base(320, 240)
-    {
-        window = Xdotool.Run($"search --sync --onlyvisible --name \"{Product.Name}\"");
-        Xdotool.Run($"windowfocus --sync {window}");
-        player = new(Host, Frame);
-    }
-
     private static float Lane => RunnerManager.Instance.PlayerController!.Agent!.Transform.Position.X;
 
     [Fact]
     public void A_run_is_set_out_on_by_real_clicks_and_steered_and_boosted_by_real_keys_and_swipes()
     {
         Product.Start();
-        player.EnterCamp();
+        Player.EnterCamp();
         // The lessons come once a process, and would pause the run.
         foreach (var rule in GameSettings.Instance.SingleExceptionRules)
             rule.segment?.TutorialCompleted = rule.segment.IsTutorialSegment;
         Click(Sight.PointOn("Bike"));
-        player.WaitFor("StartRun");
+        Player.WaitFor("StartRun");
         Click(Sight.PointOn("StartRun/Accept"));
-        player.WaitFor("Countdown");
-        player.WaitOut("Countdown");
+        Player.WaitFor("Countdown");
+        Player.WaitOut("Countdown");
 
         var start = Lane;
         Send("key d", Key.D);
-        player.Wait(0.4f);
+        Player.Wait(0.4f);
         Assert.True(Lane > start + 1, "a key to swap the lane");
         Swipe(new(-100, 0));
-        player.Wait(0.4f);
+        Player.Wait(0.4f);
         Assert.Equal(start, Lane, 0.01f);
 
         Send("key w", Key.W);
-        player.Step(2);
+        Player.Step(2);
         Assert.Equal(VehicleStatus.Boosting, RunnerManager.Instance.PlayerController!.VehicleStatus);
-        player.Wait(1);
+        Player.Wait(1);
         Swipe(new(0, 100));
-        player.Step(2);
+        Player.Step(2);
         Assert.Equal(VehicleStatus.Boosting, RunnerManager.Instance.PlayerController!.VehicleStatus);
     }
 
@@ -66,26 +55,5 @@ public sealed class RealRunTests : DrawnWorld
         Send($"{MoveTo(middle)} mousedown 1 {string.Join(' ', steps)} mouseup 1", Key.MouseLeft);
     }
 
-    private string MoveTo(Vector2 at) => $"mousemove --window {window} {(int)at.X} {Screen.Height - (int)at.Y}";
-
-    /// <summary>Has the tool act, and waits until the window has heard all of it, which ends with a release.</summary>
-    private void Send(string actions, Key last)
-    {
-        Xdotool.Run(actions);
-        for (var reads = 0; !Window.Events.Contains(InputEvent.Release(last)); reads++)
-        {
-            Assert.True(reads < 1000, $"The window never heard \"{actions}\".");
-            Thread.Sleep(10);
-            Window.ReadEvents();
-        }
-        Frame();
-    }
-
-    private void Frame()
-    {
-        Window.ReadEvents();
-        while (Window.Events.TryDequeue(out var happening))
-            Host.Events.Enqueue(happening);
-        Step();
-    }
+    private string MoveTo(Vector2 at) => $"mousemove --window {WindowId} {(int)at.X} {Screen.Height - (int)at.Y}";
 }

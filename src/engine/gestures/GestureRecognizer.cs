@@ -18,7 +18,13 @@ public abstract class GestureRecognizer
                 strokes.RemoveAt(i);
         foreach (var pointer in pointers)
             if (pointer.IsNew)
-                strokes.Add(new(pointer.Id, pointer.Position, Time.UnscaledElapsed) { Position = pointer.Position });
+                strokes.Add(
+                    new(pointer.Id, pointer.Position, Time.UnscaledElapsed)
+                    {
+                        Position = pointer.Position,
+                        StartFrame = Time.FrameCount,
+                    }
+                );
         Recognize(CollectionsMarshal.AsSpan(strokes));
     }
 

@@ -3,6 +3,9 @@ namespace Kiroa.Engine.Gestures;
 /// <summary>The way of one finger, in pixels, since it came down.</summary>
 internal record struct Stroke(int Id, Vector2 Start, float StartTime)
 {
+    /// <summary>The frame in which the finger came down.</summary>
+    public int StartFrame { get; init; }
+
     public Vector2 Position { get; init; }
 
     /// <summary>The movement in this frame.</summary>

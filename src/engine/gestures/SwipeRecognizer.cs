@@ -26,6 +26,9 @@ public sealed class SwipeRecognizer(
     /// <summary>The one direction of the latest swipe.</summary>
     public SwipeDirection CompletedSwipeDirection { get; private set; }
 
+    /// <summary>The frame in which the finger or button of the latest swipe came down.</summary>
+    public int CompletedSwipeStartFrame { get; private set; }
+
     private protected override void Recognize(Span<Stroke> strokes)
     {
         foreach (ref var stroke in strokes)
@@ -45,7 +48,7 @@ public sealed class SwipeRecognizer(
                         : SwipeDirection.Up;
             if (MathF.Min(x, y) > allowedVariance || (directions & direction) == 0)
                 continue;
-            CompletedSwipeDirection = direction;
+            (CompletedSwipeDirection, CompletedSwipeStartFrame) = (direction, stroke.StartFrame);
             Announce();
         }
     }

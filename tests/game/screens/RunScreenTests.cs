@@ -2,6 +2,7 @@ using System.Globalization;
 using Kiroa.Engine.Physics;
 using Kiroa.Engine.Rendering;
 using Kiroa.Engine.Widgets;
+using Kiroa.Localization;
 using Wendrel.GameLogic.Runner;
 using Wendrel.GameLogic.Runner.Agents;
 using Wendrel.GameLogic.Runner.Cells.Behaviours;
@@ -13,6 +14,7 @@ namespace Wendrel.Tests.Screens;
 public sealed class RunScreenTests : Playing
 {
     private static readonly string[] lanes = ["left", "middle", "right"];
+    private static readonly string[] lessons = ["steering", "boosting", "cages"];
 
     public RunScreenTests()
     {
@@ -116,8 +118,6 @@ public sealed class RunScreenTests : Playing
     [Theory]
     [InlineData(true, 0, false, "x4")]
     [InlineData(true, 0, true, "x4")]
-    [InlineData(true, 19, false, "x5")]
-    [InlineData(true, 19, true, "x5")]
     [InlineData(false, 0, false, "x5")]
     [InlineData(false, 0, true, "x5")]
     public void A_tap_on_the_cage_closes_the_lesson_on_cages_and_counts_on_the_cage(
@@ -145,8 +145,8 @@ public sealed class RunScreenTests : Playing
 
     /// <summary>
     /// Passes the lessons on steering and boosting, and waits for the one on cages. The lane named is held from the
-    /// first lesson on, which a swipe into it closes. Each of the moves, such as "right@0.05", is begun by the means
-    /// named that many seconds before the row of the lesson on cages is entered.
+    /// first lesson on, which a swipe into it closes. The moves are made before the lesson on cages comes, as
+    /// <see cref="MoveBeforeTheNextLesson"/> makes them.
     /// </summary>
     private EnemyAgentCarryingCage UntilTheLessonOnCages(string held = "middle", string moves = "", string by = "mouse")
     {
@@ -160,6 +160,28 @@ public sealed class RunScreenTests : Playing
         Player.Dismiss("Tutorial");
         Player.WaitFor("Tutorial");
         Player.Dismiss("Tutorial");
+        MoveBeforeTheNextLesson(moves, by);
+        Player.WaitFor("Tutorial");
+        return Scenes.Find<EnemyAgentCarryingCage>()!;
+    }
+
+    /// <summary>Passes the lessons before the one named, and waits for it.</summary>
+    private void UntilTheLesson(string lesson)
+    {
+        for (var passed = 0; passed < Array.IndexOf(lessons, lesson); passed++)
+        {
+            Player.WaitFor("Tutorial");
+            Player.Dismiss("Tutorial");
+        }
+        Player.WaitFor("Tutorial");
+    }
+
+    /// <summary>
+    /// Makes each of the moves, such as "right@0.05", by the means named, that many seconds before the row of the next
+    /// lesson is entered.
+    /// </summary>
+    private void MoveBeforeTheNextLesson(string moves, string by)
+    {
         var vehicle = Runner.PlayerController!.Agent!.Transform;
         foreach (var move in moves.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -170,18 +192,174 @@ public sealed class RunScreenTests : Playing
                 )
                 .Min(cell => cell.Coordinates.ToVector3().Z - GameLogic.GameSettings.CellSize.Z / 2);
             var speed = GameLogic.GameSettings.Instance.RunnerSpeed / Time.DeltaTime;
-            var (way, before) = (
-                move.Split('@')[0] == "right" ? 1 : -1,
-                float.Parse(move.Split('@')[1], CultureInfo.InvariantCulture)
-            );
+            var before = float.Parse(move.Split('@')[1], CultureInfo.InvariantCulture);
             Player.WaitUntil(() => vehicle.Position.Z + before * speed >= lessonRow);
-            if (by == "keys")
-                Player.Press(way > 0 ? Key.RightArrow : Key.LeftArrow);
-            else
-                Player.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(200 * way, 0), frames: 2);
+            Steer(move.Split('@')[0], by);
         }
+    }
+
+    /// <summary>A move to the left or right by a key, or by a quick swipe of the mouse or a finger.</summary>
+    private void Steer(string way, string by)
+    {
+        var side = way == "right" ? 1 : -1;
+        if (by == "keys")
+            Player.Press(side > 0 ? Key.RightArrow : Key.LeftArrow);
+        else
+            Player.Drag(Screen.Size / 2, Screen.Size / 2 + new Vector2(200 * side, 0), frames: 2);
+    }
+
+    public static IEnumerable<object[]> UntaughtSwipes =>
+        from swipe in new (string Lesson, string Way)[]
+        {
+            ("steering", "up"),
+            ("steering", "down"),
+            ("boosting", "left"),
+            ("boosting", "right"),
+            ("boosting", "down"),
+            ("cages", "up"),
+            ("cages", "down"),
+            ("cages", "left"),
+            ("cages", "right"),
+            // Too far from its press to be a tap on the cage, and too short to be a swipe.
+            ("cages", "astray on the cage"),
+        }
+        from means in new[] { "mouse", "finger" }
+        select new object[] { swipe.Lesson, swipe.Way, means };
+
+    [Theory]
+    [MemberData(nameof(UntaughtSwipes))]
+    public void A_swipe_that_a_lesson_does_not_teach_leaves_it_standing_and_the_run_paused_until_a_tap(
+        string lesson,
+        string way,
+        string by
+    )
+    {
+        Player.UsesFinger = by == "finger";
+        UntilTheLesson(lesson);
+        var vehicle = Runner.PlayerController!;
+        var lane = vehicle.Agent!.Transform.Position.X;
+        var middle = Screen.Size / 2;
+
+        if (way == "astray on the cage")
+        {
+            var cage = DrawnCage(Scenes.Find<EnemyAgentCarryingCage>()!);
+            Player.Drag(cage, cage + new Vector2(19, 0));
+        }
+        else
+            Player.Drag(
+                middle,
+                middle
+                    + way switch
+                    {
+                        "up" => new Vector2(0, 200),
+                        "down" => new Vector2(0, -200),
+                        "left" => new Vector2(-200, 0),
+                        _ => new Vector2(200, 0),
+                    }
+            );
+        Player.Wait(0.5f);
+
+        Assert.True(Sight.IsReady("Tutorial"), $"the lesson on {lesson} went at a swipe {way}");
+        Assert.True(Runner.IsPaused);
+        Assert.Equal(lane, vehicle.Agent.Transform.Position.X, 0.01f);
+        Assert.NotEqual(VehicleStatus.Boosting, vehicle.VehicleStatus);
+        if (lesson == "cages")
+            Assert.Equal("x5", Sight.Read("Taps"));
+
+        Player.Tap(middle);
+        Player.WaitOut("Tutorial");
+        Assert.False(Runner.IsPaused);
+    }
+
+    public static IEnumerable<object[]> PressesWhileALessonComesIn =>
+        from press in new (string Lesson, string Gesture)[]
+        {
+            ("boosting", "tap"),
+            ("boosting", "swipe up"),
+            ("cages", "tap"),
+        }
+        from means in new[] { "mouse", "finger" }
+        select new object[] { press.Lesson, press.Gesture, means };
+
+    [Theory]
+    [MemberData(nameof(PressesWhileALessonComesIn))]
+    public void A_press_made_while_a_lesson_comes_in_is_no_answer_to_it(string lesson, string gesture, string by)
+    {
+        Player.UsesFinger = by == "finger";
+        for (var passed = 0; passed < Array.IndexOf(lessons, lesson); passed++)
+        {
+            Player.WaitFor("Tutorial");
+            Player.Dismiss("Tutorial");
+        }
+        Player.WaitUntil(() => Runner.IsPaused);
+        // It comes in for 20 frames.
+        Player.Step(19);
+        Assert.False(Sight.IsReady("Tutorial"));
+        var (from, to) = (Screen.Size / 2, Screen.Size / 2 + new Vector2(0, gesture == "tap" ? 0 : 200));
+
+        if (!Player.UsesFinger)
+            Host.Events.Enqueue(InputEvent.MouseMove(from));
+        Player.Play(Player.UsesFinger ? InputEvent.FingerDown(0, from) : InputEvent.Press(Key.MouseLeft));
+        Assert.True(Sight.IsReady("Tutorial"), "the press came in the frame in which the lesson stood");
+        Player.Play(
+            Player.UsesFinger ? InputEvent.FingerMove(0, to) : InputEvent.MouseMove(to),
+            Player.UsesFinger ? InputEvent.FingerUp(0, to) : InputEvent.Release(Key.MouseLeft)
+        );
+        Player.Wait(0.5f);
+
+        Assert.True(Sight.IsReady("Tutorial") && Runner.IsPaused, $"the lesson on {lesson} went at a {gesture}");
+        if (lesson == "cages")
+            Assert.Equal("x5", Sight.Read("Taps"));
+    }
+
+    /// <summary>
+    /// Moves made just before the lesson on steering, some turned back, and some turned back by the lesson's answer
+    /// once it stands, by each means; with the lane that the vehicle ends in.
+    /// </summary>
+    public static IEnumerable<object[]> MovesAroundTheLessonOnSteering =>
+        from means in new[] { "keys", "mouse", "finger" }
+        from row in new (string Moves, string Answer, string Lane)[]
+        {
+            ("right@0.03", "", "right"),
+            ("left@0.13", "", "left"),
+            ("right@0.1 left@0.02", "", "middle"),
+            // Turned back in the frame in which the lesson comes.
+            ("right@0.1 left@0", "", "middle"),
+            ("left@0.12 right@0.01", "", "middle"),
+            ("right@0.05", "left", "middle"),
+            ("left@0.03", "right", "middle"),
+        }
+        select new object[] { row.Moves, row.Answer, means, row.Lane };
+
+    [Theory]
+    [MemberData(nameof(MovesAroundTheLessonOnSteering))]
+    public void The_lesson_on_steering_keeps_the_moves_begun_before_it_and_ends_in_the_lane_turned_back_to(
+        string moves,
+        string answer,
+        string by,
+        string lane
+    )
+    {
+        Player.UsesFinger = by == "finger";
+        var vehicle = Runner.PlayerController!.Agent!.Transform;
+        var middle = vehicle.Position.X;
+
+        MoveBeforeTheNextLesson(moves, by);
         Player.WaitFor("Tutorial");
-        return Scenes.Find<EnemyAgentCarryingCage>()!;
+        Assert.Equal(Localizer.Get("Tutorial.Steer"), Sight.Read("Tutorial/Words"));
+        if (answer != "")
+        {
+            Steer(answer, by);
+            Player.WaitOut("Tutorial");
+        }
+        Player.Wait(0.5f);
+
+        Assert.Equal(answer == "", Sight.IsReady("Tutorial") && Runner.IsPaused);
+        Assert.Equal(
+            middle + (Array.IndexOf(lanes, lane) - 1) * GameLogic.GameSettings.CellSize.X,
+            vehicle.Position.X,
+            0.01f
+        );
     }
 
     /// <summary>

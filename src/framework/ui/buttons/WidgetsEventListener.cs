@@ -24,6 +24,7 @@ public class WidgetsEventListener
     public VoidDelegate? onPointerEnter;
     public VoidDelegate? onPointerExit;
 
+    private readonly HashSet<int> readyPresses = [];
     private bool groupsAllowInteraction = true;
 
     public delegate void VoidDelegate(SceneObject sender);
@@ -47,7 +48,14 @@ public class WidgetsEventListener
 
     public virtual bool IsInteractable() => groupsAllowInteraction && Interactable;
 
-    public virtual void InstantClearState() => IsPointerInside = IsPointerDown = HasSelection = false;
+    public virtual void InstantClearState()
+    {
+        IsPointerInside = IsPointerDown = HasSelection = false;
+        readyPresses.Clear();
+    }
+
+    /// <summary>Whether the press that a click ends came while the listener was interactable.</summary>
+    public bool WasPressedWhileInteractable(PointerEventData click) => readyPresses.Contains(click.PointerId);
 
     public bool IsPressed() => IsActiveAndEnabled && IsPointerInside && IsPointerDown;
 
@@ -83,6 +91,7 @@ public class WidgetsEventListener
     {
         Interactable = true;
         IsPointerDown = IsPointerInside = false;
+        readyPresses.Clear();
         onSelect = onPointerPress = null;
         onPointerClick = onPointerDown = onPointerUp = onPointerEnter = onPointerExit = null;
     }
@@ -96,6 +105,10 @@ public class WidgetsEventListener
         if (data.Button != PointerButton.Left)
             return;
         IsPointerDown = isDown;
+        if (isDown && IsInteractable())
+            readyPresses.Add(data.PointerId);
+        else if (isDown)
+            readyPresses.Remove(data.PointerId);
         if (!IsInteractable())
             return;
         handler?.Invoke(SceneObject);

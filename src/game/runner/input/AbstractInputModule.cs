@@ -5,7 +5,17 @@ public abstract class AbstractInputModule
 {
     public event Action<InputDirection>? OnInputDetected;
 
-    public void DetectInput(InputDirection direction) => OnInputDetected?.Invoke(direction);
+    /// <summary>The frame in which the move detected last was begun: that of a key's press, or a swipe's touch.</summary>
+    public int BegunInFrame { get; private set; }
+
+    /// <summary>Tells of a move begun in this frame.</summary>
+    public void DetectInput(InputDirection direction) => DetectInput(direction, Time.FrameCount);
+
+    public void DetectInput(InputDirection direction, int begunInFrame)
+    {
+        BegunInFrame = begunInFrame;
+        OnInputDetected?.Invoke(direction);
+    }
 
     public virtual void Tick() { }
 

@@ -45,6 +45,6 @@ public sealed class GestureInputModule : AbstractInputModule
     private void HandleSwipe(SwipeRecognizer swipe)
     {
         if (ConvertSwipeDirection(swipe.CompletedSwipeDirection) is { } direction)
-            DetectInput(direction);
+            DetectInput(direction, swipe.CompletedSwipeStartFrame);
     }
 }

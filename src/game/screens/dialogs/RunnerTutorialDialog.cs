@@ -2,12 +2,13 @@ using Kiroa.AssetVerifier.Attributes;
 using Kiroa.Engine.Widgets;
 using Kiroa.UI.Widgets;
 using Wendrel.GameLogic.Runner;
+using Wendrel.Input;
 
 namespace Wendrel.UI.Dialogs;
 
 /// <summary>
-/// Explains one thing in the middle of a run, which stands until the dialog is closed in any way, the move that it
-/// teaches included.
+/// Explains one thing in the middle of a run, which stands until the child answers: by the move that it teaches, a tap,
+/// its button or the back key. What the child began before it stood, having come in, is no answer.
 /// </summary>
 public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
 {
@@ -26,11 +27,12 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
     private Sprite? sprite;
     private InputDirection teaches;
     private bool teachesTap;
+    private int stoodInFrame;
 
     protected override bool DucksMusic => true;
 
     /// <param name="text">In the player's language already.</param>
-    /// <param name="teaches">The moves that close it as its button does.</param>
+    /// <param name="teaches">The moves that close it as its button does, when begun once it stands.</param>
     /// <param name="teachesTap">
     /// Whether a tap on it closes it and goes on to what it covers in the world, as do the taps while it leaves.
     /// </param>
@@ -43,9 +45,9 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
     )
     {
         (this.text, this.sprite, this.onContinue) = (text, sprite, onContinue);
-        (this.teaches, this.teachesTap) = (teaches, teachesTap);
+        (this.teaches, this.teachesTap, stoodInFrame) = (teaches, teachesTap, int.MaxValue);
         pointerGroup.StopsPointer = true;
-        ShowInternal();
+        ShowInternal(onCompleted: () => stoodInFrame = Time.FrameCount);
     }
 
     public override bool Hide(Action? onComplete = null)
@@ -58,17 +60,35 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
         return base.Hide(onComplete);
     }
 
-    /// <summary>Closes the dialog when it teaches the move, so that the move can be made at once.</summary>
-    public void Answer(InputDirection move)
+    /// <summary>Whether the lesson is on steering, and so lets the swaps that the child began before it stood go on.</summary>
+    public bool KeepsSwaps => (teaches & (InputDirection.Left | InputDirection.Right)) != 0;
+
+    /// <summary>
+    /// Closes the dialog when it teaches the move and the move was begun once the dialog stood, in a later frame than
+    /// the one in which it had come in, so that the move can be made at once.
+    /// </summary>
+    public void Answer(InputDirection move, int begunInFrame)
     {
-        if (IsActive && (teaches & move) != 0)
+        if (IsActive && (teaches & move) != 0 && begunInFrame > stoodInFrame)
             PerformDefaultAction();
     }
 
-    /// <summary>A tap that the lesson teaches closes it, as any tap does, and then reaches what it covered.</summary>
+    /// <summary>Whether a swap that the child began before the lesson stood goes on in its pause, as one under way does.</summary>
+    public bool KeepsMoveBegunBefore(InputDirection move, int begunInFrame) =>
+        IsActive && KeepsSwaps && (move is InputDirection.Left or InputDirection.Right) && begunInFrame <= stoodInFrame;
+
+    /// <summary>
+    /// A tap closes the lesson, and one that the lesson teaches then reaches what it covered. A press that strays as far
+    /// as a drag, such as a swipe that the lesson does not teach, leaves it standing, and so does one that came while
+    /// the lesson was still coming in.
+    /// </summary>
     protected override void HandleBlockerClickedEvent(SceneObject sender)
     {
-        var tap = teachesTap ? WidgetsEventListener.Get(sender).Click : null;
+        var listener = WidgetsEventListener.Get(sender);
+        var click = listener.Click;
+        if (click is not null && !(click.IsTap() && listener.WasPressedWhileInteractable(click)))
+            return;
+        var tap = teachesTap ? click : null;
         base.HandleBlockerClickedEvent(sender);
         if (tap is not null)
             PointerEvents.SendUpwards<IPointerClickHandler>(

@@ -86,16 +86,13 @@ public sealed class UIPopupCellBehaviour : AbstractEnterCellBehaviour
                 at += step
             )
                 lesson.isGiven = true;
+        var dialog = RunnerTutorialDialog.Instance;
+        dialog.Show(Localizer.Get(text), sprite, () => RunnerManager.Instance.IsPaused = false, teaches, teachesTap);
         // The run stops where the lesson finds it. A move begun just before would otherwise go on behind the lesson and
-        // past what the track had set out for it, such as a push toward the truck whose cage the lesson is about.
-        controller.TakeBackLaneSwap();
-        RunnerTutorialDialog.Instance.Show(
-            Localizer.Get(text),
-            sprite,
-            () => RunnerManager.Instance.IsPaused = false,
-            teaches,
-            teachesTap
-        );
+        // past what the track had set out for it, such as a push toward the truck whose cage the lesson is about. The
+        // lesson on steering keeps the child's moves, which are what it is about.
+        if (!dialog.KeepsSwaps)
+            controller.TakeBackLaneSwap();
         RunnerManager.Instance.IsPaused = true;
     }
 }
