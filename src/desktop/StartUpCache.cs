@@ -67,7 +67,8 @@ internal sealed class StartUpCache : IDisposable
                 return;
             }
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        // A folder whose disk the runtime cannot measure, such as one shared over a network on Windows, keeps none.
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Error($"The start-up cache could not be kept: {failure.Message}");
         }

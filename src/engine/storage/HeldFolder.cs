@@ -46,8 +46,8 @@ public sealed partial class HeldFolder : IDisposable
 
     /// <summary>
     /// A path into the folder held, for code that takes nothing but a path, such as the runtime's: on Linux it leads
-    /// through the open folder itself, so that it too never reaches another folder given its name. It leads nowhere once
-    /// this is disposed.
+    /// through the open folder itself, so that it too never reaches another folder given its name. It is not to be used
+    /// once this is disposed, when the system may give its number to another file.
     /// </summary>
     public string Reach => handle is null ? Path : $"/proc/self/fd/{handle.DangerousGetHandle()}";
 
