@@ -37,40 +37,31 @@ public sealed class FullDiskTests() : TestWorld(shippedContent: true)
         {
             File.WriteAllBytes(Path.Combine(folder, Current), save);
             var before = Read();
-            using var program = ProgramTests.Start(
-                $"--size 800x600 --data-dir \"{folder}\" --{DeveloperConsole.Switch}"
+            Play(
+                ProgramTests.Start($"--size 800x600 --data-dir \"{folder}\" --{DeveloperConsole.Switch}"),
+                (window, program, errors) =>
+                {
+                    var filler = Fill();
+
+                    Xdotool.Run(coins.OpenIn(program));
+                    errors.WaitFor("The preferences could not be saved");
+                    Xdotool.Run($"windowfocus --sync {window} key backslash");
+                    Assert.False(File.Exists(Path.Combine(folder, Fresh)), $"The failed save left {Fresh} behind.");
+                    Assert.Equal(before, Read());
+                    WaitUntil(() => IsShown(window, notice), "The notice never came.");
+
+                    File.Delete(filler);
+                    var clicks = coins.OpenIn(program);
+                    Xdotool.Run(clicks);
+                    WaitUntil(
+                        () => File.Exists(Path.Combine(folder, Current)) && Read().Coins > before.Coins,
+                        "No save."
+                    );
+                    Assert.Equal(before with { Coins = before.Coins + 1000 }, Read());
+                    Xdotool.Run($"windowfocus --sync {window} key backslash");
+                    WaitUntil(() => !IsShown(window, notice), "The notice stayed after a save that worked.");
+                }
             );
-            var errors = new ProgramOutput(program.StandardError);
-            try
-            {
-                new ProgramOutput(program).WaitFor(Product.ReadyMessage, "Menu MainMenu is up");
-                var window = Xdotool.Run($"search --sync --onlyvisible --all --pid {program.Id} --name Wendrel");
-                var filler = Fill();
-
-                Xdotool.Run(coins.OpenIn(program));
-                errors.WaitFor("The preferences could not be saved");
-                Xdotool.Run($"windowfocus --sync {window} key backslash");
-                Assert.False(File.Exists(Path.Combine(folder, Fresh)), $"The failed save left {Fresh} behind.");
-                Assert.Equal(before, Read());
-                WaitUntil(() => IsShown(window, notice), "The notice never came.");
-
-                File.Delete(filler);
-                var clicks = coins.OpenIn(program);
-                Xdotool.Run(clicks);
-                WaitUntil(() => File.Exists(Path.Combine(folder, Current)) && Read().Coins > before.Coins, "No save.");
-                Assert.Equal(before with { Coins = before.Coins + 1000 }, Read());
-                Xdotool.Run($"windowfocus --sync {window} key backslash");
-                WaitUntil(() => !IsShown(window, notice), "The notice stayed after a save that worked.");
-
-                CloseButton.Press(window);
-                Assert.True(program.WaitForExit(TimeSpan.FromMinutes(1)), "The program did not end.");
-            }
-            finally
-            {
-                program.Kill(entireProcessTree: true);
-                program.WaitForExit();
-            }
-            Assert.Equal(0, program.ExitCode);
             Assert.False(File.Exists(Path.Combine(folder, Fresh)));
         }
         finally
@@ -108,7 +99,7 @@ public sealed class FullDiskTests() : TestWorld(shippedContent: true)
             var before = Read(data);
 
             Play(
-                home,
+                StartAt(home),
                 (window, program, errors) =>
                 {
                     Fill();
@@ -119,7 +110,7 @@ public sealed class FullDiskTests() : TestWorld(shippedContent: true)
             AssertOnlyWholeFiles(data);
 
             Play(
-                home,
+                StartAt(home),
                 (window, program, errors) =>
                 {
                     Xdotool.Run(coins.OpenIn(program));
@@ -138,7 +129,7 @@ public sealed class FullDiskTests() : TestWorld(shippedContent: true)
             AssertOnlyWholeFiles(data);
 
             Play(
-                home,
+                StartAt(home),
                 (window, program, errors) =>
                 {
                     Xdotool.Run(coins.OpenIn(program));
@@ -245,11 +236,10 @@ public sealed class FullDiskTests() : TestWorld(shippedContent: true)
     }
 
     /// <summary>
-    /// Plays the real program as the desktop of a home on the disk starts it, until the play given has the window closed.
-    /// The graphics driver's own cache is left out: it maps its index, and dies of a bus error when the disk fills under
-    /// it, which no game can help.
+    /// Starts the real program as the desktop of a home on the disk starts it. The graphics driver's own cache is left
+    /// out: it maps its index, and dies of a bus error when the disk fills under it, which no game can help.
     /// </summary>
-    private static void Play(string home, Action<string, Process, ProgramOutput> play)
+    private static Process StartAt(string home)
     {
         var command = new ProcessStartInfo(
             "dotnet",
@@ -268,7 +258,13 @@ public sealed class FullDiskTests() : TestWorld(shippedContent: true)
                 ["MESA_SHADER_CACHE_DISABLE"] = "true",
             },
         };
-        using var program = Process.Start(command)!;
+        return Process.Start(command)!;
+    }
+
+    /// <summary>Plays the program started, until the play given has the window closed, and sees that it ends well.</summary>
+    private static void Play(Process started, Action<string, Process, ProgramOutput> play)
+    {
+        using var program = started;
         var errors = new ProgramOutput(program.StandardError);
         try
         {
