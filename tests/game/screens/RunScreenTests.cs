@@ -272,14 +272,18 @@ public sealed class RunScreenTests : Playing
     }
 
     public static IEnumerable<object[]> PressesWhileALessonComesIn =>
-        from press in new (string Lesson, string Gesture)[]
-        {
-            ("boosting", "tap"),
-            ("boosting", "swipe up"),
-            ("cages", "tap"),
-        }
-        from means in new[] { "mouse", "finger" }
-        select new object[] { press.Lesson, press.Gesture, means };
+        (
+            from press in new (string Lesson, string Gesture)[]
+            {
+                ("boosting", "tap"),
+                ("boosting", "swipe up"),
+                ("cages", "tap"),
+                ("steering", "tap on its button"),
+                ("cages", "tap on its button"),
+            }
+            from means in new[] { "mouse", "finger" }
+            select new object[] { press.Lesson, press.Gesture, means }
+        ).Concat(from lesson in lessons select new object[] { lesson, "back key", "keys" });
 
     [Theory]
     [MemberData(nameof(PressesWhileALessonComesIn))]
@@ -291,19 +295,27 @@ public sealed class RunScreenTests : Playing
             Player.WaitFor("Tutorial");
             Player.Dismiss("Tutorial");
         }
-        Player.WaitUntil(() => Runner.IsPaused);
+        Player.WaitUntil(() => Runner.IsPaused && Sight.IsShown("Tutorial"));
         // It comes in for 20 frames.
         Player.Step(19);
         Assert.False(Sight.IsReady("Tutorial"));
-        var (from, to) = (Screen.Size / 2, Screen.Size / 2 + new Vector2(0, gesture == "tap" ? 0 : 200));
+        var from =
+            gesture == "tap on its button" ? Sight.PointOver(Sight.Find("Continue").Single())!.Value : Screen.Size / 2;
+        var to = from + new Vector2(0, gesture == "swipe up" ? 200 : 0);
 
         if (!Player.UsesFinger)
             Host.Events.Enqueue(InputEvent.MouseMove(from));
-        Player.Play(Player.UsesFinger ? InputEvent.FingerDown(0, from) : InputEvent.Press(Key.MouseLeft));
+        Player.Play(
+            by == "keys" ? InputEvent.Press(Key.Escape)
+            : Player.UsesFinger ? InputEvent.FingerDown(0, from)
+            : InputEvent.Press(Key.MouseLeft)
+        );
         Assert.True(Sight.IsReady("Tutorial"), "the press came in the frame in which the lesson stood");
         Player.Play(
             Player.UsesFinger ? InputEvent.FingerMove(0, to) : InputEvent.MouseMove(to),
-            Player.UsesFinger ? InputEvent.FingerUp(0, to) : InputEvent.Release(Key.MouseLeft)
+            by == "keys" ? InputEvent.Release(Key.Escape)
+                : Player.UsesFinger ? InputEvent.FingerUp(0, to)
+                : InputEvent.Release(Key.MouseLeft)
         );
         Player.Wait(0.5f);
 

@@ -6,6 +6,8 @@ using Wendrel.Input;
 
 namespace Wendrel.UI.Dialogs;
 
+using Input = Kiroa.Engine.Input;
+
 /// <summary>
 /// Explains one thing in the middle of a run, which stands until the child answers: by the move that it teaches, a tap,
 /// its button or the back key. What the child began before it stood, having come in, is no answer.
@@ -28,6 +30,7 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
     private InputDirection teaches;
     private bool teachesTap;
     private int stoodInFrame;
+    private int backKeyPressedInFrame;
 
     protected override bool DucksMusic => true;
 
@@ -98,6 +101,20 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
             );
     }
 
+    /// <summary>The back key closes the lesson as it is let go, when it was pressed once the lesson stood.</summary>
+    protected override void HandleEscapeEvent()
+    {
+        if (backKeyPressedInFrame > stoodInFrame)
+            base.HandleEscapeEvent();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.WasButtonPressed("Cancel"))
+            backKeyPressedInFrame = Time.FrameCount;
+        base.OnFrame();
+    }
+
     protected override void UpdateDataInternal() => (mainText.Content, characterImage.Sprite) = (text, sprite);
 
     protected override void OnAwake()
@@ -107,5 +124,11 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
         continueButton.OnClick(HandleContinue);
     }
 
-    private void HandleContinue(SceneObject sender) => PerformDefaultAction();
+    /// <summary>The button closes the lesson when it was pressed once the lesson stood.</summary>
+    private void HandleContinue(SceneObject sender)
+    {
+        var listener = WidgetsEventListener.Get(sender);
+        if (listener.Click is not { } click || listener.WasPressedWhileInteractable(click))
+            PerformDefaultAction();
+    }
 }
