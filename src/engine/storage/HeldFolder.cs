@@ -28,7 +28,6 @@ public sealed partial class HeldFolder : IDisposable
 
     private const int NotPermitted = 1;
     private const int NotFound = 2;
-    private const int WouldBlock = 11;
     private const int Denied = 13;
     private const int AlreadyThere = 17;
     private const int OtherDevice = 18;

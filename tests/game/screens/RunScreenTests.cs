@@ -168,12 +168,17 @@ public sealed class RunScreenTests : Playing
     /// <summary>Passes the lessons before the one named, and waits for it.</summary>
     private void UntilTheLesson(string lesson)
     {
+        PassTheLessonsBefore(lesson);
+        Player.WaitFor("Tutorial");
+    }
+
+    private void PassTheLessonsBefore(string lesson)
+    {
         for (var passed = 0; passed < Array.IndexOf(lessons, lesson); passed++)
         {
             Player.WaitFor("Tutorial");
             Player.Dismiss("Tutorial");
         }
-        Player.WaitFor("Tutorial");
     }
 
     /// <summary>
@@ -290,11 +295,7 @@ public sealed class RunScreenTests : Playing
     public void A_press_made_while_a_lesson_comes_in_is_no_answer_to_it(string lesson, string gesture, string by)
     {
         Player.UsesFinger = by == "finger";
-        for (var passed = 0; passed < Array.IndexOf(lessons, lesson); passed++)
-        {
-            Player.WaitFor("Tutorial");
-            Player.Dismiss("Tutorial");
-        }
+        PassTheLessonsBefore(lesson);
         Player.WaitUntil(() => Runner.IsPaused && Sight.IsShown("Tutorial"));
         // It comes in for 20 frames.
         Player.Step(19);

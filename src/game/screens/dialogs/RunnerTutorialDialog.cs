@@ -87,9 +87,8 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
     /// </summary>
     protected override void HandleBlockerClickedEvent(SceneObject sender)
     {
-        var listener = WidgetsEventListener.Get(sender);
-        var click = listener.Click;
-        if (click is not null && !(click.IsTap() && listener.WasPressedWhileInteractable(click)))
+        var click = WidgetsEventListener.Get(sender).Click;
+        if (!IsAnswer(sender) || click?.IsTap() == false)
             return;
         var tap = teachesTap ? click : null;
         base.HandleBlockerClickedEvent(sender);
@@ -127,8 +126,15 @@ public sealed class RunnerTutorialDialog : AbstractDialog<RunnerTutorialDialog>
     /// <summary>The button closes the lesson when it was pressed once the lesson stood.</summary>
     private void HandleContinue(SceneObject sender)
     {
-        var listener = WidgetsEventListener.Get(sender);
-        if (listener.Click is not { } click || listener.WasPressedWhileInteractable(click))
+        if (IsAnswer(sender))
             PerformDefaultAction();
     }
+
+    /// <summary>
+    /// Whether the click on the widget was pressed once the lesson stood, and so answers it. One that the back key
+    /// makes has no press.
+    /// </summary>
+    private static bool IsAnswer(SceneObject sender) =>
+        WidgetsEventListener.Get(sender) is var listener
+        && (listener.Click is not { } click || listener.WasPressedWhileInteractable(click));
 }
